@@ -1,0 +1,10 @@
+namespace Hexfront.Model.Pieces;
+
+/// <summary>How a match ended for a player.</summary>
+public enum HXPlayerGameOutcome
+{
+    NoOutcome,
+    Won,
+    Lost,
+    Defeated,
+}

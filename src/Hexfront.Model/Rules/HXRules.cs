@@ -1,0 +1,118 @@
+using static Hexfront.Model.Board.HXTerrainType;
+using static Hexfront.Model.Pieces.HXUnitType;
+
+namespace Hexfront.Model.Rules;
+
+/// <summary>The fixed tables of the game: what a unit is, where it may stand, and whom it may fight or carry.</summary>
+public static class HXRules
+{
+    public static HXUnitClass GetClassForUnitType(HXUnitType type) => type switch
+    {
+        Probe or APC or Gunner or LightMech or HeavyMech or Artillery or Ballista or AntiAir
+            or BatteryEmpty or BatteryFull => HXUnitClass.Mech,
+        Dropship or Carrier or Gunship or Jet or Bomber => HXUnitClass.Air,
+        _ => HXUnitClass.Infantry,
+    };
+
+    public static HXCombatType GetCombatTypeForUnitType(HXUnitType type) => type switch
+    {
+        APC or Dropship or Carrier or BatteryEmpty or BatteryFull => HXCombatType.NonCombat,
+        Ranger or Artillery or Ballista or AntiAir => HXCombatType.Ranged,
+        _ => HXCombatType.Direct,
+    };
+
+    public static bool IsUnitTypeVisibleInFog(HXUnitType type) => !IsUnitTypePlayerControlled(type);
+
+    public static bool IsUnitTypePlayerControlled(HXUnitType type) => type is not (BatteryEmpty or BatteryFull);
+
+    public static string GetFriendlyUnitName(HXUnitType type) => type switch
+    {
+        LightInfantry => "LT INFANTRY",
+        HeavyInfantry => "HV INFANTRY",
+        LightMech => "LT MECH",
+        HeavyMech => "HV MECH",
+        BatteryEmpty => "EMPTY REACTOR",
+        BatteryFull => "CHARGED REACTOR",
+        _ => type.ToString().ToUpperInvariant(),
+    };
+
+    /// <summary>Whether the tile is solid ground, which a bridge is not.</summary>
+    public static bool IsTileLand(HXTile tile) => tile.TerrainType != Bridge && IsTerrainTypeLand(tile.TerrainType);
+
+    public static bool IsTerrainTypeLand(HXTerrainType terrain) =>
+        terrain is Plains or Road or Dirt or Forest or Mountain or Bridge || IsStructureTerrain(terrain);
+
+    /// <summary>Whether the terrain lies under a structure that can be stood on.</summary>
+    public static bool IsStructureTerrain(HXTerrainType terrain) =>
+        terrain is CityTile or FactoryTile or AirportTile or HQTile or VillageTile or VaultTile;
+
+    public static bool IsTerrainTypeSpecialTerrain(HXTerrainType terrain) => terrain is Dirt or Forest or Mountain;
+
+    public static bool IsRoadOrBridge(HXTerrainType terrain) => terrain is Road or Bridge;
+
+    public static bool IsWaterVisibleForTile(HXTile tile) => IsWaterVisibleForTerrainType(tile.TerrainType);
+
+    public static bool IsWaterVisibleForTerrainType(HXTerrainType terrain) =>
+        terrain is HXTerrainType.Blank or Water or Bridge or Cloud;
+
+    /// <summary>The terrain's defence: each point takes a tenth off the damage.</summary>
+    public static int GetArmorForTerrainType(HXTerrainType terrain) => terrain switch
+    {
+        Dirt => -1,
+        Plains or Cloud or VillageTile => 1,
+        Forest or CityTile or FactoryTile or AirportTile => 2,
+        Mountain or HQTile or VaultTile => 3,
+        _ => 0,
+    };
+
+    public static int GetTerrainArmorForUnit(HXUnitClass unitClass, HXTerrainType terrain) =>
+        unitClass == HXUnitClass.Air && terrain != Cloud ? 0 : GetArmorForTerrainType(terrain);
+
+    /// <summary>The cost of entering the terrain; whether the unit may enter it is a separate question.</summary>
+    public static int TerrainTypeMovementCostForUnit(HXTerrainType terrain, HXUnitType type) => terrain switch
+    {
+        Cloud when type == Probe => 2,
+        Dirt or Forest when GetClassForUnitType(type) == HXUnitClass.Mech => 2,
+        Mountain when GetClassForUnitType(type) == HXUnitClass.Infantry && type != HeavyInfantry => 2,
+        _ => 1,
+    };
+
+    public static bool CanUnitTypeOccupyTerrainType(HXUnitType type, HXTerrainType terrain) =>
+        type == HXUnitType.Blank || GetClassForUnitType(type) switch
+        {
+            HXUnitClass.Air => terrain is not (WallTile or HXTerrainType.Blank),
+            HXUnitClass.Mech => terrain == Shore ? type == Probe : terrain != Mountain && IsTerrainTypeLand(terrain),
+            _ => IsTerrainTypeLand(terrain),
+        };
+
+    public static bool CanUnitTypeOccupyTile(HXUnitType type, HXTile tile) =>
+        CanUnitTypeOccupyTerrainType(type, tile.IsShoreTile && tile.TerrainType != WallTile ? Shore : tile.TerrainType);
+
+    /// <summary>Walls stop every type of unit alike; nothing else stops any.</summary>
+    public static bool CanUnitTypeOccupyStructureType(HXStructureType structure) => structure != HXStructureType.Wall;
+
+    public static bool CanStructureOccupyTerrainType(HXStructureType structure, HXTerrainType terrain) =>
+        structure == HXStructureType.Wall || terrain == Plains;
+
+    /// <summary>The capture points of an untouched structure.</summary>
+    public static int GetFullHealthForStructure(HXStructureType type) => type == HXStructureType.Village ? 10 : 20;
+
+    public static int GetTileDistance(HXTileCoordinate a, HXTileCoordinate b)
+    {
+        var (x, y) = a - b;
+        return Math.Abs(x) + Math.Abs(y);
+    }
+
+    public static bool IsTileCoordinateAdjacent(HXTileCoordinate a, HXTileCoordinate b) => GetTileDistance(a, b) == 1;
+
+    /// <summary>Objects lower on the map draw in front, with a hundred steps to share in each row.</summary>
+    public static int GetSortingOrderForObjectOnTileCoordinate(HXTileCoordinate coordinate, HXTileMap map) =>
+        (map.MapSize.Y - coordinate.Y) * 100;
+
+    public static bool IsTileSpriteIdRoad(HXTileSpriteId id) =>
+        id is >= HXTileSpriteId.RoadBottomToRight and <= HXTileSpriteId.BridgeCapRight
+            and not (HXTileSpriteId.Blank63 or HXTileSpriteId.Blank68);
+
+    public static bool IsTileSpriteWaterBlur(HXTileSpriteId id) =>
+        id is HXTileSpriteId.LightWater or HXTileSpriteId.DarkWater;
+}
