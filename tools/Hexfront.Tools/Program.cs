@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Hexfront.Tools.Art;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
@@ -6,6 +7,7 @@ var bench = new Command("bench", "Measures speed and memory.")
 
 var tools = new RootCommand("Hexfront's development tools.")
 {
+    new ArtCommand(),
     bench,
 };
 

@@ -1,0 +1,90 @@
+using System.Text.Json;
+
+namespace Hexfront.Engine.Animation;
+
+/// <summary>Reads the rig and clip files of a folder; docs/art.md describes them.</summary>
+sealed class RigReader(string folder)
+{
+    const string RigSuffix = ".rig.json";
+    const string ClipsSuffix = ".clips.json";
+
+    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>Each rig's path below the folder, with forward slashes and without its suffix.</summary>
+    public IEnumerable<string> Names => Directory.EnumerateFiles(folder, "*" + RigSuffix, SearchOption.AllDirectories)
+        .Select(path => Path.GetRelativePath(folder, path)[..^RigSuffix.Length].Replace('\\', '/'))
+        .Order();
+
+    public Rig Read(string name)
+    {
+        try
+        {
+            var file = Load<RigFile>(name + RigSuffix);
+            var indices = file.Parts.Index().ToDictionary(part => part.Item.Name, part => part.Index);
+            var parts = file.Parts.Select(part => new RigPart(
+                part.Name,
+                part.Parent is null ? null : indices[part.Parent],
+                new(part.Sprite, part.X, part.Y, part.Rotation, part.ScaleX * part.Scale, part.ScaleY * part.Scale, part.Alpha)));
+
+            var clips = new OrderedDictionary<string, Clip>();
+            var shared = (file.Uses ?? []).SelectMany(set => Load<Dictionary<string, ClipEntry>>(set + ClipsSuffix));
+            foreach (var (clipName, clip) in shared.Concat(file.Clips ?? []))
+            {
+                clips[clipName] = new Clip(clipName, clip.Duration, [.. Bind(clip.Tracks ?? [], indices)]);
+            }
+
+            return new Rig(name, file.Atlas, [.. parts], clips);
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException or KeyNotFoundException)
+        {
+            throw new InvalidDataException($"The rig '{name}' is malformed: {error.Message}", error);
+        }
+    }
+
+    static IEnumerable<Track> Bind(Dictionary<string, JsonElement[][]> tracks, Dictionary<string, int> parts)
+    {
+        foreach (var (target, keys) in tracks)
+        {
+            var dot = target.LastIndexOf('.');
+            var property = Enum.Parse<TrackProperty>(target[(dot + 1)..], ignoreCase: true);
+            if (parts.TryGetValue(target[..dot], out var part))
+            {
+                yield return new Track(part, property, [.. keys.Select(key => ReadKey(key, property))]);
+            }
+        }
+    }
+
+    static Keyframe ReadKey(JsonElement[] key, TrackProperty property) => (key, property) switch
+    {
+        ([var time, var sprite], TrackProperty.Sprite) => new(time.GetSingle(), 0, sprite.GetString(), Ease.Step),
+        ([var time, var value], _) => new(time.GetSingle(), value.GetSingle(), null, Ease.InOutSine),
+        ([var time, var value, var ease], _) =>
+            new(time.GetSingle(), value.GetSingle(), null, Enum.Parse<Ease>(ease.ToString())),
+        _ => throw new JsonException("A key is [time, value] or [time, value, easing]."),
+    };
+
+    T Load<T>(string fileName) => JsonSerializer.Deserialize<T>(File.ReadAllBytes(Path.Combine(folder, fileName)), Format)
+        ?? throw new JsonException($"{fileName} is empty.");
+
+    sealed record RigFile(string Atlas, PartEntry[] Parts, string[]? Uses = null, Dictionary<string, ClipEntry>? Clips = null);
+
+    sealed record ClipEntry(float Duration, Dictionary<string, JsonElement[][]>? Tracks = null);
+
+    sealed record PartEntry(
+        string Name,
+        string? Parent = null,
+        string? Sprite = null,
+        float X = 0,
+        float Y = 0,
+        float Rotation = 0,
+        float Scale = 1,
+        float ScaleX = 1,
+        float ScaleY = 1,
+        float Alpha = 1);
+}

@@ -1,0 +1,20 @@
+using SkiaSharp;
+
+namespace Hexfront.Engine.Drawing;
+
+/// <summary>One baked picture.</summary>
+/// <param name="Name">Its name in its atlas.</param>
+/// <param name="Page">The image that holds it.</param>
+/// <param name="Source">Its pixels on the page.</param>
+/// <param name="Bounds">Its extent around the pivot, in art units with y pointing down.</param>
+public sealed record Sprite(string Name, SKImage Page, SKRect Source, SKRect Bounds)
+{
+    /// <summary>The art units along the side of one tile.</summary>
+    public const float UnitsPerTile = 128;
+
+    /// <summary>Filtering that stays smooth however far a sprite is scaled down.</summary>
+    public static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>Draws the sprite with its pivot at the canvas's origin.</summary>
+    public void Draw(SKCanvas canvas, SKPaint? paint = null) => canvas.DrawImage(Page, Source, Bounds, Sampling, paint);
+}
