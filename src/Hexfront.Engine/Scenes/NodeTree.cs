@@ -1,0 +1,60 @@
+namespace Hexfront.Engine.Scenes;
+
+/// <summary>Steps the live nodes in tree order, from a flat list that is rebuilt only when the tree changes.</summary>
+sealed class NodeTree
+{
+    readonly List<Node> live = [];
+    int listedVersion = -1;
+
+    /// <summary>Changes whenever a node is added, moved, removed or switched.</summary>
+    public int Version { get; private set; }
+
+    public void Invalidate() => Version++;
+
+    /// <summary>Starts the nodes that have become live, and those that they add in turn.</summary>
+    public void StartNewNodes(Node root)
+    {
+        while (listedVersion != Version)
+        {
+            var version = Version;
+            live.Clear();
+            CollectLive(root, live);
+            foreach (var node in live)
+            {
+                if (node.IsLive)
+                    node.StartOnce();
+            }
+            listedVersion = version;
+        }
+    }
+
+    public void Update(float deltaTime)
+    {
+        foreach (var node in live)
+        {
+            if (node.IsLive)
+                node.Update(deltaTime);
+        }
+    }
+
+    public void LateUpdate(float deltaTime)
+    {
+        foreach (var node in live)
+        {
+            if (node.IsLive)
+                node.LateUpdate(deltaTime);
+        }
+    }
+
+    /// <summary>Appends the live nodes of one type at and below <paramref name="node"/>, in tree order.</summary>
+    public static void CollectLive<T>(Node node, List<T> found) where T : Node
+    {
+        if (!node.IsLive)
+            return;
+        if (node is T match)
+            found.Add(match);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectLive(children[i], found);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Hexfront.Engine.Scenes;
+
+/// <summary>Advances a host's routines and tweens in the order in which they were started.</summary>
+sealed class Scheduler
+{
+    readonly List<Activity> activities = [];
+    readonly Queue<Activity> ended = [];
+
+    public void Add(Activity activity) => activities.Add(activity);
+
+    public void StopAll(Node owner)
+    {
+        foreach (var activity in activities)
+        {
+            if (activity.Owner == owner)
+                activity.Stop();
+        }
+    }
+
+    public void Advance(float deltaTime, long frame)
+    {
+        for (var i = 0; i < activities.Count; i++)
+        {
+            // This frame's time passed before an activity of this frame began.
+            if (activities[i] is { IsRunning: true } activity && activity.StartFrame != frame)
+                Advance(activity, deltaTime);
+        }
+        ReleaseEnded();
+    }
+
+    static void Advance(Activity activity, float deltaTime)
+    {
+        try
+        {
+            activity.Advance(deltaTime);
+        }
+        catch
+        {
+            // Left running, it would fail again in every frame.
+            activity.Stop();
+            throw;
+        }
+    }
+
+    void ReleaseEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < activities.Count; i++)
+        {
+            if (activities[i].IsRunning)
+                activities[kept++] = activities[i];
+            else
+                ended.Enqueue(activities[i]);
+        }
+        activities.RemoveRange(kept, activities.Count - kept);
+        while (ended.TryDequeue(out var activity))
+            activity.Release();
+    }
+}
