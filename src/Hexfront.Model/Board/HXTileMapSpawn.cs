@@ -43,6 +43,10 @@ public sealed record HXTileMapSpawn(
         json.Write("MapObjectType", MapObjectType);
     }
 
+    public bool CanStandOn(HXTerrainType terrain) => UnitType is { } unit
+        ? HXRules.CanUnitTypeOccupyTerrainType(unit, terrain)
+        : HXRules.CanStructureOccupyTerrainType((HXStructureType)MapObjectType, terrain);
+
     public override string ToString() => $"HXTileMapSpawn: {UnitType}{StructureType} {PlayerColor} {TileCoordinate}";
 
     /// <summary>Reads the type of a unit or structure, refusing the blank ones, which nothing can play or draw.</summary>

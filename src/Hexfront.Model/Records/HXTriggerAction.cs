@@ -1,0 +1,36 @@
+namespace Hexfront.Model.Records;
+
+/// <summary>The moments of a battle at which a trigger can fire.</summary>
+public enum HXTriggerAction
+{
+    None,
+    MissionLoad,
+    ActivateUnit,
+    AttackUnit,
+    PendingAttack,
+    DestroyUnit,
+    PlayerDefeat,
+    Dialog,
+    VillageCaptureInRange,
+    VillageCaptureComplete,
+    HealUnit,
+    Mission1InfantryDamaged,
+    PlayerWon,
+    StructureInCaptureRange,
+    PendingCapture,
+    ActivateUnitIsCapturing,
+    StructureCaptureComplete,
+    TurnStartHQBeingCaptured,
+    TurnStartNoLightMech,
+    LoadUnit,
+    ActivateUnitIsTransporting,
+    Mission4Unload,
+    UnloadButtonSelected,
+    BuyMenuOpened,
+    Mission4TurnStartNoCity,
+    TurnStart,
+    UnitCollision,
+    HiddenUnitRevealed,
+    NoAmmoUnit,
+    Mission4FactoryOpen,
+}

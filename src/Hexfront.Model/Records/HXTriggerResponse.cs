@@ -1,0 +1,12 @@
+namespace Hexfront.Model.Records;
+
+/// <summary>What a trigger does when it fires.</summary>
+public enum HXTriggerResponse
+{
+    None,
+    Dialog,
+    RemoveHint,
+    HighlightEnemy,
+    EnableUndo,
+    ShowCaptureHint,
+}

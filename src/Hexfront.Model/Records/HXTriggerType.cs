@@ -1,0 +1,9 @@
+namespace Hexfront.Model.Records;
+
+/// <summary>Where a trigger belongs.</summary>
+public enum HXTriggerType
+{
+    None,
+    Game,
+    Scene,
+}
