@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Engine.Widgets;
 
 /// <summary>How something sits in the room it is given, along one direction.</summary>
@@ -46,4 +48,14 @@ public readonly record struct Anchor(Align X, Align Y)
 
     /// <summary>From top to bottom, halfway across.</summary>
     public static Anchor Upright => new(Align.Center, Align.Stretch);
+
+    /// <summary>How much of the spare room lies before the widget.</summary>
+    internal Vector2 Share => new(ShareOf(X), ShareOf(Y));
+
+    static float ShareOf(Align align) => align switch
+    {
+        Align.Start => 0,
+        Align.End => 1,
+        _ => 0.5f,
+    };
 }

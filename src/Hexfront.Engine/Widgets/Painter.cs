@@ -48,15 +48,8 @@ public sealed class Painter : IDisposable
     public void Text(TextBlock text, SKRect box) => text.Draw(Canvas, box, Opacity);
 
     /// <summary>Stretches a sprite over a rectangle.</summary>
-    public void Sprite(Sprite sprite, SKRect rect, SKColorFilter? filter = null, float opacity = 1) =>
-        Image(sprite.Page, sprite.Source, rect, filter, opacity);
-
-    public void Image(SKImage image, SKRect source, SKRect rect, SKColorFilter? filter = null, float opacity = 1)
-    {
-        Brush(SKColors.White.WithAlpha((byte)(byte.MaxValue * opacity))).ColorFilter = filter;
-        Canvas.DrawImage(image, source, rect, Drawing.Sprite.Sampling, paint);
-        paint.ColorFilter = null;
-    }
+    public void Sprite(Sprite sprite, SKRect rect) =>
+        Canvas.DrawImage(sprite.Page, sprite.Source, rect, Drawing.Sprite.Sampling, Brush(SKColors.White));
 
     /// <summary>Limits the rest of this widget's drawing, and its children's, to a rectangle.</summary>
     public void Clip(SKRect rect, float radius = 0)

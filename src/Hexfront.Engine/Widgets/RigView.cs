@@ -1,0 +1,32 @@
+using System.Numerics;
+using Hexfront.Engine.Animation;
+using Hexfront.Engine.Drawing;
+using SkiaSharp;
+
+namespace Hexfront.Engine.Widgets;
+
+/// <summary>Shows a cut-out figure and runs its clips.</summary>
+/// <param name="rig">The figure.</param>
+/// <param name="atlas">Its sprites, in the skin to wear.</param>
+/// <param name="frame">The part of the rig's space, in art units, that fills the widget.</param>
+public class RigView(Rig rig, SpriteAtlas atlas, SKRect frame) : Figure
+{
+    public ClipPlayer Player { get; } = new(rig);
+
+    public SpriteAtlas Atlas { get; set; } = atlas;
+
+    protected override Vector2 ArtSize => frame.Extent;
+
+    protected internal override void Update(float deltaTime) => Player.Advance(deltaTime);
+
+    protected override void DrawArt(Painter painter, SKRect rect, SKPaint paint)
+    {
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.Translate(rect.Location);
+        canvas.Scale(rect.Width / frame.Width);
+        canvas.Translate(-frame.Left, -frame.Top);
+        Player.Pose.Draw(canvas, Atlas, paint);
+        canvas.Restore();
+    }
+}
