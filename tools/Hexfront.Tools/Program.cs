@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Hexfront.Tools.Art;
+using Hexfront.Tools.Sounds;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
@@ -8,6 +9,7 @@ var bench = new Command("bench", "Measures speed and memory.")
 var tools = new RootCommand("Hexfront's development tools.")
 {
     new ArtCommand(),
+    new SoundsCommand(),
     bench,
 };
 
