@@ -1,3 +1,4 @@
+using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Input;
 using SkiaSharp;
 
@@ -74,20 +75,12 @@ public sealed class HeadlessHost : Host
     }
 
     /// <summary>Draws the screen as it stands.</summary>
-    public SKImage Capture()
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(ScreenSize.Width, ScreenSize.Height))
-            ?? throw new InvalidOperationException("A screen without area has no picture.");
-        DrawFrame(surface);
-        return surface.Snapshot();
-    }
+    public SKImage Capture() => Pictures.Draw(ScreenSize, canvas => DrawFrame(canvas, gpu: null));
 
     public void SavePng(string path)
     {
         using var image = Capture();
-        using var png = image.Encode();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, png.AsSpan());
+        image.SavePng(path);
     }
 
     /// <summary>A calendar that starts at a fixed moment and moves only with the frames.</summary>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Scenes;
 using SkiaSharp;
@@ -22,6 +23,7 @@ public abstract class Host : IDisposable
         Log = log;
         DataFolder = options.DataFolder;
         AssetFolder = options.AssetFolder;
+        Art = options.Art ?? new ArtLibrary(AssetFolder);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Settings = new Settings(DataFolder is null ? null : Path.Combine(DataFolder, SettingsFile), log);
         Root = new Node(nameof(Root));
@@ -29,6 +31,7 @@ public abstract class Host : IDisposable
         Persistent = Root.Add(new Node(nameof(Persistent)));
         Scenes = new SceneDirector(Root);
         Fader = new SceneFader(Scenes, log);
+        Renderer = new WorldRenderer(Root, Tree);
     }
 
     /// <summary>The host that this thread last created, stepped or drew.</summary>
@@ -59,6 +62,8 @@ public abstract class Host : IDisposable
     public string? DataFolder { get; }
 
     public string AssetFolder { get; }
+
+    public ArtLibrary Art { get; }
 
     /// <summary>The calendar's time. <see cref="Time"/> is the game's.</summary>
     public abstract TimeProvider Clock { get; }
@@ -98,6 +103,8 @@ public abstract class Host : IDisposable
 
     internal Scheduler Scheduler { get; } = new();
 
+    internal WorldRenderer Renderer { get; }
+
     private protected bool HasArea => ScreenSize is { Width: > 0, Height: > 0 };
 
     public void MakeCurrent() => current = this;
@@ -122,6 +129,7 @@ public abstract class Host : IDisposable
         }
         finally
         {
+            Renderer.Dispose();
             ReleaseResources();
             current = previous == this ? null : previous;
         }
@@ -155,12 +163,12 @@ public abstract class Host : IDisposable
             Overlay?.Arrange(ScreenSize);
     }
 
-    private protected void DrawFrame(SKSurface surface)
+    private protected void DrawFrame(SKCanvas canvas, GRContext? gpu)
     {
         MakeCurrent();
-        var canvas = surface.Canvas;
         canvas.RestoreToCount(1);
         canvas.Clear(SKColors.Black);
+        Renderer.DrawCameras(canvas, ScreenSize, gpu);
         Overlay?.Draw(canvas);
         Fader.Draw(canvas);
     }

@@ -1,3 +1,4 @@
+using Hexfront.Engine.Drawing;
 using SkiaSharp;
 
 namespace Hexfront.Engine.Platform;
@@ -14,6 +15,9 @@ public sealed record HostOptions
     public string? DataFolder { get; init; }
 
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>A library that several hosts share. Left out, the host bakes its own from its assets.</summary>
+    public ArtLibrary? Art { get; init; }
 
     /// <summary>Left out, a window takes a fresh seed and a headless host always the same one.</summary>
     public int? Seed { get; init; }

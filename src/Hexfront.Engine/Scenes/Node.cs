@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hexfront.Engine.Platform;
 
 namespace Hexfront.Engine.Scenes;
@@ -39,6 +40,11 @@ public class Node
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether the node's type has a per-frame step; null until the tree has looked.</summary>
+    internal bool? HasSteps { get; set; }
+
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+
     /// <summary>Makes <paramref name="child"/> the last child, taking it from the parent it had.</summary>
     public T Add<T>(T child) where T : Node => Insert(children.Count, child);
 
@@ -57,7 +63,9 @@ public class Node
         child.LeaveParent();
         children.Insert(Math.Min(index, children.Count), child);
         child.Parent = this;
-        Host.Tree.Invalidate();
+        if (child.IsLive)
+            Host.Tree.Invalidate();
+        child.InvalidatePlacement();
         child.RefreshLiveness();
         OnChildrenChanged();
         return child;
@@ -67,6 +75,7 @@ public class Node
     public void Detach()
     {
         LeaveParent();
+        InvalidatePlacement();
         RefreshLiveness();
     }
 
@@ -147,6 +156,13 @@ public class Node
 
     /// <summary>Runs after every node's <see cref="Update"/> and after the routines and tweens.</summary>
     protected internal virtual void LateUpdate(float deltaTime) { }
+
+    /// <summary>Something above this node has moved or faded.</summary>
+    internal virtual void InvalidatePlacement()
+    {
+        foreach (var child in children)
+            child.InvalidatePlacement();
+    }
 
     internal void StartOnce()
     {

@@ -1,9 +1,13 @@
+using System.Reflection;
+
 namespace Hexfront.Engine.Scenes;
 
 /// <summary>Steps the live nodes in tree order, from a flat list that is rebuilt only when the tree changes.</summary>
 sealed class NodeTree
 {
     readonly List<Node> live = [];
+    readonly List<Node> stepped = [];
+    readonly Dictionary<Type, bool> typesWithSteps = [];
     int listedVersion = -1;
 
     /// <summary>Changes whenever a node is added, moved, removed or switched.</summary>
@@ -18,11 +22,14 @@ sealed class NodeTree
         {
             var version = Version;
             live.Clear();
+            stepped.Clear();
             CollectLive(root, live);
             foreach (var node in live)
             {
                 if (node.IsLive)
                     node.StartOnce();
+                if (node.HasSteps ??= OverridesAStep(node.GetType()))
+                    stepped.Add(node);
             }
             listedVersion = version;
         }
@@ -30,7 +37,7 @@ sealed class NodeTree
 
     public void Update(float deltaTime)
     {
-        foreach (var node in live)
+        foreach (var node in stepped)
         {
             if (node.IsLive)
                 node.Update(deltaTime);
@@ -39,7 +46,7 @@ sealed class NodeTree
 
     public void LateUpdate(float deltaTime)
     {
-        foreach (var node in live)
+        foreach (var node in stepped)
         {
             if (node.IsLive)
                 node.LateUpdate(deltaTime);
@@ -53,8 +60,19 @@ sealed class NodeTree
             return;
         if (node is T match)
             found.Add(match);
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-            CollectLive(children[i], found);
+        foreach (var child in node.ChildSpan)
+            CollectLive(child, found);
     }
+
+    // A map is thousands of sprites that have no step. Leaving them out makes a frame's cost follow what moves.
+    bool OverridesAStep(Type type)
+    {
+        if (!typesWithSteps.TryGetValue(type, out var hasSteps))
+            typesWithSteps[type] = hasSteps = Overrides(type, nameof(Update)) || Overrides(type, nameof(LateUpdate));
+        return hasSteps;
+    }
+
+    static bool Overrides(Type type, string step) =>
+        type.GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType
+            != typeof(Node);
 }
