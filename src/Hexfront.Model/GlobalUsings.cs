@@ -4,3 +4,4 @@ global using Hexfront.Model.Json;
 global using Hexfront.Model.Pieces;
 global using Hexfront.Model.Records;
 global using Hexfront.Model.Rules;
+global using Hexfront.Model.Searches;

@@ -18,7 +18,7 @@ public sealed class HXTile : IJsonRecord<HXTile>
     /// <summary>The pictures that are kept with the map, in the order they were added.</summary>
     public List<HXTileSpriteId> TileSpritesIds { get; private init; } = [];
 
-    /// <summary>The neighbours on the map in the order down, left, right, up, which breaks every search's ties.</summary>
+    /// <summary>The neighbours in the order down, left, right, up, which breaks every search's ties.</summary>
     public ImmutableArray<HXTile> AdjacentTiles { get; internal set; } = [];
 
     /// <summary>Whether this is water or cloud with land beside it.</summary>

@@ -31,8 +31,8 @@ public readonly record struct HXTileCoordinate : IJsonRecord<HXTileCoordinate>
     public static HXTileCoordinate operator -(HXTileCoordinate a, HXTileCoordinate b) => new(a.x - b.x, a.y - b.y);
 
     public static HXTileCoordinate Read(JsonMembers json) => new(
-        (int)json.GetInteger("x", short.MinValue, short.MaxValue),
-        (int)json.GetInteger("y", short.MinValue, short.MaxValue));
+        json.GetInt("x", short.MinValue, short.MaxValue),
+        json.GetInt("y", short.MinValue, short.MaxValue));
 
     public void Write(JsonWriter json)
     {

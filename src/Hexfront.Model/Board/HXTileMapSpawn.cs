@@ -49,7 +49,7 @@ public sealed record HXTileMapSpawn(
 
     public override string ToString() => $"HXTileMapSpawn: {UnitType}{StructureType} {PlayerColor} {TileCoordinate}";
 
-    /// <summary>Reads the type of a unit or structure, refusing the blank ones, which nothing can play or draw.</summary>
+    /// <summary>Reads the type of a unit or structure, refusing the blank ones, which cannot be played.</summary>
     internal static int ReadType(JsonMembers json, HXMapObjectClass objectClass)
     {
         var type = json.GetInt("MapObjectType");

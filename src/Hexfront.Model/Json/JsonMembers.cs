@@ -13,8 +13,6 @@ public readonly struct JsonMembers
     JsonMembers(JsonElement element, string what) =>
         members = element.ValueKind == JsonValueKind.Object ? element : throw Invalid(what, "an object");
 
-    public IEnumerable<string> Keys => members.EnumerateObject().Select(member => member.Name);
-
     public static T Parse<T>(string text, Func<JsonMembers, T> read)
     {
         using var document = ParseDocument(text);
@@ -43,11 +41,13 @@ public readonly struct JsonMembers
     };
 
     /// <summary>Reads an integer; a fraction is rounded, halves to even.</summary>
-    public int GetInt(string key) => (int)GetInteger(key, int.MinValue, int.MaxValue);
+    public int GetInt(string key) => GetInt(key, int.MinValue, int.MaxValue);
 
-    public long GetLong(string key) => GetInteger(key, long.MinValue, long.MaxValue);
+    public int GetInt(string key, int min, int max) => (int)ToInteger(Find(key), key, min, max);
 
-    public long GetInteger(string key, long min, long max) => ToInteger(Find(key), key, min, max);
+    /// <summary>Reads every member as a 64-bit integer, in the document's order.</summary>
+    public IEnumerable<(string Key, long Value)> GetAllLongs() => members.EnumerateObject()
+        .Select(member => (member.Name, ToInteger(member.Value, member.Name, long.MinValue, long.MaxValue)));
 
     public bool GetBool(string key) => Find(key)?.ValueKind switch
     {

@@ -5,7 +5,9 @@ namespace Hexfront.Model.Json;
 /// <summary>Gives every <see cref="IJsonRecord{TSelf}"/> its conversions to and from whole documents.</summary>
 public static class JsonRecords
 {
-    extension<T>(T record)
+    public static string ToJson(this IJsonWritable record) => JsonWriter.ToText(record.Write);
+
+    extension<T>(T)
         where T : IJsonRecord<T>
     {
         /// <exception cref="HXDataException">The text is not a valid record of this type.</exception>
@@ -14,7 +16,5 @@ public static class JsonRecords
         /// <summary>Reads a record that is nested in a larger document.</summary>
         /// <exception cref="HXDataException">The element is not a valid record of this type.</exception>
         public static T FromJson(JsonElement element) => JsonMembers.Read(element, T.Read);
-
-        public string ToJson() => JsonWriter.ToText(record.Write);
     }
 }

@@ -53,14 +53,14 @@ public sealed class JsonWriter
         where T : struct, Enum => Write(key, Name(value));
 
     public void WriteRecord<T>(string key, T record)
-        where T : IJsonRecord<T>
+        where T : IJsonWritable
     {
         Key(key);
         Record(record);
     }
 
     public void WriteRecords<T>(string key, IEnumerable<T> records)
-        where T : IJsonRecord<T> => WriteArray(key, records, static (json, record) => json.Record(record));
+        where T : IJsonWritable => WriteArray(key, records, static (json, record) => json.Record(record));
 
     public void WriteEnums<T>(string key, IEnumerable<T> values)
         where T : struct, Enum => WriteArray(key, values, static (json, value) => json.Quote(Name(value)));
@@ -85,7 +85,7 @@ public sealed class JsonWriter
     }
 
     void Record<T>(T record)
-        where T : IJsonRecord<T>
+        where T : IJsonWritable
     {
         Open('{');
         record.Write(this);

@@ -71,14 +71,14 @@ public sealed class HXGameConfig
     ];
 
     public void JoinPlayerConfigSlot(
-        string playerId, HXTeam team, int playerNumber, string? playerName, HXPlayerColor color, HXPlayerType playerType)
+        string playerId, HXTeam team, int playerNumber, string? playerName, HXPlayerColor color, HXPlayerType type)
     {
         foreach (var slot in PlayerConfigs.Where(slot => slot.Number == playerNumber))
         {
             slot.PlayerId = playerId;
             slot.Team = team;
             slot.Name = playerName;
-            slot.PlayerType = playerType;
+            slot.PlayerType = type;
             slot.Color = color;
             slot.Status = HXPlayerConfigStatus.Filled;
         }

@@ -21,6 +21,10 @@ public static class HXRules
         _ => HXCombatType.Direct,
     };
 
+    /// <summary>The base damage, in percent of a target at full health.</summary>
+    public static int GetDamageVsUnitType(HXUnitType acting, HXUnitType target) =>
+        acting == HXUnitType.Blank ? 0 : HXUnitData.For(acting).GetDamageVs(target);
+
     public static bool IsUnitTypeVisibleInFog(HXUnitType type) => !IsUnitTypePlayerControlled(type);
 
     public static bool IsUnitTypePlayerControlled(HXUnitType type) => type is not (BatteryEmpty or BatteryFull);
@@ -77,6 +81,9 @@ public static class HXRules
         _ => 1,
     };
 
+    public static int TerrainTypeMovementCostForUnit(HXTerrainType terrain, HXUnitType type, HXPlayer player) =>
+        player.GetUsablePower() == HXPowerType.Trailblazer ? 1 : TerrainTypeMovementCostForUnit(terrain, type);
+
     public static bool CanUnitTypeOccupyTerrainType(HXUnitType type, HXTerrainType terrain) =>
         type == HXUnitType.Blank || GetClassForUnitType(type) switch
         {
@@ -94,6 +101,27 @@ public static class HXRules
     public static bool CanStructureOccupyTerrainType(HXStructureType structure, HXTerrainType terrain) =>
         structure == HXStructureType.Wall || terrain == Plains;
 
+    /// <summary>The terrain that a tile takes on while the structure stands on it.</summary>
+    public static HXTerrainType GetTerrainTypeForStructure(HXStructureType type) => type switch
+    {
+        HXStructureType.HQ => HQTile,
+        HXStructureType.City => CityTile,
+        HXStructureType.Factory => FactoryTile,
+        HXStructureType.Airport => AirportTile,
+        HXStructureType.Wall => WallTile,
+        HXStructureType.Village => VillageTile,
+        HXStructureType.Vault => VaultTile,
+        _ => Plains,
+    };
+
+    /// <summary>What the structure pays its owner at the start of each turn.</summary>
+    public static int GetIncomeForStructure(HXStructureType type) => type switch
+    {
+        HXStructureType.Village => 500,
+        HXStructureType.Vault => 2000,
+        _ => 1000,
+    };
+
     /// <summary>The capture points of an untouched structure.</summary>
     public static int GetFullHealthForStructure(HXStructureType type) => type == HXStructureType.Village ? 10 : 20;
 
@@ -104,6 +132,37 @@ public static class HXRules
     }
 
     public static bool IsTileCoordinateAdjacent(HXTileCoordinate a, HXTileCoordinate b) => GetTileDistance(a, b) == 1;
+
+    public static bool IsTileCoordinateInAttackRangeOfUnit(HXUnit unit, HXTileCoordinate target, HXTileCoordinate from)
+    {
+        var distance = GetTileDistance(target, from);
+        return distance >= unit.RangeMin && distance <= unit.GetActualAttackRangeMax();
+    }
+
+    public static bool CanUnitAttackUnit(HXUnit acting, HXUnit target) =>
+        acting is { IsCombatUnit: true, Ammo: > 0 }
+        && target.IsEnemyOfPlayer(acting.Player)
+        && !target.InTransport
+        && acting.GetDamageVsUnit(target) > 0;
+
+    /// <summary>Whether <paramref name="acting"/> strikes back when <paramref name="target"/> attacks it.</summary>
+    public static bool CanUnitReturnAttack(HXUnit acting, HXUnit target) =>
+        acting is { UnitType: not Bomber, CombatType: HXCombatType.Direct }
+        && target.CombatType == HXCombatType.Direct
+        && CanUnitAttackUnit(acting, target);
+
+    public static bool CanUnitJoinUnit(HXUnit acting, HXUnit target) =>
+        acting.UnitType == target.UnitType
+        && acting.Health + target.Health < 2 * HXUnit.FullHealth
+        && acting.CargoUnits.Count == 0
+        && target.CargoUnits.Count == 0;
+
+    public static bool CanUnitTransportUnit(HXUnit transport, HXUnit cargo) => transport.UnitType switch
+    {
+        APC or Dropship => transport.CargoUnits.Count == 0 && cargo.UnitClass == HXUnitClass.Infantry,
+        Carrier => transport.CargoUnits.Count <= 1 && cargo.UnitClass != HXUnitClass.Air && cargo.CargoUnits.Count == 0,
+        _ => false,
+    };
 
     /// <summary>Objects lower on the map draw in front, with a hundred steps to share in each row.</summary>
     public static int GetSortingOrderForObjectOnTileCoordinate(HXTileCoordinate coordinate, HXTileMap map) =>
