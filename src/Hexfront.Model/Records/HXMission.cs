@@ -63,6 +63,12 @@ public sealed record HXMission()
 
     public int SortingNumber => MissionNumber + GroupSortingWeight * MissionGroup;
 
+    /// <summary>The colour of the computer's army: blue at first, then one of its own for each later sector.</summary>
+    public static HXPlayerColor GetEnemyColor(int missionGroup) =>
+        (HXPlayerColor)missionGroup is >= HXPlayerColor.Orange and <= HXPlayerColor.Purple and var own
+            ? own
+            : HXPlayerColor.Blue;
+
     public string GetMissionId() => Id(MissionGroup, MissionNumber);
 
     public string GetNextMissionId() =>

@@ -31,10 +31,8 @@ static class MatchSetup
     static void AddSpawnObjects(HXGame game, HXTileMap map, int missionGroup)
     {
         // A mission's map draws its enemy in blue, but each of the later sectors has an enemy of its own colour.
-        var blueStandsFor = game.GameType == HXGameType.Mission
-            && (HXPlayerColor)missionGroup is >= HXPlayerColor.Orange and <= HXPlayerColor.Purple
-                ? (HXPlayerColor)missionGroup
-                : HXPlayerColor.Blue;
+        var blueStandsFor =
+            game.GameType == HXGameType.Mission ? HXMission.GetEnemyColor(missionGroup) : HXPlayerColor.Blue;
         foreach (var spawn in map.SpawnObjects)
         {
             var color = spawn.PlayerColor == HXPlayerColor.Blue ? blueStandsFor : spawn.PlayerColor;

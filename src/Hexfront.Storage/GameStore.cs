@@ -1,0 +1,55 @@
+namespace Hexfront.Storage;
+
+/// <summary>Saved games, and the list of those that are not missions.</summary>
+sealed class GameStore(DataFolder folder, TimeProvider clock)
+{
+    readonly ListFile<List<HXGameConfig>> localGames = new(folder.File(DataFolder.LocalGamesList));
+
+    public static string FolderOf(HXGame game) =>
+        game.GameType == HXGameType.Mission ? DataFolder.MissionGames : DataFolder.LocalGames;
+
+    public static HXGame Load(DataFile file) => HXGame.FromJson(file.ReadText());
+
+    public DataFile MissionGameFile(string missionId) =>
+        folder.File(DataFolder.MissionGames, missionId, DataFolder.GameExtension);
+
+    public List<HXGameConfig> GetList() => localGames.Read();
+
+    public void Save(HXGame game, HXGameConfig config)
+    {
+        if (game.PlayMode != HXPlayMode.Local)
+        {
+            return;
+        }
+
+        FileOf(game).Write(game.ToJson());
+        if (game.GameType != HXGameType.Mission)
+        {
+            AddToList(game, config);
+        }
+    }
+
+    /// <summary>Lists a new game under its config, or brings its entry up to date.</summary>
+    public void AddToList(HXGame game, HXGameConfig config) => localGames.Update(list =>
+    {
+        if (list.Find(entry => entry.GameId == game.GameId) is not { } entry)
+        {
+            list.Add(config);
+            return;
+        }
+
+        // The entry's MapCategory stays: a downloaded map's own says where it was made, not where to find it.
+        entry.Day = game.Day;
+        entry.MapName = game.TileMap.MapName;
+        entry.LastModified = (uint)clock.GetUtcNow().ToUnixTimeSeconds();
+    });
+
+    public void Remove(HXGame game)
+    {
+        var file = FileOf(game);
+        localGames.Update(list => list.RemoveAll(entry => entry.GameId == game.GameId));
+        file.Delete();
+    }
+
+    DataFile FileOf(HXGame game) => folder.File(FolderOf(game), game.GameId, DataFolder.GameExtension);
+}
