@@ -8,7 +8,8 @@ public sealed class ClipPlayer(Rig rig)
 
     readonly Pose pose = new(rig);
     readonly Queue<ClipRun> queue = new();
-    (ClipRun? Run, float Moment) posed;
+    (ClipRun? Run, float Moment, double Age) posed;
+    double age;
 
     /// <summary>A run has become the current one.</summary>
     public event Action<ClipRun>? Started;
@@ -29,11 +30,11 @@ public sealed class ClipPlayer(Rig rig)
     {
         get
         {
-            var now = (Current, Current?.Moment ?? 0);
+            var now = (Current, Current?.Moment ?? 0, age);
             if (posed != now)
             {
                 posed = now;
-                pose.Apply(Current?.Clip, posed.Moment);
+                pose.Apply(Current?.Clip, posed.Moment, age);
             }
 
             return pose;
@@ -75,6 +76,7 @@ public sealed class ClipPlayer(Rig rig)
     /// <summary>Moves time on, raising in order every notification that falls within the step.</summary>
     public void Advance(float seconds)
     {
+        age += rig.Always is null ? 0 : seconds;
         for (var step = 0; step < MaxStepsPerAdvance && Current is { Speed: > 0 } run; step++)
         {
             var completion = NextCompletion(run);

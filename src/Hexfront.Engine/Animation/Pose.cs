@@ -41,18 +41,22 @@ public sealed class Pose
     }
 
     /// <summary>Takes the pose of a clip at a time, or the rest pose when there is no clip.</summary>
-    public void Apply(Clip? clip, float time)
+    /// <param name="clip">The clip that plays.</param>
+    /// <param name="time">The moment of that clip.</param>
+    /// <param name="age">The seconds for which the rig's <see cref="Rig.Always"/> clip has been looping.</param>
+    public void Apply(Clip? clip, float time, double age = 0)
     {
         for (var index = 0; index < states.Length; index++)
         {
             states[index] = Rig.Parts[index].Rest;
         }
 
-        foreach (var track in clip?.Tracks ?? [])
+        if (Rig.Always is { } always && always != clip)
         {
-            track.Apply(ref states[track.Part], time);
+            Layer(always, (float)(age % always.Duration));
         }
 
+        Layer(clip, time);
         foreach (var (index, sprite) in replacedSprites)
         {
             states[index].Sprite = sprite;
@@ -82,6 +86,14 @@ public sealed class Pose
         }
 
         paint.Color = color;
+    }
+
+    void Layer(Clip? clip, float time)
+    {
+        foreach (var track in clip?.Tracks ?? [])
+        {
+            track.Apply(ref states[track.Part], time);
+        }
     }
 
     // Multiplied by hand: SKMatrix.Concat is a native call, and this runs for every part in every frame.

@@ -3,6 +3,9 @@ namespace Hexfront.Engine.Animation;
 /// <summary>A cut-out figure: its parts at rest, in drawing order, and the clips that move them.</summary>
 public sealed record Rig(string Name, string Atlas, IReadOnlyList<RigPart> Parts, IReadOnlyDictionary<string, Clip> Clips)
 {
+    /// <summary>The clip that loops beneath whatever else plays, for rotors and the like. Most rigs have none.</summary>
+    public Clip? Always { get; } = Clips.GetValueOrDefault(nameof(Always));
+
     /// <summary>Every sprite that the rig can show, at rest or in a clip.</summary>
     public IEnumerable<string> SpriteNames => Parts.Select(part => part.Rest.Sprite)
         .Concat(Clips.Values.SelectMany(clip => clip.Tracks).SelectMany(track => track.Keys, (_, key) => key.Sprite))

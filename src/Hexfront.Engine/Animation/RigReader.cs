@@ -32,11 +32,20 @@ sealed class RigReader(string folder)
                 part.Parent is null ? null : indices[part.Parent],
                 new(part.Sprite, part.X, part.Y, part.Rotation, part.ScaleX * part.Scale, part.ScaleY * part.Scale, part.Alpha)));
 
-            var clips = new OrderedDictionary<string, Clip>();
+            var entries = new OrderedDictionary<string, ClipEntry>();
             var shared = (file.Uses ?? []).SelectMany(set => Load<Dictionary<string, ClipEntry>>(set + ClipsSuffix));
             foreach (var (clipName, clip) in shared.Concat(file.Clips ?? []))
             {
-                clips[clipName] = new Clip(clipName, clip.Duration, [.. Bind(clip.Tracks ?? [], indices)]);
+                entries[clipName] = clip;
+            }
+
+            var clips = new OrderedDictionary<string, Clip>();
+            foreach (var (clipName, clip) in entries)
+            {
+                var basis = clip.Extends is null ? null : entries[clip.Extends];
+                var duration = clip.Duration ?? basis?.Duration ?? throw new JsonException($"'{clipName}' has no duration.");
+                var tracks = Bind(basis?.Tracks ?? [], indices).Concat(Bind(clip.Tracks ?? [], indices));
+                clips[clipName] = new Clip(clipName, duration, [.. tracks]);
             }
 
             return new Rig(name, file.Atlas, [.. parts], clips);
@@ -74,7 +83,7 @@ sealed class RigReader(string folder)
 
     sealed record RigFile(string Atlas, PartEntry[] Parts, string[]? Uses = null, Dictionary<string, ClipEntry>? Clips = null);
 
-    sealed record ClipEntry(float Duration, Dictionary<string, JsonElement[][]>? Tracks = null);
+    sealed record ClipEntry(float? Duration = null, string? Extends = null, Dictionary<string, JsonElement[][]>? Tracks = null);
 
     sealed record PartEntry(
         string Name,
