@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Hexfront.Tools.Art;
+using Hexfront.Tools.Gallery;
 using Hexfront.Tools.Sounds;
 
 var bench = new Command("bench", "Measures speed and memory.")
@@ -9,6 +10,7 @@ var bench = new Command("bench", "Measures speed and memory.")
 var tools = new RootCommand("Hexfront's development tools.")
 {
     new ArtCommand(),
+    new GalleryCommand(),
     new SoundsCommand(),
     bench,
 };

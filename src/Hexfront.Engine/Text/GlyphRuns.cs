@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Hexfront.Engine.Drawing;
 using SkiaSharp;
 
 namespace Hexfront.Engine.Text;
@@ -87,8 +88,7 @@ sealed class GlyphRuns : IDisposable
         {
             foreach (var (blob, own) in runs)
             {
-                var color = allIn ?? own;
-                brush.Color = color.WithAlpha((byte)(color.Alpha * opacity));
+                brush.Color = (allIn ?? own).Faded(opacity);
                 canvas.DrawText(blob, origin.X, origin.Y + drop, brush);
             }
         }

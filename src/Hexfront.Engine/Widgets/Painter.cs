@@ -19,7 +19,7 @@ public sealed class Painter : IDisposable
     /// <summary>A shared paint in a colour, good until the next call. A width above 0 makes it a pen.</summary>
     public SKPaint Brush(SKColor color, float width = 0)
     {
-        paint.Color = color.WithAlpha((byte)(color.Alpha * Opacity));
+        paint.Color = color.Faded(Opacity);
         paint.IsStroke = width > 0;
         paint.StrokeWidth = width;
         return paint;

@@ -1,0 +1,86 @@
+namespace Hexfront.App;
+
+/// <summary>The application object that outlives the scenes: scene changes, frame rate, orientation, alerts, credits.</summary>
+public sealed class AppManager : Node
+{
+    public const float FadeSpeed = 3;
+
+    readonly WidgetOverlay overlay;
+    readonly FrameRatePolicy frameRate;
+
+    public AppManager(AppOptions options)
+    {
+        IsMobilePlatform = options.SimulateMobilePlatform;
+        overlay = WidgetOverlay.Of(Host);
+        frameRate = Add(new FrameRatePolicy(IsMobilePlatform));
+        frameRate.SwitchToHigh();
+        FollowScreen();
+    }
+
+    public static AppManager Instance => Host.Current.Services.Get<AppManager>();
+
+    public Signal OnOrientationChange { get; } = new();
+
+    /// <summary>Raised after every change of <see cref="CanvasSize"/>, and after a change of orientation.</summary>
+    public Signal OnResolutionChange { get; } = new();
+
+    public bool IsMobilePlatform { get; }
+
+    public bool IsDesktopPlatform => !IsMobilePlatform;
+
+    /// <summary>Whether the screen is wider than high; a square one is portrait.</summary>
+    public bool IsLandscape { get; private set; } = true;
+
+    /// <summary>The least size of the canvas in landscape. Portrait swaps the sides.</summary>
+    public Vector2 ReferenceResolution => IsMobilePlatform ? new(1334, 750) : new(1920, 1080);
+
+    /// <summary>Half the height, in tiles, that the battle's camera shows in landscape.</summary>
+    public float CameraSizeLandscape => IsMobilePlatform ? 4.5f : 6;
+
+    /// <summary>The screen in canvas units.</summary>
+    public Vector2 CanvasSize { get; private set; }
+
+    /// <summary>How the last scene that was loaded with a mode was opened.</summary>
+    public SceneMode SceneMode { get; set; }
+
+    public string GetOrientationName() => IsLandscape ? "Landscape" : "Portrait";
+
+    public void SwitchToHighFramerate() => frameRate.SwitchToHigh();
+
+    public void SwitchToLowFramerate() => frameRate.SwitchToLow();
+
+    public void StartLowTargetFrameRateTimer() => frameRate.SwitchToLowSoon();
+
+    /// <summary>Fades through black to a scene. Ignored while another fade runs.</summary>
+    public void LoadScene(string name, SceneMode mode = SceneMode.Default)
+    {
+        // A request that the fader drops must not change the mode of the one that it is serving.
+        if (!Host.Fader.IsFading)
+            SceneMode = mode;
+        LoadScene(name, FadeSpeed);
+    }
+
+    public void LoadScene(string name, float speed) => Host.Fader.Fade(name, SKColors.Black, speed);
+
+    public void LoadSceneInstant(string name) => Host.Scenes.Load(name);
+
+    protected override void Update(float deltaTime) => FollowScreen();
+
+    void FollowScreen()
+    {
+        var screen = Host.ScreenSize;
+        if (screen.Width <= 0 || screen.Height <= 0)
+            return;
+
+        var (wasLandscape, oldSize) = (IsLandscape, CanvasSize);
+        var reference = ReferenceResolution;
+        IsLandscape = screen.Width > screen.Height;
+        overlay.ReferenceResolution = IsLandscape ? reference : new Vector2(reference.Y, reference.X);
+        CanvasSize = overlay.Size;
+
+        if (IsLandscape != wasLandscape)
+            OnOrientationChange.Raise();
+        if (CanvasSize != oldSize)
+            OnResolutionChange.Raise();
+    }
+}

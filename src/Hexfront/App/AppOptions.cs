@@ -1,0 +1,22 @@
+namespace Hexfront.App;
+
+/// <summary>What the command line, or a test, asks of one run of the game.</summary>
+public sealed record AppOptions
+{
+    /// <summary>The scene to open in place of the start-up scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>The map for a <see cref="Scene"/> that needs one.</summary>
+    public string? MapId { get; init; }
+
+    /// <summary>The address of the server for online play.</summary>
+    public Uri? Server { get; init; }
+
+    /// <summary>Lays out and paces the game as on a phone.</summary>
+    public bool SimulateMobilePlatform { get; init; }
+
+    public bool EnableDebugPanel { get; init; }
+
+    /// <summary>Whether all the art bakes on worker threads from the start, not each atlas at its first use.</summary>
+    public bool BakesArtAhead { get; init; }
+}

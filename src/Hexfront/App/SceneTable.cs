@@ -1,0 +1,30 @@
+namespace Hexfront.App;
+
+/// <summary>Every scene of the game.</summary>
+public static class SceneTable
+{
+    static readonly Entry[] Entries =
+    [
+        new(SceneNames.Loading, () => new LoadingScene()),
+        new(SceneNames.CartInstall, () => new HXScene()),
+        new(SceneNames.MainMenu, () => new HXScene()),
+    ];
+
+    public static IEnumerable<string> Names => Entries.Select(entry => entry.Name);
+
+    /// <summary>Registers the scenes and loads the first.</summary>
+    internal static void Open(Host host, AppOptions options)
+    {
+        foreach (var entry in Entries)
+            host.Scenes.Register(entry.Name, entry.Create);
+
+        var first = options.Scene ?? SceneNames.Loading;
+        host.Scenes.Load(first);
+        Entries.Single(entry => entry.Name == first).Prepare?.Invoke(options.MapId);
+    }
+
+    /// <param name="Name">What it is loaded by.</param>
+    /// <param name="Create">Builds it anew for each visit.</param>
+    /// <param name="Prepare">For a scene opened first: given a map id or none, does what the menus would have done.</param>
+    sealed record Entry(string Name, Func<Scene> Create, Action<string?>? Prepare = null);
+}

@@ -1,0 +1,32 @@
+namespace Hexfront.App;
+
+/// <summary>Holds the baked art.</summary>
+public sealed class SpriteAtlasManager
+{
+    public SpriteAtlasManager(ArtLibrary art, bool bakeAhead)
+    {
+        Art = art;
+        LogoBaked = bakeAhead ? Task.Run(() => LogoSprites) : Task.CompletedTask;
+        AllBaked = bakeAhead ? BakeTheRest() : Task.CompletedTask;
+    }
+
+    public static SpriteAtlasManager Instance => Host.Current.Services.Get<SpriteAtlasManager>();
+
+    /// <summary>Every atlas and rig, by name.</summary>
+    public ArtLibrary Art { get; }
+
+    public SpriteAtlas UISprites => Art.Atlas("ui");
+
+    public SpriteAtlas LogoSprites => Art.Atlas("logo");
+
+    /// <summary>Art that is asked for before its task has ended holds up the frame until it is ready.</summary>
+    public Task LogoBaked { get; }
+
+    public Task AllBaked { get; }
+
+    async Task BakeTheRest()
+    {
+        await LogoBaked.ConfigureAwait(false);
+        await Art.BakeAllAsync().ConfigureAwait(false);
+    }
+}

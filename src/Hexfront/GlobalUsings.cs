@@ -1,0 +1,11 @@
+global using System.Numerics;
+global using Hexfront.App;
+global using Hexfront.Engine.Animation;
+global using Hexfront.Engine.Drawing;
+global using Hexfront.Engine.Platform;
+global using Hexfront.Engine.Scenes;
+global using Hexfront.Engine.Text;
+global using Hexfront.Engine.Widgets;
+global using Hexfront.Model;
+global using Hexfront.Ui;
+global using SkiaSharp;

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Hexfront.Engine.Widgets;
+using Hexfront.Ui;
+using SkiaSharp;
+
+namespace Hexfront.Testing;
+
+/// <summary>Finds what a player could not read or reach.</summary>
+public static class LayoutAudit
+{
+    const float SlackPixels = 1.5f;
+
+    /// <summary>One line for each text that is cut off or too small, and each text or control that is partly out of sight.</summary>
+    public static IReadOnlyList<string> LayoutFaults(this HeadlessGame game) =>
+    [
+        .. from widget in game.All<Widget>()
+           where widget is Control or Label { Text.Length: > 0 } && widget.IsShown
+           let fault = (widget is Label label ? TextFault(label) : null) ?? PlaceFault(widget)
+           where fault is not null
+           select $"{widget}{(widget is Label label ? $" \"{label.Block.PlainText}\"" : "")} {fault}",
+    ];
+
+    static string? TextFault(Label label)
+    {
+        var box = label.Padding.Inside(label.Rect);
+        label.Block.Fit(new Vector2(box.Width, box.Height));
+        return label.Block switch
+        {
+            { Overflows: true } => "is cut off",
+            { FittedSize: < Theme.SmallestText and var size } => $"is only {size:0} units high",
+            _ => null,
+        };
+    }
+
+    static string? PlaceFault(Widget widget)
+    {
+        var bounds = widget.ScreenBounds;
+        foreach (var outer in widget.Lineage.Skip(1).Where(each => each.Clips))
+        {
+            if (outer is ScrollView)
+                return null;
+            if (Straddles(bounds, outer.ScreenBounds))
+                return $"is clipped by {outer.Name}";
+        }
+
+        // What has been moved wholly off the screen is parked there on purpose.
+        var screen = SKRect.Create(widget.Host.ScreenSize);
+        var isParked = widget.Lineage.Any(each => each.Offset != Vector2.Zero);
+        return Straddles(bounds, screen) || (!isParked && !widget.IsOnScreen && !bounds.Size.IsEmpty)
+            ? "runs off the screen"
+            : null;
+    }
+
+    static bool Straddles(SKRect bounds, SKRect frame) =>
+        SKRect.Inflate(frame, -SlackPixels, -SlackPixels).IntersectsWith(bounds)
+        && !SKRect.Inflate(frame, SlackPixels, SlackPixels).Contains(bounds);
+}
