@@ -1,3 +1,4 @@
+using Hexfront.Engine.Audio;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Input;
 using SkiaSharp;
@@ -10,6 +11,7 @@ public sealed class HeadlessHost : Host
     public const float FrameTime = 1f / 60;
 
     readonly List<string> openedUrls = [];
+    readonly List<Playback> playedSounds = [];
     SKRectI? safeArea;
 
     public HeadlessHost(HostOptions? options = null)
@@ -17,6 +19,7 @@ public sealed class HeadlessHost : Host
     {
         ScreenSize = options?.Size ?? new SKSizeI(1920, 1080);
         Clock = new FrameClock(this);
+        Audio.Started += playedSounds.Add;
     }
 
     public override TimeProvider Clock { get; }
@@ -30,6 +33,9 @@ public sealed class HeadlessHost : Host
     public override bool IsTextInputActive { get; set; }
 
     public IReadOnlyList<string> OpenedUrls => openedUrls;
+
+    /// <summary>Every sound and piece of music that was started, oldest first.</summary>
+    public IReadOnlyList<Playback> PlayedSounds => playedSounds;
 
     public override void OpenUrl(string url) => openedUrls.Add(url);
 

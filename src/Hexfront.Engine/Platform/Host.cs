@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Hexfront.Engine.Audio;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Scenes;
@@ -24,6 +25,7 @@ public abstract class Host : IDisposable
         DataFolder = options.DataFolder;
         AssetFolder = options.AssetFolder;
         Art = options.Art ?? new ArtLibrary(AssetFolder);
+        Audio = new AudioSystem(this);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Settings = new Settings(DataFolder is null ? null : Path.Combine(DataFolder, SettingsFile), log);
         Root = new Node(nameof(Root));
@@ -64,6 +66,8 @@ public abstract class Host : IDisposable
     public string AssetFolder { get; }
 
     public ArtLibrary Art { get; }
+
+    public AudioSystem Audio { get; }
 
     /// <summary>The calendar's time. <see cref="Time"/> is the game's.</summary>
     public abstract TimeProvider Clock { get; }

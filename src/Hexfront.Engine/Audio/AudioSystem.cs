@@ -1,0 +1,47 @@
+using Hexfront.Engine.Platform;
+
+namespace Hexfront.Engine.Audio;
+
+/// <summary>A host's clips, and the junction between its audio sources and whatever listens to them.</summary>
+public sealed class AudioSystem
+{
+    readonly Dictionary<string, AudioClip?> clips = [];
+    readonly Host host;
+
+    internal AudioSystem(Host host) => this.host = host;
+
+    internal event Action<Playback>? Started;
+
+    /// <summary>Multiplies the whole mix, before the limiter.</summary>
+    public float OutputGain { get; set; } = 1;
+
+    internal double Time => host.Time;
+
+    internal Log Log => host.Log;
+
+    /// <summary>The clip <c>sounds/NAME.ogg</c> of the assets. One that cannot be read is logged once and is null.</summary>
+    public AudioClip? Clip(string name)
+    {
+        if (!clips.TryGetValue(name, out var clip))
+            clips[name] = clip = Read(name);
+        return clip;
+    }
+
+    internal static bool IsClipFault(Exception e) =>
+        e is IOException or InvalidDataException or ArgumentException or UnauthorizedAccessException;
+
+    internal void Start(Playback playback) => Started?.Invoke(playback);
+
+    AudioClip? Read(string name)
+    {
+        try
+        {
+            return new AudioClip(Path.Combine(host.AssetFolder, "sounds", name + ".ogg"));
+        }
+        catch (Exception e) when (IsClipFault(e))
+        {
+            Log.Warning($"The sound {name} cannot be played. {e.Message}");
+            return null;
+        }
+    }
+}
