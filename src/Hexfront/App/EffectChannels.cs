@@ -1,5 +1,4 @@
 using Hexfront.Engine.Audio;
-using Hexfront.Engine.Scenes;
 
 namespace Hexfront.App;
 

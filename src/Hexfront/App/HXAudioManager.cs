@@ -1,6 +1,3 @@
-using Hexfront.Engine.Platform;
-using Hexfront.Engine.Scenes;
-
 namespace Hexfront.App;
 
 /// <summary>Plays every sound of the game. It lives among the host's persistent nodes.</summary>
@@ -20,7 +17,6 @@ public sealed class HXAudioManager : Node
 
     public HXAudioManager()
     {
-        Host.Services.Provide(this);
         Host.Audio.OutputGain = OutputGain;
         music = new MusicPlayer(this);
         effects = new EffectChannels(this);
@@ -28,9 +24,7 @@ public sealed class HXAudioManager : Node
         SetSFXVolume(Host.Settings.GetFloat(SfxVolumeSetting, EffectLevel));
     }
 
-    /// <summary>The current host's audio manager, which is made when first asked for.</summary>
-    public static HXAudioManager Instance =>
-        Host.Current.Services.Find<HXAudioManager>() ?? Host.Current.Persistent.Add(new HXAudioManager());
+    public static HXAudioManager Instance => Host.Current.Services.Get<HXAudioManager>();
 
     /// <summary>Plays a sound once, unless every channel is busy.</summary>
     public void PlaySoundEffect(SoundEffect sound) => effects.PlayOnce(sound);

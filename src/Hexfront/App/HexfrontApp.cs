@@ -9,7 +9,9 @@ public static class HexfrontApp
     {
         host.Services.Provide(options);
         host.Services.Provide(new SpriteAtlasManager(host.Art, options.BakesArtAhead));
+        Keep(new HXAudioManager());
         Keep(new AppManager(options));
+        Keep(new InputManager());
         SceneTable.Open(host, options);
 
         void Keep<T>(T service) where T : Node => host.Services.Provide(host.Persistent.Add(service));

@@ -1,6 +1,4 @@
-using Hexfront.Engine.Animation;
 using Hexfront.Engine.Audio;
-using Hexfront.Engine.Scenes;
 
 namespace Hexfront.App;
 
