@@ -1,0 +1,121 @@
+using Hexfront.Model.Board;
+using Hexfront.Model.Pieces;
+using Hexfront.Model.Rules;
+using Hexfront.Model.Searches;
+
+namespace Hexfront.Battle.Pieces;
+
+/// <summary>The views of a match's units and structures, kept by object id. It hangs under the map's drawing.</summary>
+public sealed class PieceViews(IShownMatch match) : WorldNode
+{
+    readonly Dictionary<int, UnitView> units = [];
+    readonly Dictionary<int, StructureView> structures = [];
+
+    public IReadOnlyCollection<UnitView> Units => units.Values;
+
+    public UnitView this[HXUnit unit] => units[unit.Id];
+
+    public StructureView this[HXStructure structure] => structures[structure.Id];
+
+    /// <summary>Null for a unit whose building has not been played yet, or whose end has.</summary>
+    public UnitView? Find(HXUnit unit) => units.GetValueOrDefault(unit.Id);
+
+    /// <summary>Shows the match as it stands, in place of all views so far. Their routines end with them.</summary>
+    public void ShowGame()
+    {
+        DestroyChildren();
+        units.Clear();
+        structures.Clear();
+        match.Game.GetStructures().ForEach(AddStructure);
+        match.Game.GetUnits().ForEach(unit => AddUnit(unit));
+    }
+
+    /// <summary>Makes a unit pop up on a tile, which is its own unless given. Cargo is hidden from the start.</summary>
+    public UnitView AddUnit(HXUnit unit, HXTileCoordinate? tile = null)
+    {
+        Find(unit)?.Destroy();
+        var view = units[unit.Id] = Add(new UnitView(unit, tile ?? unit.TileCoordinate, match));
+        view.RenderAnimationState(HXUnitAnimationState.Build);
+        view.SetVisibility(!unit.InTransport);
+        return view;
+    }
+
+    /// <summary>Destroys a unit's view, if it has one, and those of its cargo.</summary>
+    public void Remove(HXUnit unit)
+    {
+        foreach (var cargo in unit.CargoUnits)
+            Remove(cargo);
+        if (units.Remove(unit.Id, out var view))
+            view.Destroy();
+    }
+
+    /// <summary>Hands the views over to the units of the same ids, after the match was swapped for a copy.</summary>
+    public void Reconnect()
+    {
+        foreach (var (id, view) in units)
+        {
+            if (match.Game.GetUnitWithId(id) is { } unit)
+                view.Connect(unit);
+        }
+    }
+
+    /// <summary>Darkens the units that have moved and brightens the rest.</summary>
+    public void RefreshUnits()
+    {
+        foreach (var view in Units)
+            view.RefreshBrightness();
+    }
+
+    /// <summary>Brings the bubbles of those of a player's units that the viewer sees up to the model.</summary>
+    public void UpdateUnitAlerts(HXPlayer player)
+    {
+        var seen = Of(player).Where(view =>
+            !view.Unit.InTransport && match.Game.IsUnitVisibleForPlayer(view.Unit, match.ActivePlayer));
+        foreach (var view in seen)
+        {
+            view.SetHealthAlert(view.Unit.Health);
+            view.RefreshActiveAlerts();
+        }
+    }
+
+    /// <summary>Brings every unit's health and bubble up to the model.</summary>
+    public void UpdateAllUnitAlerts()
+    {
+        foreach (var view in Units)
+        {
+            view.SetHealthAlert(view.Unit.Health);
+            view.RefreshActiveAlerts(force: HXRules.IsUnitTypeVisibleInFog(view.Unit.UnitType));
+        }
+    }
+
+    /// <summary>Makes exactly those units sparkle to which a power applies.</summary>
+    public void UpdateSparkles()
+    {
+        foreach (var view in Units)
+            view.SparkleActive = IsPowered(view);
+    }
+
+    /// <summary>Shows a power taking hold, also on units to which it gives back their move.</summary>
+    public void PowerUpUnits(HXPlayer player)
+    {
+        foreach (var view in Of(player))
+        {
+            view.SparkleActive |= IsPowered(view);
+            if (view.Unit.HasMove)
+                view.RefreshBrightness();
+        }
+    }
+
+    public void PowerDownUnits(HXPlayer player)
+    {
+        foreach (var view in Of(player))
+            view.SparkleActive = false;
+    }
+
+    static bool IsPowered(UnitView view) => view.Unit.GetActivePower() != HXPowerType.None;
+
+    IEnumerable<UnitView> Of(HXPlayer player) => Units.Where(view => view.Unit.Player == player);
+
+    void AddStructure(HXStructure structure) => structures[structure.Id] =
+        Add(new StructureView(structure.StructureType, structure.Player.Color, structure.TileCoordinate, match.Game.TileMap));
+}
