@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Hexfront.Tools.Art;
 using Hexfront.Tools.Gallery;
+using Hexfront.Tools.Rules;
 using Hexfront.Tools.Sounds;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
+    new RulesBenchCommand(),
 };
 
 var tools = new RootCommand("Hexfront's development tools.")
