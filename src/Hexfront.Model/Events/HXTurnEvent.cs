@@ -24,6 +24,9 @@ public sealed class HXTurnEvent : HXGameEvent
     public IReadOnlyDictionary<HXUnit, SupplyType> Supplies { get; private set; } =
         ReadOnlyDictionary<HXUnit, SupplyType>.Empty;
 
+    /// <summary>Whether a start only ran the upkeep of a skipped player.</summary>
+    internal bool OutOfTurn { get; private set; }
+
     public override void Write(JsonWriter json)
     {
         base.Write(json);
@@ -45,6 +48,7 @@ public sealed class HXTurnEvent : HXGameEvent
                 Supplies = game.StartTurnForPlayer(game.CurrentPlayer);
                 break;
             case HXTurnEventType.Start:
+                OutOfTurn = player != game.CurrentPlayer;
                 game.GetVisionForPlayer(player);
                 Supplies = game.StartTurnForPlayer(player);
                 break;

@@ -25,7 +25,7 @@ public readonly struct JsonMembers
         {
             return read(new JsonMembers(element, "document"));
         }
-        catch (InvalidOperationException error) when (error.Source == "System.Text.Json")
+        catch (InvalidOperationException error) when (error.TargetSite?.Module == typeof(JsonElement).Module)
         {
             // The parser finds a broken escape only when that text is asked for.
             throw new HXDataException("The document holds a text that is not valid Unicode.", error);

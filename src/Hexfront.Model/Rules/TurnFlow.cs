@@ -37,7 +37,7 @@ public static class TurnFlow
                 player.LastTileCoordinate = game.GetHQForPlayer(player)?.TileCoordinate ?? HXTileCoordinate.Zero;
             }
 
-            if (game.TurnNumber > 1 && game.OpensRound(player))
+            if (game.TurnNumber > 1 && player == game.CurrentPlayer && game.OpensRound(player))
             {
                 game.Day++;
             }
@@ -49,7 +49,9 @@ public static class TurnFlow
         {
             player.TurnState = HXPlayerTurnState.Closed;
             game.GetUnitsForPlayer(player).ForEach(unit => unit.HasMove = false);
-            if (!skipTurn)
+
+            // A stored event has lost its flag, but a skipped turn is never the current player's.
+            if (!skipTurn && player == game.CurrentPlayer)
             {
                 game.PutOnDeck(game.GetNextPlayer());
             }
@@ -63,7 +65,8 @@ public static class TurnFlow
 
         /// <summary>Whether the turn order has wrapped since the last turn began, whoever has dropped out.</summary>
         bool OpensRound(HXPlayer player) =>
-            game.GameEvents.LastOrDefault(past => past is HXTurnEvent { StartsTurn: true }) is { } lastStart
+            game.GameEvents.LastOrDefault(step => step is HXTurnEvent { StartsTurn: true, OutOfTurn: false })
+                is { } lastStart
                 ? game.SeatOf(player) <= game.SeatOf(game.RequirePlayer(lastStart.PlayerNumber))
                 : player == game.GetActivePlayers().FirstOrDefault();
 
