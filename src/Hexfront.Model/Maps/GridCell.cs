@@ -24,12 +24,12 @@ sealed record GridCell(HXTerrainType Terrain, HXTileMapSpawn? Spawn)
     {
         '~' => Water,
         '.' => Plains,
-        '+' => Road,
-        '=' => Bridge,
+        '=' => Road,
+        '+' => Bridge,
         ':' => Dirt,
         'f' => Forest,
         '^' => Mountain,
-        '@' => Cloud,
+        '*' => Cloud,
         _ => null,
     };
 
@@ -39,7 +39,7 @@ sealed record GridCell(HXTerrainType Terrain, HXTileMapSpawn? Spawn)
         {
             'H' => new(place, owner, HXStructureType.HQ),
             'C' => new(place, owner, HXStructureType.City),
-            'F' => new(place, owner, HXStructureType.Factory),
+            'Y' => new(place, owner, HXStructureType.Factory),
             'A' => new(place, owner, HXStructureType.Airport),
             'V' => new(place, owner, HXStructureType.Village),
             '$' => new(place, owner, HXStructureType.Vault),

@@ -1,0 +1,57 @@
+namespace Hexfront.Storage.Tests;
+
+public class GameStorageTests : StorageTest
+{
+    public GameStorageTests() => Manager.GC = TestMatch.FreeForAll(2);
+
+    [Fact]
+    public void A_local_game_is_listed_once_refreshed_and_removed()
+    {
+        Manager.GC.MapCategory = MapCategory.Community;
+        var game = StartMatch();
+
+        Manager.SaveGame(game);
+        Assert.Equal($"[{Manager.GC.GetInitialMatchSummaryJson()}]", Folder.Read("/Config/LocalGames.json"));
+
+        game.Day = 4;
+        Manager.SaveGame(game);
+        var entry = Assert.Single(Manager.GetLocalGamesList());
+        Assert.Equal((4, "Duel", 1_900_000_000u), (entry.Day, entry.MapName, entry.LastModified));
+        Assert.Equal(MapCategory.Community, entry.MapCategory);
+        Assert.Equal(game.ToJson(), Manager.LoadLocalGame(entry.GameId + ".hxgame").ToJson());
+
+        Manager.RemoveLocalGame(game);
+        Assert.Equal("[]", Folder.Read("/Config/LocalGames.json"));
+        Assert.Empty(Directory.GetFiles(Folder.Path + "/Games/Local"));
+    }
+
+    [Fact]
+    public void An_online_game_is_not_saved_and_a_mission_is_not_listed()
+    {
+        Manager.GC.PlayMode = HXPlayMode.Online;
+        Manager.SaveGame(StartMatch());
+        Assert.Empty(Directory.GetFileSystemEntries(Folder.Path));
+
+        Manager.CreateGameConfig(true, HXPlayMode.Local, HXGameType.Mission, 2, "Puzzle-1-1", "Duel", default);
+        Manager.SaveGame(StartMatch());
+        Assert.Equal("Puzzle-1-1", Manager.LoadMissionGame("Puzzle-1-1.hxgame").GameId);
+        Assert.Empty(Manager.GetLocalGamesList());
+    }
+
+    [Fact]
+    public void A_save_that_fails_says_so_and_leaves_the_last_one_whole()
+    {
+        var game = StartMatch();
+        Manager.SaveGame(game);
+        var draft = Directory.CreateDirectory($"{Folder.Path}/Games/Local/{game.GameId}.hxgame.tmp");
+
+        game.Day = 2;
+        Assert.Throws<SaveFailedException>(() => Manager.SaveGame(game));
+        Assert.Equal(1, Manager.LoadLocalGame(game.GameId + ".hxgame").Day);
+
+        draft.Delete();
+        File.WriteAllText(draft.FullName, new string('x', 100_000)); // what a crash while saving leaves behind
+        Manager.SaveGame(game);
+        Assert.Equal(2, Manager.LoadLocalGame(game.GameId + ".hxgame").Day);
+    }
+}
