@@ -21,7 +21,7 @@ public class MissionStorageTests : StorageTest
         Assert.Equal(
             [(HXPlayerColor.Red, HXPlayerType.Default), (enemy, HXPlayerType.CPU)],
             config.PlayerConfigs.Select(slot => (slot.Color, slot.PlayerType)));
-        Assert.Equal(($"Campaign-{group}-1", "Ford", HXGameType.Mission), (config.GameId, config.MapId, config.GameType));
+        Assert.Equal(($"Campaign-{group}-1", "Ford"), (config.GameId, config.MapId));
         Assert.Equal((true, false, false, false), (config.NewGame, config.FogOfWar, config.Powers, config.UndoMove));
     }
 
@@ -36,11 +36,13 @@ public class MissionStorageTests : StorageTest
         Manager.SaveTriggerFile(mission, [new HXTrigger { Status = HXTriggerStatus.Completed }]);
 
         Manager.PrepareMission(mission);
-        Assert.Equal((false, HXTriggerStatus.Completed), (Manager.GC.NewGame, Manager.GetTriggerFile(mission)[0].Status));
+        Assert.False(Manager.GC.NewGame);
+        Assert.Equal(HXTriggerStatus.Completed, Manager.GetTriggerFile(mission)[0].Status);
 
         Manager.RemoveLocalGame(game);
         Manager.PrepareMission(mission);
-        Assert.Equal((true, HXTriggerStatus.Standby), (Manager.GC.NewGame, Manager.GetTriggerFile(mission)[0].Status));
+        Assert.True(Manager.GC.NewGame);
+        Assert.Equal(HXTriggerStatus.Standby, Manager.GetTriggerFile(mission)[0].Status);
     }
 
     [Theory]

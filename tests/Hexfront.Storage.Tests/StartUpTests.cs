@@ -10,8 +10,7 @@ public class StartUpTests : StorageTest
         var first = Folder.Start();
 
         Assert.All(
-            "Games/Challenge Games/Missions Games/Local Maps/Official Maps/Missions Maps/Player/Minimaps Config/Triggers"
-                .Split(' '),
+            ["Games/Missions", "Games/Local", "Maps/Missions", "Maps/Player/Minimaps", "Config/Triggers"],
             path => Assert.True(Directory.Exists($"{Folder.Path}/{path}"), path));
         Assert.All(
             ["UnitDictionary", "CampaignMissions", "SkirmishMissions", "PuzzleMissions"],

@@ -1,7 +1,4 @@
-using Hexfront.Model.Board;
 using Hexfront.Model.Maps;
-using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
 
 namespace Hexfront.Model.Tests.Maps;
 
@@ -17,7 +14,7 @@ public class BuiltInMapTests
 
         Assert.Equal(22, maps.DistinctBy(map => map.Name).Count());
         Assert.Equal([4, 3, 2], byPlayers.Keys);
-        Assert.True(byPlayers is var count && count[2] >= 12 && count[3] >= 2 && count[4] >= 6);
+        Assert.True(byPlayers[2] >= 12 && byPlayers[3] >= 2 && byPlayers[4] >= 6);
         Assert.Equal((HXMapSize.ExtraLarge, HXMapSize.Small), (maps[0].MapSize, maps[^1].MapSize));
         Assert.Equal(
             [HXTileSetType.Woodland, HXTileSetType.Desert, HXTileSetType.Savanna, HXTileSetType.Tundra],
@@ -86,7 +83,8 @@ public class BuiltInMapTests
         Assert.Single(bases.Select(Outlook).Distinct());
         if (bases.Count != 3)
         {
-            Assert.All(bases, hq => Assert.Contains(Symmetries(map), turn => turn(bases[0].TileCoordinate) == hq.TileCoordinate));
+            var images = Symmetries(map).Select(turn => turn(bases[0].TileCoordinate)).ToList();
+            Assert.All(bases, hq => Assert.Contains(hq.TileCoordinate, images));
         }
     }
 

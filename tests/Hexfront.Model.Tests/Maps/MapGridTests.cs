@@ -1,6 +1,4 @@
-using Hexfront.Model.Board;
 using Hexfront.Model.Maps;
-using Hexfront.Model.Pieces;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 
 namespace Hexfront.Model.Tests.Maps;

@@ -1,9 +1,4 @@
-using Hexfront.Model.Board;
-using Hexfront.Model.Events;
-using Hexfront.Model.Json;
-using Hexfront.Model.Pieces;
-using Hexfront.Model.Records;
-using Hexfront.Model.Rules;
+using System.Text.Json.Nodes;
 
 namespace Hexfront.Model.Tests.Records;
 
@@ -100,7 +95,8 @@ public class RecordTests
             UnitType = HXUnitType.Jet,
             StructureType = HXStructureType.Vault,
         };
-        var bare = """{"Type":"0","Action":"0","Status":"0","Response":"0","Exit":"0","Dialog":"0","TileCoordinate":{}}""";
+        var bare =
+            """{"Type":"0","Action":"0","Status":"0","Response":"0","Exit":"0","Dialog":"0","TileCoordinate":{}}""";
 
         Assert.Equal(trigger, HXTrigger.FromJson(trigger.ToJson()));
         Assert.Equal(
@@ -111,5 +107,6 @@ public class RecordTests
         Assert.Throws<HXDataException>(() => HXTrigger.FromJson(bare.Replace("Exit", "Other")));
     }
 
-    static string Keys(string document) => JsonMembers.Parse(document, json => string.Join(' ', json.Keys));
+    static string Keys(string document) =>
+        string.Join(' ', JsonNode.Parse(document)!.AsObject().Select(member => member.Key));
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hexfront.Model.Board;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Tiling;
 using static Hexfront.Model.Board.HXTileSpriteId;

@@ -1,7 +1,4 @@
 using CsCheck;
-using Hexfront.Model.Board;
-using Hexfront.Model.Json;
-using Hexfront.Model.Pieces;
 using Hexfront.Model.Tiling;
 using static Hexfront.Model.Board.HXTerrainType;
 using static Hexfront.Model.Pieces.HXPlayerColor;
@@ -11,6 +8,7 @@ namespace Hexfront.Model.Tests.Tiling;
 public class MapPainterTests
 {
     static readonly HXTileCoordinate Centre = (2, 2);
+    static readonly HXTerrainType[] Palette = [Water, Plains, Plains, Road, Road, Forest, Dirt, Mountain, Cloud];
 
     readonly HXTileMap map = Sea(5, 5);
     readonly MapPainter painter;
@@ -70,12 +68,12 @@ public class MapPainterTests
     }
 
     [Theory]
-    [InlineData(Plains, true, 0)]
-    [InlineData(Water, true, 0)]
-    [InlineData(Road, true, 1)] // a city stands only on plains
-    [InlineData(Mountain, true, 0)] // and no mech climbs a mountain
-    [InlineData(Cloud, true, 2)] // no cloud lies on land, so nothing changes
-    public void Terrain_removes_what_cannot_stay(HXTerrainType terrain, bool accepted, int left)
+    [InlineData(Plains, 0)]
+    [InlineData(Water, 0)]
+    [InlineData(Road, 1)] // a city stands only on plains
+    [InlineData(Mountain, 0)] // and no mech climbs a mountain
+    [InlineData(Cloud, 2)] // no cloud lies on land, so nothing changes
+    public void Terrain_removes_what_cannot_stay(HXTerrainType terrain, int left)
     {
         Paint(Plains, Centre);
         painter.DrawUnit(Centre, HXUnitType.LightMech, Red);
@@ -83,7 +81,7 @@ public class MapPainterTests
 
         var stroke = painter.DrawTile(Centre, terrain);
 
-        Assert.Equal((accepted, left, 2 - left), (stroke.Accepted, map.SpawnObjects.Count, stroke.Removed.Count));
+        Assert.Equal((true, left, 2 - left), (stroke.Accepted, map.SpawnObjects.Count, stroke.Removed.Count));
     }
 
     [Fact]
@@ -125,7 +123,7 @@ public class MapPainterTests
 
     [Fact]
     public void Redrawing_only_the_tiles_of_each_stroke_equals_a_fresh_drawing_of_the_saved_map() =>
-        Gen.Select(Gen.Int[0, 6], Gen.Int[0, 5], Gen.OneOfConst(Water, Plains, Plains, Road, Road, Forest, Dirt, Cloud))
+        Gen.Select(Gen.Int[0, 6], Gen.Int[0, 5], Gen.OneOf(Palette))
             .List[1, 120]
             .Sample(strokes =>
             {
@@ -151,12 +149,13 @@ public class MapPainterTests
         return sea;
     }
 
+    static string Ids(HXTile tile) => string.Join(' ', tile.TileSpritesIds.Select(id => (int)id));
+
     static string PiecesButVariants(HXTile tile) =>
         string.Join(' ', tile.TileSpritesIds.Select(id => id.IsSpecialTerrain ? "variant" : $"{id}").Order());
 
     void Paint(HXTerrainType terrain, params HXTileCoordinate[] places) =>
         Array.ForEach(places, place => painter.DrawTile(place, terrain));
 
-    string[] Row(int y, int from = 0, int count = 5) =>
-        [.. Enumerable.Range(from, count).Select(x => string.Join(' ', map[(x, y)].TileSpritesIds.Select(id => (int)id)))];
+    string[] Row(int y, int from = 0, int count = 5) => [.. Enumerable.Range(from, count).Select(x => Ids(map[(x, y)]))];
 }
