@@ -1,7 +1,7 @@
 namespace Hexfront.Model.Searches;
 
 /// <summary>Where one type of unit may step for one player, and at what cost.</summary>
-readonly struct Traveller(HXGame game, HXUnitType unitType, HXPlayer player, bool avoidsSeen, bool avoidsHidden)
+public readonly struct Traveller(HXGame game, HXUnitType unitType, HXPlayer player, bool avoidsSeen, bool avoidsHidden)
 {
     public int CostOf(HXTile tile) => HXRules.TerrainTypeMovementCostForUnit(tile.TerrainType, unitType, player);
 

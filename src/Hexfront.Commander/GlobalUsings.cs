@@ -1,0 +1,10 @@
+global using Hexfront.Commander.Combat;
+global using Hexfront.Commander.Movement;
+global using Hexfront.Commander.Planning;
+global using Hexfront.Commander.Purchasing;
+global using Hexfront.Commander.Transport;
+global using Hexfront.Model.Board;
+global using Hexfront.Model.Events;
+global using Hexfront.Model.Pieces;
+global using Hexfront.Model.Rules;
+global using Hexfront.Model.Searches;
