@@ -36,6 +36,30 @@ public sealed class ClipPlayerTests
     string Heard => string.Join(' ', heard);
 
     [Fact]
+    public void An_extending_clip_adds_to_its_basis_and_the_always_clip_runs_on_beneath_both()
+    {
+        using var folder = new ArtFolder().With("animation/drone.rig.json", """
+            {
+              "atlas": "robots", "parts": [{ "name": "body" }],
+              "clips": {
+                "Climb": { "extends": "Fly", "tracks": { "body.x": [[0, 1]] } },
+                "Fly": { "duration": 3, "tracks": { "body.x": [[0, 10]] } },
+                "Always": { "duration": 4, "tracks": { "body.y": [[0, 0], [4, 40, "Linear"]] } }
+              }
+            }
+            """);
+        var drone = new ClipPlayer(folder.Open().Rig("drone"));
+
+        drone.Play("Fly");
+        drone.Advance(5);
+        var climb = drone.Play("Climb");
+        drone.Advance(1);
+
+        var body = drone.Pose["body"].Matrix;
+        Assert.Equal((3, 11, 20), (climb.Clip.Duration, body.TransX, body.TransY));
+    }
+
+    [Fact]
     public void A_part_follows_its_parent_and_the_next_clip_starts_from_rest()
     {
         player.Play("Turn", speed: 2);

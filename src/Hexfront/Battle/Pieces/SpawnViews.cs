@@ -4,41 +4,36 @@ using Hexfront.Model.Rules;
 
 namespace Hexfront.Battle.Pieces;
 
-/// <summary>A map's spawns as the editor shows them, with their minimap markers. It hangs under the map's drawing.</summary>
+/// <summary>A map's spawns as the editor shows them. It hangs under the map's drawing.</summary>
 public sealed class SpawnViews : WorldNode
 {
     static readonly Vector2 ReactorRaise = new(0, 0.15f);
 
     readonly HXTileMap map;
-    readonly MinimapMarkers markers;
-    readonly Dictionary<HXTileMapSpawn, (WorldNode View, Node Marker)> shown = [];
+    readonly Dictionary<HXTileMapSpawn, WorldNode> shown = [];
 
     public SpawnViews(HXTileMap map)
     {
         this.map = map;
-        markers = Add(new MinimapMarkers());
         Refresh();
     }
-
-    public WorldNode this[HXTileMapSpawn spawn] => shown[spawn].View;
 
     /// <summary>Catches up with the map: new spawns appear, removed ones go, and the rest carry on undisturbed.</summary>
     public void Refresh()
     {
         foreach (var gone in shown.Keys.Except(map.SpawnObjects).ToList())
         {
-            shown.Remove(gone, out var nodes);
-            nodes.View.Destroy();
-            nodes.Marker.Destroy();
+            shown[gone].Destroy();
+            shown.Remove(gone);
         }
 
         foreach (var spawn in map.SpawnObjects.Where(spawn => !shown.ContainsKey(spawn)))
         {
             var (tile, color) = (spawn.TileCoordinate, spawn.PlayerColor);
             if (spawn.UnitType is { } unit)
-                shown[spawn] = (AddUnit(unit, color, tile), markers.AddUnit(tile, unit, color));
+                shown[spawn] = AddUnit(unit, color, tile);
             else if (spawn.StructureType is { } type)
-                shown[spawn] = (Add(new StructureView(type, color, tile, map)), markers.AddStructure(tile, type, color));
+                shown[spawn] = Add(new StructureView(type, color, tile, map));
         }
     }
 

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Hexfront.Battle.Pieces;
+using Hexfront.Model.Pieces;
+
+namespace Hexfront.Tests.Battle.Pieces;
+
+public sealed class PieceViewsTests
+{
+    [Fact]
+    public void Cargo_is_hidden_shows_on_its_carrier_and_goes_down_with_it()
+    {
+        using var stage = new PieceStage("r:APC r:Carrier b");
+        var apc = stage.Match.UnitAt(0, 0);
+        Assert.Null(stage.ViewAt(1, 0).Body.Player.Pose["load"].Sprite);
+
+        stage.Match.Load(from: (0, 0), to: (1, 0));
+        stage.Pieces.ShowGame();
+        stage.Pieces.UpdateAllUnitAlerts();
+
+        var (carrier, cargo) = (stage.ViewAt(1, 0), stage.Pieces[apc]);
+        Assert.False(cargo.Visible);
+        Assert.Contains(AlertType.Transport, carrier.Bubble.ActiveAlerts);
+        Assert.Equal("Carrier_Cargo", carrier.Body.Player.Pose["load"].Sprite);
+
+        stage.Pieces.Remove(carrier.Unit);
+        Assert.True(cargo.IsDestroyed);
+        Assert.Equal(HXPlayerColor.Blue, Assert.Single(stage.Pieces.Units).Unit.Player.Color);
+    }
+
+    [Fact]
+    public void Showing_a_game_again_ends_what_the_old_views_were_doing()
+    {
+        using var stage = new PieceStage("r b");
+        var old = stage.ViewAt(0, 0);
+        var tick = old.Run(old.TickDownHealth(5, secondsPerPoint: 1));
+
+        stage.Pieces.ShowGame();
+
+        Assert.False(tick.IsRunning);
+        Assert.Equal([10, 10], stage.Game.All<UnitView>().Select(view => view.Health));
+    }
+
+    [Fact]
+    public void Views_follow_their_units_into_a_reloaded_match()
+    {
+        using var stage = new PieceStage("r b");
+        var view = stage.ViewAt(1, 0);
+
+        stage.Match.Select((0, 0)).Attack((1, 0)).Reload();
+        stage.Pieces.Reconnect();
+
+        Assert.Same(stage.Match.UnitAt(1, 0), view.Unit);
+        Assert.InRange(view.Health, 1, 9);
+    }
+
+    [Fact]
+    public void Only_the_units_that_a_power_helps_sparkle_and_only_until_it_ends()
+    {
+        using var stage = new PieceStage("r r:Jet b");
+        stage.Match.Power(HXPowerType.InfantryBooster);
+
+        stage.Pieces.PowerUpUnits(stage.Match.Red);
+        Assert.Equal([stage.ViewAt(0, 0)], stage.Pieces.Units.Where(view => view.SparkleActive));
+
+        stage.Pieces.PowerDownUnits(stage.Match.Red);
+        Assert.DoesNotContain(stage.Pieces.Units, view => view.SparkleActive);
+    }
+
+    [Fact]
+    public void A_structure_sleeps_until_it_is_captured()
+    {
+        using var stage = new PieceStage("r C b");
+        var city = stage.Pieces[stage.Match.StructureAt(1, 0)];
+        Assert.Equal((new Vector2(1.5f, 0.72f), 100), (city.Position, city.Body.SortingOrder));
+        Assert.Equal(("Neutral", "Neutral"), (city.Body.Skin, city.Body.Player.Current!.Clip.Name));
+
+        city.ShowCaptured(HXPlayerColor.Red);
+        stage.Game.Wait(1);
+
+        Assert.Equal(("Red", "Idle"), (city.Body.Skin, city.Body.Player.Current!.Clip.Name));
+    }
+}
