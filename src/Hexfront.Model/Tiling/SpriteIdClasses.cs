@@ -40,5 +40,8 @@ public static class SpriteIdClasses
 
         /// <summary>The shore overlay of this land edge.</summary>
         public HXTileSpriteId Shore => id + ShoreOffset;
+
+        /// <summary>The land edge of this shore overlay.</summary>
+        public HXTileSpriteId ShoreEdge => id - ShoreOffset;
     }
 }

@@ -4,9 +4,13 @@ namespace Hexfront.Battle;
 public static class RenderLayers
 {
     public const int Default = 0;
+
+    /// <summary>The sea's bed, which is seen only through its surface.</summary>
     public const int Water = 8;
+
     public const int Terrain = 11;
     public const int Shore = 12;
+
+    /// <summary>Mirrored copies of what stands by the sea, which are seen only in its surface.</summary>
     public const int Reflection = 14;
-    public const int Minimap = 16;
 }

@@ -1,0 +1,28 @@
+using Hexfront.Engine.Drawing;
+
+namespace Hexfront.Battle.Map;
+
+/// <summary>The main camera of a scene that shows a map, with the stars behind the map.</summary>
+public sealed class BoardCamera : Camera
+{
+    /// <summary>At this size a tile is 90 pixels on a 1080p screen.</summary>
+    const float UsualSize = 6;
+
+    public BoardCamera() : base("MainCamera")
+    {
+        Size = UsualSize;
+        CullingMask = ~MaskOf(RenderLayers.Water, RenderLayers.Reflection);
+        Add(new Firmament());
+        Glitch = Add(new FastGlitch(this)
+        {
+            Active = false,
+            ChromaticGlitch = 0.6f,
+            FrameGlitch = 0.25f,
+            PixelGlitch = 0.5f,
+        });
+        MakeMain();
+    }
+
+    /// <summary>Off until it is made active.</summary>
+    public FastGlitch Glitch { get; }
+}
