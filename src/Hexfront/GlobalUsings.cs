@@ -7,5 +7,8 @@ global using Hexfront.Engine.Scenes;
 global using Hexfront.Engine.Text;
 global using Hexfront.Engine.Widgets;
 global using Hexfront.Model;
+global using Hexfront.Model.Board;
+global using Hexfront.Model.Pieces;
+global using Hexfront.Model.Rules;
 global using Hexfront.Ui;
 global using SkiaSharp;

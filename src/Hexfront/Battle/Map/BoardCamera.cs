@@ -1,5 +1,3 @@
-using Hexfront.Engine.Drawing;
-
 namespace Hexfront.Battle.Map;
 
 /// <summary>The main camera of a scene that shows a map, with the stars behind the map.</summary>

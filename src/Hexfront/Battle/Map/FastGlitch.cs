@@ -1,7 +1,3 @@
-using System.Numerics;
-using Hexfront.Engine.Drawing;
-using Hexfront.Engine.Scenes;
-
 namespace Hexfront.Battle.Map;
 
 /// <summary>Tears up a camera's finished picture for as long as it is active.</summary>

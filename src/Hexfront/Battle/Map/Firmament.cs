@@ -1,7 +1,3 @@
-using System.Numerics;
-using Hexfront.Engine.Drawing;
-using SkiaSharp;
-
 namespace Hexfront.Battle.Map;
 
 /// <summary>The night sky behind the slab. It fills any view, and its stars slide slowly by as the camera pans.</summary>

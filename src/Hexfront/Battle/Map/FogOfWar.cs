@@ -1,7 +1,3 @@
-using System.Numerics;
-using Hexfront.Engine.Drawing;
-using SkiaSharp;
-
 namespace Hexfront.Battle.Map;
 
 /// <summary>The fog over a map. It starts closed, and fades to each vision that it is shown.</summary>

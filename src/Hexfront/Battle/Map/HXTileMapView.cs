@@ -1,8 +1,4 @@
-using System.Numerics;
-using Hexfront.Engine.Drawing;
-using Hexfront.Engine.Scenes;
 using Hexfront.Model.Tiling;
-using Hexfront.Ui;
 
 namespace Hexfront.Battle.Map;
 

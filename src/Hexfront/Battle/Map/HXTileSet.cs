@@ -1,4 +1,3 @@
-using Hexfront.Engine.Drawing;
 using Hexfront.Model.Tiling;
 using static Hexfront.Model.Board.HXTileSpriteId;
 

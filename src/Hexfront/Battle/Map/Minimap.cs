@@ -1,7 +1,4 @@
-using Hexfront.Engine.Drawing;
 using Hexfront.Model.Tiling;
-using Hexfront.Ui;
-using SkiaSharp;
 
 namespace Hexfront.Battle.Map;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Hexfront.Battle.Map;
 
 /// <summary>Numbers that look random but depend on a place alone, so that a map looks the same every time.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Hexfront.Engine.Drawing;
-using SkiaSharp;
-
 namespace Hexfront.Battle.Map;
 
 /// <summary>The foam of one land edge. All foam laps in step, so that neighbouring pieces stay joined.</summary>

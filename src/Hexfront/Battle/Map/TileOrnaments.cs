@@ -1,6 +1,3 @@
-using System.Numerics;
-using Hexfront.Engine.Drawing;
-
 namespace Hexfront.Battle.Map;
 
 /// <summary>What a tile shows beyond its stored cells, so that the board does not look stamped.</summary>

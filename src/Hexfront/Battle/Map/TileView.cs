@@ -1,5 +1,3 @@
-using System.Numerics;
-using Hexfront.Engine.Drawing;
 using Hexfront.Model.Tiling;
 
 namespace Hexfront.Battle.Map;

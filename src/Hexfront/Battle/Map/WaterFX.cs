@@ -1,7 +1,3 @@
-using System.Numerics;
-using Hexfront.Engine.Drawing;
-using SkiaSharp;
-
 namespace Hexfront.Battle.Map;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Hexfront.Engine.Drawing;
-using SkiaSharp;
-
 namespace Hexfront.Battle.Map;
 
 /// <summary>Now and then shows a sparkle or a ripple somewhere on a tile of water. It keeps no state but the time.</summary>
