@@ -9,7 +9,7 @@ static class CellOrder
     // Within the Land layer, from back to front. The ground and its edges are 0.
     public const int Keel = -4;
     public const int SlabSide = -3;
-    public const int SlabFace = -2;
+    public const int SlabFace = -1;
     public const int Patch = 1;
     public const int Detail = 2;
 
@@ -26,7 +26,7 @@ static class CellOrder
         { Id: MapEdgeLeftBottomLeft or MapEdgeRightBottomRight } => (SortingLayers.Land, SlabSide),
 
         // A bridge's cap may lie on either of these.
-        { Id.IsMapFooter: true } => (SortingLayers.Land, SlabFace + 1 + cell.Order),
+        { Id.IsMapFooter: true } => (SortingLayers.Land, SlabFace + cell.Order),
         { Id.IsDirt: true } => (SortingLayers.Land, Detail),
         _ => (SortingLayerOf(cell.Layer), cell.Order),
     };

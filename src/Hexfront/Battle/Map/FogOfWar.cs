@@ -5,7 +5,7 @@ public sealed class FogOfWar : Visual
 {
     public const float FadeSeconds = 0.3f;
 
-    const float Density = 0.52f;
+    const float Density = 0.5f;
     const int PiecesPerTile = 5;
     const int RoundPiece = 4;
 

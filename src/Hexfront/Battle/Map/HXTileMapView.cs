@@ -1,3 +1,4 @@
+using Hexfront.Battle.Pieces;
 using Hexfront.Model.Tiling;
 
 namespace Hexfront.Battle.Map;
@@ -8,6 +9,7 @@ public sealed class HXTileMapView : WorldNode
     readonly TileView[] tiles;
     readonly MapPainter painter;
     readonly WaterFX? water;
+    readonly SpawnViews? spawns;
 
     HXTileMapView(HXTileMap tileMap, HXTileMapRenderMode renderMode) : base("HXTileMap")
     {
@@ -19,6 +21,8 @@ public sealed class HXTileMapView : WorldNode
         if (!TileSet.IsBare)
             water = Add(new WaterFX(tileMap.MapSize, HXUtility.GetWaterColorForTileSetType(TileSet.TileSetType)));
         Redraw(tileMap.Tiles);
+        if (renderMode == HXTileMapRenderMode.Editor)
+            spawns = Add(new SpawnViews(tileMap));
     }
 
     public HXTileMap TileMap { get; }
@@ -89,6 +93,8 @@ public sealed class HXTileMapView : WorldNode
     {
         if (stroke.Tiles.Count > 0)
             Redraw(stroke.Tiles);
+        if (stroke.Added is not null || stroke.Removed.Count > 0)
+            spawns?.Refresh();
         return stroke.Accepted;
     }
 

@@ -22,10 +22,14 @@ public sealed class Minimap
         (atlas, this.map, this.canvas) = (art.Atlas("minimap", $"{HXTileSet.DrawnAs(art, map.TileSetType)}"), map, canvas);
 
     /// <summary>A square picture that the map's longer side fills; the bands beside its shorter one are clear.</summary>
-    /// <param name="pieces">The units and structures to mark. Left out, they are the map's own.</param>
+    /// <param name="structures">A match's structures, to mark in place of the pieces that the map starts with.</param>
     public static SKImage Render(
-        ArtLibrary art, HXTileMap map, int side = StoredSide, IEnumerable<HXTileMapSpawn>? pieces = null) =>
-        Pictures.Draw(new SKSizeI(side, side), canvas => new Minimap(art, map, canvas).Draw(side, pieces ?? map.SpawnObjects));
+        ArtLibrary art, HXTileMap map, int side = StoredSide, IEnumerable<HXStructure>? structures = null)
+    {
+        var pieces = structures?.Select(held => new HXTileMapSpawn(held.TileCoordinate, held.Player.Color, held.StructureType));
+        return Pictures.Draw(
+            new SKSizeI(side, side), canvas => new Minimap(art, map, canvas).Draw(side, pieces ?? map.SpawnObjects));
+    }
 
     void Draw(int side, IEnumerable<HXTileMapSpawn> pieces)
     {

@@ -7,7 +7,7 @@ sealed class TileOrnaments(HXTileMap map, HXTile tile, HXTileSet tileSet)
     const float PatchReach = 0.12f;
     const float DetailShare = 0.66f;
     const float DetailReach = 0.26f;
-    const float BuriedShare = 0.7f;
+    const float BuriedShare = 0.62f;
     const float BuriedReach = 0.25f;
 
     /// <summary>The depths, in tiles below the map, between which things lie buried under land and under the sea.</summary>
@@ -28,6 +28,10 @@ sealed class TileOrnaments(HXTileMap map, HXTile tile, HXTileSet tileSet)
         if (tile.TerrainType == HXTerrainType.Forest)
         {
             yield return Ornament("ForestFloor", centre, CellOrder.Patch);
+        }
+        else if (tile.TerrainType == HXTerrainType.Dirt)
+        {
+            yield return Ornament("DirtFringe", centre, CellOrder.Patch);
         }
         else if (tile.TerrainType == HXTerrainType.Plains)
         {

@@ -1,5 +1,4 @@
-using Hexfront.Model.Board;
-using Hexfront.Model.Rules;
+using Hexfront.Battle.Map;
 
 namespace Hexfront.Battle.Pieces;
 
@@ -22,7 +21,7 @@ public static class PiecePlacement
             HXRules.GetSortingOrderForObjectOnTileCoordinate(tile, map) + UnitOrder;
     }
 
-    internal static Vector2 CenterOf(HXTileCoordinate tile) => new(tile.X + 0.5f, tile.Y + 0.5f);
+    internal static Vector2 CenterOf(HXTileCoordinate tile) => HXTileMapView.TransformTileCoordinateToPosition(tile);
 
     /// <summary>A share from 0 to 1 that differs between neighbours, to keep their loops out of step.</summary>
     internal static float PhaseOn(HXTileCoordinate tile) => (tile.X * 0.618f + tile.Y * 0.382f + tile.Y * tile.Y * 0.13f) % 1;
