@@ -51,6 +51,9 @@ public sealed class Painter : IDisposable
     public void Sprite(Sprite sprite, SKRect rect) =>
         Canvas.DrawImage(sprite.Page, sprite.Source, rect, Drawing.Sprite.Sampling, Brush(SKColors.White));
 
+    /// <summary>Fades the rest of this widget's drawing, and its children's.</summary>
+    public void Fade(float opacity) => Opacity *= opacity;
+
     /// <summary>Limits the rest of this widget's drawing, and its children's, to a rectangle.</summary>
     public void Clip(SKRect rect, float radius = 0)
     {

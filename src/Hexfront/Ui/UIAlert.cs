@@ -1,0 +1,52 @@
+namespace Hexfront.Ui;
+
+/// <summary>A message over the darkened screen, with a button that closes it and, once given an action, one that agrees.</summary>
+public sealed class UIAlert : Modal
+{
+    readonly Label message = new("", Theme.Strong.Sized(36).Centered() with { Wrap = true, LineHeight = 1.3f });
+    readonly Icon icon = new("Icon_Info", 80, Theme.Violet);
+    Action? agreed;
+
+    public UIAlert(string text) : this(new Card(), text) { }
+
+    UIAlert(Card card, string text) : base(card.AtMost(width: 760), Layers.Alert)
+    {
+        SecondaryButton = new Button("OK", Destroy, Theme.Primary) { Name = nameof(SecondaryButton), Sound = SoundEffect.UI_BACK };
+        PrimaryButton = new Button("YES", Agree, Theme.Primary) { Name = nameof(PrimaryButton), Sound = SoundEffect.UI_CONFIRM };
+        card.Content = new Column(24)
+        {
+            icon,
+            message.AtLeast(width: 560, height: 80),
+            new Row(Theme.Gap) { SecondaryButton.Growing(), PrimaryButton.Growing().Hidden() }.Margined((0, 8, 0, 0)),
+        };
+        UpdateMessage(text);
+    }
+
+    public Button PrimaryButton { get; }
+
+    public Button SecondaryButton { get; }
+
+    public string Message => message.Text;
+
+    public void UpdateMessage(string text) => message.Text = text;
+
+    /// <summary>Turns the alert into a question. The action runs before the alert closes.</summary>
+    public void AddPrimaryButtonListener(Action action)
+    {
+        agreed += action;
+        PrimaryButton.Active = true;
+        (SecondaryButton.Text, SecondaryButton.Style, icon.SpriteName) = ("CANCEL", Theme.Plain, "Icon_Help");
+    }
+
+    void Agree()
+    {
+        try
+        {
+            agreed?.Invoke();
+        }
+        finally
+        {
+            Destroy();
+        }
+    }
+}
