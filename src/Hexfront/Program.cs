@@ -1,1 +1,3 @@
-return 0;
+using System.CommandLine;
+
+return new GameCommand().Parse(args).Invoke();

@@ -5,6 +5,8 @@ using Hexfront.Engine.Input;
 using Hexfront.Engine.Platform;
 using Hexfront.Engine.Scenes;
 using Hexfront.Engine.Widgets;
+using Hexfront.Storage;
+using Hexfront.Ui;
 
 namespace Hexfront.Testing;
 
@@ -41,6 +43,11 @@ public sealed class HeadlessGame : IDisposable
     public string DataFolder { get; }
 
     public AppManager App => Host.Services.Get<AppManager>();
+
+    public HXManager Storage => Host.Services.Get<HXManager>();
+
+    /// <summary>The message of the frontmost alert, if there is one.</summary>
+    public string? Alert => All<UIAlert>().LastOrDefault()?.Message;
 
     public string SceneName => Host.Scenes.CurrentName;
 

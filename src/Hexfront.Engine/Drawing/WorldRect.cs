@@ -29,4 +29,6 @@ public readonly record struct WorldRect(Vector2 Min, Vector2 Max)
         Vector2.Transform(Center, matrix),
         Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Size.X)
             + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Size.Y));
+
+    public bool Contains(Vector2 point) => Vector2.Clamp(point, Min, Max) == point;
 }

@@ -55,7 +55,9 @@ public abstract class Figure : Widget
             painter.Clip(rect, Radius);
         var paint = painter.Brush(SKColors.White.WithAlpha(Tint.Alpha));
         paint.ColorFilter = TintFilter;
+        painter.Canvas.Save();
         DrawArt(painter, rect, paint);
+        painter.Canvas.Restore();
         paint.ColorFilter = null;
     }
 

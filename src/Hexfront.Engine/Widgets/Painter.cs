@@ -51,6 +51,14 @@ public sealed class Painter : IDisposable
     public void Sprite(Sprite sprite, SKRect rect) =>
         Canvas.DrawImage(sprite.Page, sprite.Source, rect, Drawing.Sprite.Sampling, Brush(SKColors.White));
 
+    /// <summary>Changes the coordinates so that what is drawn in <paramref name="frame"/> fills a rectangle.</summary>
+    public void MapOnto(SKRect frame, SKRect rect)
+    {
+        Canvas.Translate(rect.Location);
+        Canvas.Scale(rect.Width / frame.Width, rect.Height / frame.Height);
+        Canvas.Translate(-frame.Left, -frame.Top);
+    }
+
     /// <summary>Fades the rest of this widget's drawing, and its children's.</summary>
     public void Fade(float opacity) => Opacity *= opacity;
 

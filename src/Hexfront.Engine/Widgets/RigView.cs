@@ -21,12 +21,7 @@ public class RigView(Rig rig, SpriteAtlas atlas, SKRect frame) : Figure
 
     protected override void DrawArt(Painter painter, SKRect rect, SKPaint paint)
     {
-        var canvas = painter.Canvas;
-        canvas.Save();
-        canvas.Translate(rect.Location);
-        canvas.Scale(rect.Width / frame.Width);
-        canvas.Translate(-frame.Left, -frame.Top);
-        Player.Pose.Draw(canvas, Atlas, paint);
-        canvas.Restore();
+        painter.MapOnto(frame, rect);
+        Player.Pose.Draw(painter.Canvas, Atlas, paint);
     }
 }

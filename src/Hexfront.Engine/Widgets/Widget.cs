@@ -9,7 +9,7 @@ namespace Hexfront.Engine.Widgets;
 /// A rectangle of the interface, in canvas units with y pointing down. By itself it is a group that lays its children
 /// over one another, each by its <see cref="Anchor"/>. An inactive widget takes no room.
 /// </summary>
-public class Widget(string? name = null) : Node(name), IEnumerable<Widget>
+public class Widget(string? name = null) : Node(name), IEnumerable
 {
     const int RememberedMeasures = 8;
 
@@ -72,7 +72,10 @@ public class Widget(string? name = null) : Node(name), IEnumerable<Widget>
     /// <summary>The widget in its own coordinates.</summary>
     public SKRect Rect => SKRect.Create(Size.X, Size.Y);
 
-    /// <summary>The active children that this widget lays out, from back to front.</summary>
+    /// <summary>The children that belong to this widget's layout, active or not, from back to front.</summary>
+    public IEnumerable<Widget> ChildWidgets => Children.OfType<Widget>().Where(child => child.Container == this);
+
+    /// <summary>The active ones among <see cref="ChildWidgets"/>.</summary>
     public IReadOnlyList<Widget> Items => items;
 
     /// <summary>The smallest rectangle of screen pixels around the widget.</summary>
@@ -138,9 +141,8 @@ public class Widget(string? name = null) : Node(name), IEnumerable<Widget>
         ArrangeContent(Padding.Inside(Rect));
     }
 
-    IEnumerator<Widget> IEnumerable<Widget>.GetEnumerator() => Children.OfType<Widget>().GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<Widget>)this).GetEnumerator();
+    // This only lets children be listed in braces. Were it generic, one widget could be mistaken for a list of them.
+    IEnumerator IEnumerable.GetEnumerator() => Children.GetEnumerator();
 
     /// <summary>The size of the content, which may have at most <paramref name="room"/>; that may be infinite.</summary>
     protected virtual Vector2 MeasureContent(Vector2 room)
@@ -180,7 +182,7 @@ public class Widget(string? name = null) : Node(name), IEnumerable<Widget>
     protected override void OnChildrenChanged()
     {
         items.Clear();
-        items.AddRange(this.Where(child => child.Active && child.Container == this));
+        items.AddRange(ChildWidgets.Where(child => child.Active));
         InvalidateLayout();
     }
 

@@ -4,9 +4,11 @@ namespace Hexfront.App;
 public sealed class AppManager : Node
 {
     public const float FadeSpeed = 3;
+    const float CreditsMusicDelay = 1;
 
     readonly WidgetOverlay overlay;
     readonly FrameRatePolicy frameRate;
+    Credits? credits;
 
     public AppManager(AppOptions options)
     {
@@ -43,6 +45,8 @@ public sealed class AppManager : Node
     /// <summary>How the last scene that was loaded with a mode was opened.</summary>
     public SceneMode SceneMode { get; set; }
 
+    public int LowTargetFrameRate => frameRate.Low;
+
     public string GetOrientationName() => IsLandscape ? "Landscape" : "Portrait";
 
     public void SwitchToHighFramerate() => frameRate.SwitchToHigh();
@@ -63,6 +67,20 @@ public sealed class AppManager : Node
     public void LoadScene(string name, float speed) => Host.Fader.Fade(name, SKColors.Black, speed);
 
     public void LoadSceneInstant(string name) => Host.Scenes.Load(name);
+
+    /// <summary>Shows a message until the player closes it, even across a change of scene.</summary>
+    public UIAlert ShowAlert(string message) => Add(new UIAlert(message));
+
+    /// <param name="startDelay">The seconds before the first part appears.</param>
+    /// <param name="leave">What the back button does; it should call <see cref="HideCredits"/>.</param>
+    public void ShowCredits(float startDelay, Action leave)
+    {
+        HideCredits();
+        credits = Add(new Credits(startDelay, leave));
+        HXAudioManager.Instance.PlayMusic(MusicType.CAMPAIGN, false, CreditsMusicDelay);
+    }
+
+    public void HideCredits() => credits?.Destroy();
 
     protected override void Update(float deltaTime) => FollowScreen();
 

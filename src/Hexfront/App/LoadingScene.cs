@@ -5,19 +5,36 @@ public sealed class LoadingScene : HXScene
 {
     public const string CartInstallCompleteKey = "CartInstallComplete";
     const float ShownSeconds = 3;
+    const float PopSeconds = 0.7f;
 
-    public LoadingScene() => Add(new Canvas { new SpaceBackdrop() });
+    readonly Image logo = new() { Name = "Logo", Anchor = Anchor.Center, Margin = 64, Scale = 0 };
+    readonly Spinner spinner = new(64, Theme.Lilac) { Anchor = Anchor.Bottom, Margin = 96 };
+
+    public LoadingScene() => Add(new Canvas { new SpaceBackdrop(), logo, spinner });
 
     protected override void OnStart()
     {
         App.SwitchToHighFramerate();
+        Audio.PlaySoundEffect(SoundEffect.Intro_StartupSound);
+        Run(ShowLogo());
         Run(LoadStartingScene());
+    }
+
+    IEnumerable<Wait> ShowLogo()
+    {
+        var art = SpriteAtlasManager.Instance;
+        yield return Wait.For(art.LogoBaked);
+        logo.Sprite = art.LogoSprites["Logo"];
+        yield return this.Tween().Scale(logo, 1, PopSeconds, Ease.OutBack);
     }
 
     IEnumerable<Wait> LoadStartingScene()
     {
         yield return Wait.Seconds(ShownSeconds);
-        yield return Wait.For(SpriteAtlasManager.Instance.AllBaked);
+        var baking = SpriteAtlasManager.Instance.AllBaked;
+        yield return Wait.For(baking);
+        if (baking.Exception is { } failure)
+            Host.Log.Error(failure.ToString());
 
         if (Host.Settings.Has(CartInstallCompleteKey))
         {

@@ -1,3 +1,5 @@
+using Hexfront.Storage;
+
 namespace Hexfront.App;
 
 /// <summary>Holds the baked art.</summary>
@@ -23,6 +25,19 @@ public sealed class SpriteAtlasManager
     public Task LogoBaked { get; }
 
     public Task AllBaked { get; }
+
+    /// <summary>The picture that the editor saved of a player's map; none if it is missing, damaged or unsafely named.</summary>
+    public static Sprite? LoadMinimapSprite(string mapId)
+    {
+        try
+        {
+            return Sprite.FromPng(mapId, File.ReadAllBytes(HXManager.Instance.GetPlayerMinimapPath(mapId)));
+        }
+        catch (Exception e) when (e is HXDataException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     async Task BakeTheRest()
     {

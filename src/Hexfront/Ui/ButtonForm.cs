@@ -3,7 +3,7 @@ namespace Hexfront.Ui;
 /// <summary>The proportions of a <see cref="Button"/>; its icon and caption follow one another along the axis.</summary>
 public readonly record struct ButtonForm(float Height, float TextSize, float IconSize, float SidePadding, Axis Axis)
 {
-    public static ButtonForm Regular => new(Theme.ButtonHeight, 36, 44, 32, Axis.Horizontal);
+    public static ButtonForm Regular => new(Theme.ButtonHeight, 36, 44, 24, Axis.Horizontal);
 
     public static ButtonForm Small => new(Theme.FieldHeight, 28, 36, 20, Axis.Horizontal);
 

@@ -27,7 +27,7 @@ public sealed class ButtonGroup : Stack
     {
         var landscape = AppManager.Instance.IsLandscape;
         (Axis, Reversed) = (landscape ? Axis.Vertical : Axis.Horizontal, !landscape);
-        foreach (var child in this)
+        foreach (var child in ChildWidgets)
         {
             child.Grow = landscape || child.Width is not null ? 0 : 1;
             if (child is Button button and not IconButton)

@@ -18,7 +18,7 @@ sealed class ContentPages : Widget
     {
         rise?.Stop();
         Current = index;
-        foreach (var (i, page) in panel.Index())
+        foreach (var (i, page) in panel.ChildWidgets.Index())
         {
             (page.Active, page.Opacity) = (true, i == index ? 1 : 0);
             if (i != index)

@@ -13,7 +13,7 @@ sealed class MenuDrawer : Widget
     public MenuDrawer(Widget container, float landscapeSize, float portraitSize)
     {
         (this.landscapeSize, this.portraitSize) = (landscapeSize, portraitSize);
-        ChildMenus = [.. container];
+        ChildMenus = [.. container.ChildWidgets];
         window = Add(new Widget { container });
     }
 

@@ -1,0 +1,27 @@
+using Hexfront.Storage;
+
+namespace Hexfront.App;
+
+/// <summary>A developer's live readout. It is among the host's services only when it was asked for.</summary>
+public sealed class DebugPanel : Canvas
+{
+    readonly List<(Node Owner, Func<string> Read)> sources = [];
+    readonly Label text = new("", Theme.Caption.In(SKColors.White));
+
+    public DebugPanel() : base(Layers.Debug)
+    {
+        Interactive = false;
+        Add(new Box(Theme.Space.Faded(0.75f)) { text }.Padded(Theme.Gap).At(Anchor.BottomLeft));
+        Watch(this, () => $"TurnMode:{HXManager.Instance.GC.TurnMode}");
+        Watch(this, () => $"LowTargetFrameRate:{AppManager.Instance.LowTargetFrameRate} TargetFrameRate:{Host.TargetFrameRate}");
+    }
+
+    /// <summary>Puts lines above the others, read anew in every frame for as long as their owner lives.</summary>
+    public void Watch(Node owner, Func<string> read) => sources.Insert(0, (owner, read));
+
+    protected override void LateUpdate(float deltaTime)
+    {
+        sources.RemoveAll(source => source.Owner.IsDestroyed);
+        text.Text = string.Join('\n', sources.Select(source => source.Read()));
+    }
+}
