@@ -3,10 +3,12 @@ using Hexfront.Tools.Art;
 using Hexfront.Tools.Gallery;
 using Hexfront.Tools.Rules;
 using Hexfront.Tools.Sounds;
+using Hexfront.Tools.StartUp;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
     new RulesBenchCommand(),
+    new StartBenchCommand(),
 };
 
 var tools = new RootCommand("Hexfront's development tools.")

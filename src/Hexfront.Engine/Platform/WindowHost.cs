@@ -118,8 +118,8 @@ public sealed class WindowHost : Host
     void Play()
     {
         var frameStart = Stopwatch.GetTimestamp();
-        StepGuarded(deltaTime: 0);
-        Log.Info(FirstFrameMessage);
+        if (TryStep(deltaTime: 0))
+            Log.Info(FirstFrameMessage);
         while (!IsQuitting)
         {
             var period = TimeSpan.FromSeconds(1.0 / (isPaused ? MinimizedFrameRate : Math.Max(1, TargetFrameRate)));
@@ -128,20 +128,22 @@ public sealed class WindowHost : Host
 
             var elapsed = (float)Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
             frameStart = Stopwatch.GetTimestamp();
-            StepGuarded(Math.Min(elapsed, LongestFrame));
+            TryStep(Math.Min(elapsed, LongestFrame));
         }
     }
 
-    void StepGuarded(float deltaTime)
+    bool TryStep(float deltaTime)
     {
         try
         {
             Step(deltaTime);
+            return true;
         }
         catch (Exception e)
         {
             Log.Error(e.ToString());
             FrameFailed.Raise(e);
+            return false;
         }
     }
 
