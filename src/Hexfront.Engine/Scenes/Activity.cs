@@ -23,6 +23,9 @@ public abstract class Activity
 
     internal abstract void Advance(float deltaTime);
 
+    /// <summary>Runs after every activity has advanced, so that one may react to another in the same frame.</summary>
+    internal virtual void React() { }
+
     /// <summary>Runs once, some time after the activity has ended, when none of its code is on the stack.</summary>
     internal virtual void Release() { }
 }

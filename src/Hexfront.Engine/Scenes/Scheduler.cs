@@ -19,26 +19,28 @@ sealed class Scheduler
 
     public void Advance(float deltaTime, long frame)
     {
-        for (var i = 0; i < activities.Count; i++)
-        {
-            // This frame's time passed before an activity of this frame began.
-            if (activities[i] is { IsRunning: true } activity && activity.StartFrame != frame)
-                Advance(activity, deltaTime);
-        }
+        RunEach(deltaTime, frame, static (activity, seconds) => activity.Advance(seconds));
+        RunEach(deltaTime, frame, static (activity, _) => activity.React());
         ReleaseEnded();
     }
 
-    static void Advance(Activity activity, float deltaTime)
+    void RunEach(float deltaTime, long frame, Action<Activity, float> step)
     {
-        try
+        for (var i = 0; i < activities.Count; i++)
         {
-            activity.Advance(deltaTime);
-        }
-        catch
-        {
-            // Left running, it would fail again in every frame.
-            activity.Stop();
-            throw;
+            // This frame's time passed before an activity of this frame began.
+            if (activities[i] is not { IsRunning: true } activity || activity.StartFrame == frame)
+                continue;
+            try
+            {
+                step(activity, deltaTime);
+            }
+            catch
+            {
+                // Left running, it would fail again in every frame.
+                activity.Stop();
+                throw;
+            }
         }
     }
 

@@ -79,6 +79,7 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void Tiles_meet_without_a_seam_at_any_zoom()
     {
+        host.Resize(256, 256);
         for (var i = 0; i < 100; i++)
             Tile(i % 10 - 3, i / 10 - 3, SKColors.White);
         for (var size = 1f; size < 3; size += 0.13f)
