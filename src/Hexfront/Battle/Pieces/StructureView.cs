@@ -17,7 +17,7 @@ public sealed class StructureView : WorldNode
     public StructureView(HXStructureType type, HXPlayerColor color, HXTileCoordinate tile, HXTileMap map)
         : base($"Structure_{type}_{tile.X}_{tile.Y}")
     {
-        StructureType = type;
+        (StructureType, Tile) = (type, tile);
         Position = PiecePlacement.CenterOf(tile) + Raise;
         phase = PiecePlacement.PhaseOn(tile);
         Body = Add(new RigNode(PieceArt.RigOf(type), PieceArt.SkinOf(type, color))
@@ -33,6 +33,8 @@ public sealed class StructureView : WorldNode
     public static Vector2 BubblePosition { get; } = new(0, 0.6f);
 
     public HXStructureType StructureType { get; }
+
+    public HXTileCoordinate Tile { get; }
 
     /// <summary>The colour that it wears.</summary>
     public HXPlayerColor Color { get; private set; }

@@ -1,0 +1,100 @@
+using Hexfront.Battle.Pieces;
+using Hexfront.Model.Pieces;
+using Hexfront.Model.Rules;
+
+namespace Hexfront.Battle.Effects;
+
+/// <summary>Hangs capture bubbles on a structure, at most one of each size, and plays a capture in them.</summary>
+public static class CaptureBubbles
+{
+    // Seconds at game speed 1.
+    const float ShowTime = 0.3f;
+    const float PointTime = 0.05f;
+    const float CompleteDelay = 0.5f;
+    const float ExplosionDelay = 0.15f;
+    const float DismissTime = 0.2f;
+
+    /// <summary>How much a bubble swells once it is full again.</summary>
+    const float FullSwell = 1.2f;
+
+    extension(StructureView structure)
+    {
+        public CaptureBubbleSmall? SmallBubble => structure.Children.OfType<CaptureBubbleSmall>().FirstOrDefault();
+
+        public CaptureBubbleLarge? LargeBubble => structure.Children.OfType<CaptureBubbleLarge>().FirstOrDefault();
+
+        public void ShowCaptureBubbleSmall(HXPlayerColor color)
+        {
+            if (structure.SmallBubble is null)
+                structure.Add(new CaptureBubbleSmall(color));
+        }
+
+        public void CaptureBubbleSmallVisibility(bool visible)
+        {
+            if (visible)
+                structure.SmallBubble?.FadeIn();
+            else
+                structure.SmallBubble?.FadeOut();
+        }
+
+        public void RemoveCaptureBubbleSmall() => structure.SmallBubble?.Destroy();
+
+        public void RemoveCaptureBubbleLarge() => structure.LargeBubble?.Destroy();
+
+        public CaptureBubbleLarge ShowCaptureBubbleLarge(int points, HXPlayerColor color, bool animate, float timeScale)
+        {
+            structure.RemoveCaptureBubbleLarge();
+            var fullPoints = HXRules.GetFullHealthForStructure(structure.StructureType);
+            var bubble = structure.Add(new CaptureBubbleLarge(points, fullPoints, color));
+            if (animate)
+            {
+                bubble.Scale = Vector2.Zero;
+                bubble.Tween().Scale(bubble, 1, ShowTime / timeScale, Ease.InOutBack);
+            }
+
+            return bubble;
+        }
+
+        /// <summary>
+        /// Counts the structure's points down. If some are left the small bubble stays behind; if none are, the dial
+        /// fills again and the structure takes its captor's colour.
+        /// </summary>
+        public Tween PlayCapture(int startingPoints, int amount, HXPlayerColor color, float timeScale)
+        {
+            var isUntouched = startingPoints == HXRules.GetFullHealthForStructure(structure.StructureType);
+            var bubble = structure.ShowCaptureBubbleLarge(startingPoints, color, animate: isUntouched, timeScale);
+            var remaining = Math.Max(0, startingPoints - amount);
+            var pointTime = PointTime / timeScale;
+
+            var playback = structure.Tween();
+            for (var points = startingPoints; points >= remaining; points--)
+                Show(playback, bubble, points).Delay(pointTime);
+            playback.Delay(CompleteDelay / timeScale);
+
+            if (remaining > 0)
+            {
+                playback.Call(() => structure.ShowCaptureBubbleSmall(color));
+            }
+            else
+            {
+                structure.RemoveCaptureBubbleSmall();
+                for (var points = 1; points <= bubble.FullPoints; points++)
+                    Show(playback.Delay(pointTime), bubble, points);
+                playback
+                    .Call(() => Explode(structure, color))
+                    .Scale(bubble, FullSwell, ExplosionDelay / timeScale)
+                    .Call(() => structure.ShowCaptured(color));
+            }
+
+            return playback.Scale(bubble, 0, DismissTime / timeScale, Ease.InOutExpo).Call(bubble.Destroy);
+        }
+    }
+
+    static Tween Show(Tween playback, CaptureBubbleLarge bubble, int points) => playback.Call(() => bubble.Points = points);
+
+    static void Explode(StructureView structure, HXPlayerColor color)
+    {
+        structure.Parent?.Add(Effect.ColorExplosion(structure.Tile, color));
+        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UNIT_DESTRUCTION);
+    }
+}

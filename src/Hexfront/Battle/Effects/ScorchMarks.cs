@@ -1,0 +1,25 @@
+using Hexfront.Battle.Pieces;
+using Hexfront.Model.Board;
+
+namespace Hexfront.Battle.Effects;
+
+/// <summary>The marks that destroyed units leave on open ground.</summary>
+public sealed class ScorchMarks() : WorldNode(nameof(ScorchMarks))
+{
+    const int Variants = 4;
+
+    /// <summary>Scorches a tile, if it is of a terrain that shows it.</summary>
+    public void Leave(HXTile tile)
+    {
+        if (tile.TerrainType is not (HXTerrainType.Plains or HXTerrainType.Road or HXTerrainType.Bridge))
+            return;
+
+        Add(new SpriteNode(Host.Art.Atlas(Effect.Atlas)[$"Scorch{Host.Random.Next(Variants) + 1}"])
+        {
+            Position = PiecePlacement.CenterOf(tile.TileCoordinate),
+            SortingLayer = SortingLayers.World,
+        });
+    }
+
+    public void Clear() => DestroyChildren();
+}
