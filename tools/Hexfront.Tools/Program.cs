@@ -2,11 +2,13 @@ using System.CommandLine;
 using Hexfront.Tools.Art;
 using Hexfront.Tools.Gallery;
 using Hexfront.Tools.Rules;
+using Hexfront.Tools.SelfPlay;
 using Hexfront.Tools.Sounds;
 using Hexfront.Tools.StartUp;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
+    new CommanderBenchCommand(),
     new RulesBenchCommand(),
     new StartBenchCommand(),
 };
@@ -15,6 +17,7 @@ var tools = new RootCommand("Hexfront's development tools.")
 {
     new ArtCommand(),
     new GalleryCommand(),
+    new SelfPlayCommand(),
     new SoundsCommand(),
     bench,
 };

@@ -1,3 +1,5 @@
+using Hexfront.Testing.Matches;
+
 namespace Hexfront.Model.Tests.Rules;
 
 public class WholeMatchTests
@@ -39,7 +41,7 @@ public class WholeMatchTests
         Assert.Equal(
             (HXGameState.GameOver, 4, HXPlayerGameOutcome.Won, HXPlayerGameOutcome.Lost),
             (match.Game.GameState, match.Game.Day, match.Red.GameOutcome, match.Blue.GameOutcome));
-        Assert.Equal(match.Game.ToJson(), Replay(beginning, match));
+        Assert.Equal(match.Game.ToJson(), Replays.From(beginning, match.Game).ToJson());
     }
 
     [Theory]
@@ -62,7 +64,7 @@ public class WholeMatchTests
                 }
             }
 
-            Assert.Equal(match.Game.ToJson(), Replay(beginning, match));
+            Assert.Equal(match.Game.ToJson(), Replays.From(beginning, match.Game).ToJson());
             return match.Game.GameEvents.Select(recorded => recorded.EventType);
         });
 
@@ -79,22 +81,5 @@ public class WholeMatchTests
             Assert.Same(byTile[place].FirstOrDefault(), game.GetUnitAtTile(place, includeCargoUnits: true));
             Assert.Same(byTile[place].SingleOrDefault(unit => !unit.InTransport), game.GetUnitAtTile(place));
         }
-    }
-
-    static string Replay(string beginning, TestMatch played)
-    {
-        var referee = new Referee(HXGame.FromJson(beginning));
-        referee.Game.ConnectGameToPlayers(played.Map);
-        foreach (var stored in HXGame.FromJson(played.Game.ToJson()).GameEvents)
-        {
-            referee.Queue(stored);
-        }
-
-        while (referee.ReplayNext() is { } replayed)
-        {
-            referee.Game.GenerateStatsForEvent(replayed);
-        }
-
-        return referee.Game.ToJson();
     }
 }

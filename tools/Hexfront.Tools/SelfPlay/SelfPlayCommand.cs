@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using Spectre.Console;
+
+namespace Hexfront.Tools.SelfPlay;
+
+/// <summary><c>selfplay</c>: lets the computer play itself, and checks every event, every turn and every replay.</summary>
+sealed class SelfPlayCommand : Command
+{
+    readonly Option<int> matches = new("--matches") { DefaultValueFactory = _ => 100 };
+    readonly Option<int> seed = new("--seed") { Description = "The first match's seed; the others count on from it." };
+    readonly Option<FileInfo> map = new Option<FileInfo>("--map") { Description = "A map file to play on." }.AcceptExistingOnly();
+    readonly Option<string> save = new("--save") { Description = "A folder for each match's map, first and last state." };
+    readonly Option<bool> balance = new("--balance") { Description = "Also prints how each map and unit type fared." };
+
+    public SelfPlayCommand() : base("selfplay", "Plays computer-only matches to their end or to day 60.")
+    {
+        foreach (var option in (Option[])[matches, seed, map, save, balance])
+        {
+            Add(option);
+        }
+
+        SetAction(Run);
+    }
+
+    int Run(ParseResult arguments)
+    {
+        var mapFile = arguments.GetValue(map) is { } file ? File.ReadAllText(file.FullName) : null;
+        var seeds = Enumerable.Range(arguments.GetValue(seed), arguments.GetValue(matches));
+        var report = new SelfPlayReport();
+
+        // Progress goes to the error stream, which leaves the output to the figures.
+        var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
+        console.Progress().Start(progress =>
+        {
+            var bar = progress.AddTask("Playing", maxValue: arguments.GetValue(matches));
+            var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+            Parallel.ForEach(Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering), options, matchSeed =>
+            {
+                var played = new SelfPlayMatch(matchSeed, mapFile);
+                if (arguments.GetValue(save) is { } folder)
+                {
+                    played.Save(folder);
+                }
+
+                lock (report)
+                {
+                    report.Add(played);
+                    bar.Increment(1);
+                }
+            });
+        });
+
+        report.Print(arguments.GetValue(balance));
+        return report.HasFaults ? 1 : 0;
+    }
+}
