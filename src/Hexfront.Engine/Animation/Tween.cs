@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Hexfront.Engine.Animation;
 
-/// <summary>A sequence of eased changes, pauses and calls, which starts to play in the frame after it is made.</summary>
+/// <summary>A sequence of eased changes, pauses and calls. It plays from the frame after it is made.</summary>
 public sealed class Tween : Activity
 {
     public const Ease DefaultEase = Ease.OutQuad;

@@ -1,6 +1,6 @@
 namespace Hexfront.Engine.Audio;
 
-/// <summary>A channel that plays one clip at a time. It goes by the host's clock, so it acts alike without a device.</summary>
+/// <summary>A channel that plays one clip at a time, by the host's clock, so alike without a device.</summary>
 public sealed class AudioSource(AudioSystem audio)
 {
     Playback? playback;

@@ -19,7 +19,7 @@ public sealed class AudioSystem
 
     internal Log Log => host.Log;
 
-    /// <summary>The clip <c>sounds/NAME.ogg</c> of the assets. One that cannot be read is logged once and is null.</summary>
+    /// <summary>The clip <c>sounds/NAME.ogg</c> of the assets. An unreadable one is logged once and is null.</summary>
     public AudioClip? Clip(string name)
     {
         if (!clips.TryGetValue(name, out var clip))

@@ -18,7 +18,8 @@ sealed class CpuSpriteBatch : ISpriteBatch, IDisposable
             // Neighbouring tiles get the very same number for the edge that they share, so no pixel falls between.
             var from = Vector2.Transform(new Vector2(sprite.Bounds.Left, sprite.Bounds.Top), artToCanvas);
             var to = Vector2.Transform(new Vector2(sprite.Bounds.Right, sprite.Bounds.Bottom), artToCanvas);
-            canvas.DrawImage(sprite.Page, sprite.Source, new SKRect(from.X, from.Y, to.X, to.Y), Sprite.Sampling, paint);
+            var destination = new SKRect(from.X, from.Y, to.X, to.Y);
+            canvas.DrawImage(sprite.Page, sprite.Source, destination, Sprite.Sampling, paint);
             return;
         }
 
@@ -39,7 +40,8 @@ sealed class CpuSpriteBatch : ISpriteBatch, IDisposable
         if (opaque == filteredTint)
             return;
         filteredTint = opaque;
-        using var filter = opaque == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        using var filter =
+            opaque == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
         paint.ColorFilter = filter;
     }
 }

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Hexfront.Engine.Drawing;
 
-/// <summary>Gathers each run of sprites from one page into one mesh, however they are turned, flipped or tinted.</summary>
+/// <summary>Gathers each run of sprites from one page into one mesh, however turned, flipped or tinted.</summary>
 sealed class GpuSpriteBatch : ISpriteBatch, IDisposable
 {
     const int MaxSprites = 1024;

@@ -20,8 +20,8 @@ public class MeshNode(string? name = null) : CanvasNode(name)
         static SKPoint[]? Points(IEnumerable<Vector2>? points) => points?.Select(p => new SKPoint(p.X, p.Y)).ToArray();
 
         mesh?.Dispose();
-        mesh = SKVertices.CreateCopy(
-            SKVertexMode.Triangles, Points(vertices), Points(uvs), null, [.. triangles.Select(i => checked((ushort)i))]);
+        ushort[] indices = [.. triangles.Select(index => checked((ushort)index))];
+        mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, Points(vertices), Points(uvs), null, indices);
         bounds = vertices.Aggregate(default(WorldRect), (box, vertex) => box.Including(new WorldRect(vertex, vertex)));
         InvalidateBounds();
     }

@@ -20,7 +20,8 @@ public class ParticleEmitter : Visual
         random = new Random(Host.Random.Next());
         var life = style.Lifetime.Max;
         var travel = style.Speed.Max * life + style.Gravity.Length() * life * life / 2;
-        var sprite = WorldRect.FromArt(style.Sprite.Bounds).Size.Length() * style.Scale.Max * Math.Max(1, style.EndScale);
+        var largestScale = style.Scale.Max * Math.Max(1, style.EndScale);
+        var sprite = WorldRect.FromArt(style.Sprite.Bounds).Size.Length() * largestScale;
         LocalBounds = WorldRect.Around(Vector2.Zero, style.Area).Grown(travel + sprite);
     }
 

@@ -8,7 +8,7 @@ namespace Hexfront.Engine.Drawing;
 /// <summary>Shows a cut-out figure and moves its clips on with the frames.</summary>
 public class RigNode : Visual
 {
-    /// <summary>The tiles by which a clip may reach beyond the rest pose before the screen's edge cuts it short.</summary>
+    /// <summary>The tiles by which a clip may reach beyond the rest pose without being culled too soon.</summary>
     const float Reach = 1;
 
     SpriteAtlas atlas;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Hexfront.Engine.Drawing;
 
-/// <summary>A rectangle filled by a material, whose <c>main</c> gets (0, 0) at the top left and (1, 1) opposite.</summary>
+/// <summary>A rectangle filled by a material, whose <c>main</c> runs from (0, 0), top left, to (1, 1).</summary>
 public class ShaderQuad(ShaderMaterial material, WorldRect area, string? name = null) : CanvasNode(name)
 {
     public ShaderMaterial Material { get; set; } = material;

@@ -37,7 +37,8 @@ public class SpriteNode(Sprite? sprite = null, string? name = null) : Visual(nam
         }
     }
 
-    protected override WorldRect LocalBounds => Sprite is null ? default : WorldRect.FromArt(Sprite.Bounds).Transformed(Mirror);
+    protected override WorldRect LocalBounds =>
+        Sprite is null ? default : WorldRect.FromArt(Sprite.Bounds).Transformed(Mirror);
 
     Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 

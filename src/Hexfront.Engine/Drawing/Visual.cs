@@ -33,7 +33,7 @@ public abstract class Visual(string? name = null) : WorldNode(name)
 
     public SKBlendMode BlendMode { get; set; } = SKBlendMode.SrcOver;
 
-    /// <summary>All that it may draw on, in its own coordinates. Call <see cref="InvalidateBounds"/> on a change.</summary>
+    /// <summary>All that it may draw on, in its own coordinates. A change must invalidate the bounds.</summary>
     protected abstract WorldRect LocalBounds { get; }
 
     internal WorldRect WorldBounds => worldBounds ??= LocalBounds.Transformed(ToWorld);

@@ -3,7 +3,7 @@ using Hexfront.Engine.Scenes;
 
 namespace Hexfront.Engine.Drawing;
 
-/// <summary>A node with a place in the world, relative to the nearest such ancestor. Units are tiles; +y is up.</summary>
+/// <summary>A node with a place in the world, relative to the nearest such ancestor: in tiles, +y up.</summary>
 public class WorldNode(string? name = null) : Node(name)
 {
     Matrix3x2 toWorld;

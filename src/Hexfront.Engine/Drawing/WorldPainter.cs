@@ -20,7 +20,7 @@ public sealed class WorldPainter : IDisposable
     /// <summary>The part of the world that the camera sees.</summary>
     public WorldRect View { get; private set; }
 
-    /// <summary>Draws a sprite at its natural size, 128 art units to a tile, placed by <paramref name="toWorld"/>.</summary>
+    /// <summary>Draws a sprite around the origin of a placement, at 128 art units to a tile.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver)
     {
         const float Unit = 1 / Sprite.UnitsPerTile;

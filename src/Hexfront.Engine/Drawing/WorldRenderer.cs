@@ -90,7 +90,7 @@ sealed class WorldRenderer(Node root, NodeTree tree) : IDisposable
         cameras.AddRange(live.OrderBy(camera => camera.Depth));
     }
 
-    /// <summary>Carries the render layer along, so that a camera skips other layers without touching their nodes.</summary>
+    /// <summary>Carries the render layer, so that a camera skips other layers without touching their nodes.</summary>
     readonly record struct SortKey(long Rank, int TreeOrder, uint LayerBit) : IComparable<SortKey>
     {
         public int CompareTo(SortKey other) =>

@@ -4,7 +4,7 @@ using static Hexfront.Engine.Input.InputEvent;
 
 namespace Hexfront.Engine.Platform;
 
-/// <summary>What a player's hands do, played into a headless host. Each gesture runs the frames that it needs.</summary>
+/// <summary>What a player's hands do, played into a headless host with the frames that it needs.</summary>
 public static class Gestures
 {
     extension(HeadlessHost host)

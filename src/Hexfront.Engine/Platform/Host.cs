@@ -100,7 +100,7 @@ public abstract class Host : IDisposable
     /// <summary>Raised with true when the game goes to the background and with false when it returns.</summary>
     public Signal<bool> PauseChanged { get; } = new();
 
-    /// <summary>Raised by a window after it has logged a frame's exception. A headless host lets it fly instead.</summary>
+    /// <summary>Raised by a window after it has logged a frame's exception. A headless host lets it fly.</summary>
     public Signal<Exception> FrameFailed { get; } = new();
 
     internal NodeTree Tree { get; } = new();

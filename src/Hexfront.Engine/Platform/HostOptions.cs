@@ -8,7 +8,7 @@ public sealed record HostOptions
 {
     public string Title { get; init; } = "";
 
-    /// <summary>The size of the window or picture. Left out, a window fits the desktop and a picture is 1080p.</summary>
+    /// <summary>Left out, a window fits the desktop and a headless picture is 1080p.</summary>
     public SKSizeI? Size { get; init; }
 
     /// <summary>Where the game keeps its files. Without one, the settings live in memory only.</summary>

@@ -7,7 +7,7 @@ public sealed class HostServices
 {
     readonly Dictionary<Type, object> services = [];
 
-    /// <summary>Makes <paramref name="service"/> the one of its type, until it is replaced or, if a node, destroyed.</summary>
+    /// <summary>Makes this the service of its type, until it is replaced or, if a node, destroyed.</summary>
     public T Provide<T>(T service) where T : class
     {
         services[typeof(T)] = service;

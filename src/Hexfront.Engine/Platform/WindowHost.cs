@@ -13,7 +13,7 @@ public sealed class WindowHost : Host
     /// <summary>Logged once the first frame is on the screen, for scripts that wait for it.</summary>
     public const string FirstFrameMessage = "The first frame is drawn.";
 
-    /// <summary>After a stall the game goes on from where it was, rather than skip what the player has not seen.</summary>
+    /// <summary>After a stall the game goes on from where it was, and skips nothing unseen.</summary>
     const float LongestFrame = 0.1f;
     const int MinimizedFrameRate = 20;
     const float PixelsAtWhichArtIsDrawn = 1080;
@@ -111,7 +111,8 @@ public sealed class WindowHost : Host
     static HostOptions WithArtFor(SdlWindow window, HostOptions options)
     {
         // In half steps, so that a tile stays a whole number of pixels.
-        var pixelsPerUnit = Math.Clamp(MathF.Round(2 * window.DisplayPixels / PixelsAtWhichArtIsDrawn) / 2, 1, FinestBake);
+        var halfSteps = MathF.Round(2 * window.DisplayPixels / PixelsAtWhichArtIsDrawn);
+        var pixelsPerUnit = Math.Clamp(halfSteps / 2, 1, FinestBake);
         return options with { Art = options.Art ?? new ArtLibrary(options.AssetFolder, pixelsPerUnit) };
     }
 

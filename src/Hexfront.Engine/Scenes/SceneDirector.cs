@@ -24,7 +24,7 @@ public sealed class SceneDirector
 
     public void Register(string name, Func<Scene> create) => factories[name] = create;
 
-    /// <summary>Replaces the scene at the start of the next frame, so that the caller's own scene outlives the call.</summary>
+    /// <summary>Replaces the scene at the start of the next frame, so the caller's own outlives the call.</summary>
     public void Load(string name)
     {
         RequireKnown(name);

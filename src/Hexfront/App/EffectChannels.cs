@@ -60,5 +60,6 @@ sealed class EffectChannels(Node owner)
         channel.Play(clip, loop);
     }
 
-    AudioClip? ClipOf(SoundEffect sound) => sound == SoundEffect.EMPTY ? null : owner.Host.Audio.Clip($"effects/{sound}");
+    AudioClip? ClipOf(SoundEffect sound) =>
+        sound == SoundEffect.EMPTY ? null : owner.Host.Audio.Clip($"effects/{sound}");
 }

@@ -20,7 +20,7 @@ public enum HXInputType
     TouchEndSecondary,
 }
 
-/// <summary>The stages of a two-finger drag. A receiver re-anchors its drag at the two that are sent only once.</summary>
+/// <summary>The stages of a two-finger drag. A receiver re-anchors at the two that are sent only once.</summary>
 public enum DoubleTouchStatus
 {
     Inactive,

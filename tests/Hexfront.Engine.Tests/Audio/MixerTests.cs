@@ -71,7 +71,7 @@ public sealed class MixerTests : IDisposable
     public void A_missing_or_damaged_clip_is_null_and_logged_once()
     {
         var assets = Directory.CreateTempSubdirectory("hexfront-sounds");
-        File.WriteAllText(Path.Combine(assets.CreateSubdirectory("sounds").FullName, "Damaged.ogg"), "OggS and no more");
+        File.WriteAllText(Path.Combine(assets.CreateSubdirectory("sounds").FullName, "Damaged.ogg"), "OggS");
         using var other = new HeadlessHost(new HostOptions { AssetFolder = assets.FullName });
 
         Assert.All(["Missing", "Damaged", "Missing"], name => Assert.Null(other.Audio.Clip(name)));

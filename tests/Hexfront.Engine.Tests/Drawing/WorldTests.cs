@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Hexfront.Engine.Tests.Drawing;
 
-/// <summary>The camera sees four tiles by four, and a picture is read as one letter for the middle of each tile.</summary>
+/// <summary>The camera sees four tiles by four; a picture is read as a letter for the middle of each.</summary>
 public sealed class WorldTests : IDisposable
 {
     static readonly Dictionary<SKColor, char> Letters = new()
@@ -120,8 +120,9 @@ public sealed class WorldTests : IDisposable
     {
         var tile = Tile(100, 101, SKColors.Red);
         var target = world.Own(new RenderTarget(new(32, 32)));
-        var distant = world.Add(new Camera { Position = new(100.5f, 100.5f), Size = 1, Target = target, IsStill = true });
-        var material = world.Own(new ShaderMaterial("uniform shader view; half4 main(float2 p) { return view.eval(p); }"));
+        var distant = world.Add(new Camera { Position = new(100.5f), Size = 1, Target = target, IsStill = true });
+        var material = world.Own(
+            new ShaderMaterial("uniform shader view; half4 main(float2 p) { return view.eval(p); }"));
         material.Set("view", target);
         world.Add(new ShaderQuad(material, camera.View));
         Assert.Equal("rr.. rr.. .... ....", Screen());
@@ -138,8 +139,11 @@ public sealed class WorldTests : IDisposable
     public void An_effect_reworks_the_finished_picture_once_its_uniforms_are_set()
     {
         Tile(0, 3, SKColors.Red);
-        camera.Effect = world.Own(new ShaderMaterial(
-            "uniform shader image; uniform float2 shift; half4 main(float2 p) { return image.eval(fract(p - shift)).bgra; }"));
+        camera.Effect = world.Own(new ShaderMaterial("""
+            uniform shader image;
+            uniform float2 shift;
+            half4 main(float2 p) { return image.eval(fract(p - shift)).bgra; }
+            """));
         Assert.Contains("shift", Assert.Throws<InvalidOperationException>(Screen).Message);
 
         camera.Effect.Set("shift", new Vector2(0.25f, 0.5f));
@@ -171,7 +175,8 @@ public sealed class WorldTests : IDisposable
     {
         using var pixels = SKBitmap.FromImage(image);
         int Middle(int tile) => (2 * tile + 1) * image.Width / 8;
-        char Letter(int x, int y) => Letters.GetValueOrDefault(pixels.GetPixel(Middle(x), Middle(y)).WithAlpha(255), '?');
+        char Letter(int x, int y) =>
+            Letters.GetValueOrDefault(pixels.GetPixel(Middle(x), Middle(y)).WithAlpha(255), '?');
         int[] tiles = [0, 1, 2, 3];
         return string.Join(' ', tiles.Select(y => string.Concat(tiles.Select(x => Letter(x, y)))));
     }

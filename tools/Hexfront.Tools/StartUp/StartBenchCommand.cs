@@ -6,7 +6,7 @@ using Hexfront.Engine.Platform;
 
 namespace Hexfront.Tools.StartUp;
 
-/// <summary><c>bench start</c>: how soon the game shows its first frame, and how long all its art takes to bake.</summary>
+/// <summary><c>bench start</c>: how soon the game shows its first frame, and how long its art takes to bake.</summary>
 sealed class StartBenchCommand : Command
 {
     const int Launches = 5;
@@ -28,7 +28,7 @@ sealed class StartBenchCommand : Command
         Figures.Print("bake-ms", watch.ElapsedMilliseconds);
     }
 
-    /// <summary>Starts the game as on a first run, with an empty data folder, and times it up to its first frame.</summary>
+    /// <summary>Starts the game with an empty data folder and times it up to its first frame.</summary>
     static async Task<TimeSpan> Launch(CancellationToken cancellation)
     {
         var data = Directory.CreateTempSubdirectory("hexfront-start");

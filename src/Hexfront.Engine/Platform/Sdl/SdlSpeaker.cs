@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Hexfront.Engine.Platform.Sdl;
 
-/// <summary>Feeds a host's mix to the default sound device from a thread of its own, or stays silent without one.</summary>
+/// <summary>Feeds a host's mix to the default sound device, from a thread of its own.</summary>
 sealed unsafe class SdlSpeaker : IDisposable
 {
     const int BlockFrames = 256;
