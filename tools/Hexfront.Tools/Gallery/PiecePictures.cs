@@ -1,17 +1,22 @@
 using Hexfront.Battle.Pieces;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Platform;
+using Hexfront.Engine.Widgets;
 using Hexfront.Model.Pieces;
+using Hexfront.Testing;
 using Hexfront.Tools.Art;
+using Hexfront.Ui;
 using SkiaSharp;
 
 namespace Hexfront.Tools.Gallery;
 
-/// <summary>Contact sheets of the units and structures: every skin, their silhouettes, and every clip.</summary>
+/// <summary>The units and structures: on a board, as portraits, in every skin, as silhouettes and in every clip.</summary>
 sealed class PiecePictures : IGalleryArea
 {
     const float SmallestTile = 48;
     const int FilmFrames = 10;
+    const int PortraitColumns = 6;
+    const int PortraitSide = 150;
 
     static readonly SKColor Grass = 0xFF97D174;
     static readonly HXUnitType[] Units = [.. Enum.GetValues<HXUnitType>().Except([HXUnitType.Blank])];
@@ -21,12 +26,34 @@ sealed class PiecePictures : IGalleryArea
 
     public IEnumerable<Exhibit> Exhibits =>
     [
+        new Shot("pieces-parade", format => HeadlessGame.Showing(() => new PieceParade(), format).Wait(1.5f)),
+        new Shot("pieces-portraits", format => HeadlessGame.Showing(Portraits, format)),
         new Sheet("pieces-units", path => Skins(Units.Select(PieceArt.RigOf), zoom: 1.5f).Save(path)),
         new Sheet("pieces-structures", path => Skins(Structures.Select(PieceArt.RigOf), zoom: 1).Save(path)),
         new Sheet("pieces-silhouettes", path => Silhouettes().Save(path)),
         new Sheet("pieces-clips-structures", path => Films(Structures.Select(PieceArt.RigOf)).Save(path)),
         .. Units.Select(type => new Sheet($"pieces-clips-{type}", path => Films([PieceArt.RigOf(type)]).Save(path))),
     ];
+
+    static Widget Portraits()
+    {
+        var hurt = TestMatch.From("r:Ranger@3 b").UnitAt(0, 0);
+        hurt.HasMove = false;
+        var grid = new Grid(PortraitColumns, Theme.Gap) { Anchor = Anchor.Center };
+        PiecePortrait[] portraits =
+        [
+            .. Units.Select(type => PiecePortrait.Of(type, HXPlayerColor.Blue)),
+            .. Structures.Select(type => PiecePortrait.Of(type, HXPlayerColor.Orange)),
+            PiecePortrait.Of(hurt),
+        ];
+        foreach (var portrait in portraits)
+        {
+            (portrait.Width, portrait.Height) = (PortraitSide, PortraitSide);
+            grid.Add(new Box(Theme.Paper)).Add(portrait);
+        }
+
+        return grid;
+    }
 
     ContactSheet Skins(IEnumerable<string> rigs, float zoom)
     {

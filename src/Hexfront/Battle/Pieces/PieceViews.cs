@@ -10,6 +10,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
 {
     readonly Dictionary<int, UnitView> units = [];
     readonly Dictionary<int, StructureView> structures = [];
+    readonly HashSet<HXTileCoordinate> occupied = [];
 
     public IReadOnlyCollection<UnitView> Units => units.Values;
 
@@ -110,6 +111,20 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     {
         foreach (var view in Of(player))
             view.SparkleActive = false;
+    }
+
+    // Judged by what is shown, so that a building never betrays a unit in the fog.
+    protected override void LateUpdate(float deltaTime)
+    {
+        occupied.Clear();
+        foreach (var view in units.Values)
+        {
+            if (view.Visible)
+                occupied.Add(view.Tile);
+        }
+
+        foreach (var view in structures.Values)
+            view.IsOccupied = occupied.Contains(view.Tile);
     }
 
     static bool IsPowered(UnitView view) => view.Unit.GetActivePower() != HXPowerType.None;

@@ -35,6 +35,10 @@ public sealed class SpawnViews : WorldNode
             else if (spawn.StructureType is { } type)
                 shown[spawn] = Add(new StructureView(type, color, tile, map));
         }
+
+        var occupied = shown.Keys.Where(spawn => spawn.UnitType is not null).Select(spawn => spawn.TileCoordinate).ToHashSet();
+        foreach (var structure in shown.Values.OfType<StructureView>())
+            structure.IsOccupied = occupied.Contains(structure.Tile);
     }
 
     UnitFigure AddUnit(HXUnitType type, HXPlayerColor color, HXTileCoordinate tile)

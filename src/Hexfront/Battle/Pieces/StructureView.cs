@@ -8,11 +8,15 @@ namespace Hexfront.Battle.Pieces;
 public sealed class StructureView : WorldNode
 {
     const string CapturedClip = "Captured";
+    const float OccupiedAlpha = 0.45f;
+    const float PaleSeconds = 0.2f;
 
     /// <summary>From the middle of its tile, around which it is drawn, to its own position.</summary>
     static readonly Vector2 Raise = new(0, 0.22f);
 
     readonly float phase;
+    readonly SpriteNode plot;
+    Tween? paling;
 
     public StructureView(HXStructureType type, HXPlayerColor color, HXTileCoordinate tile, HXTileMap map)
         : base($"Structure_{type}_{tile.X}_{tile.Y}")
@@ -20,12 +24,14 @@ public sealed class StructureView : WorldNode
         (StructureType, Tile) = (type, tile);
         Position = PiecePlacement.CenterOf(tile) + Raise;
         phase = PiecePlacement.PhaseOn(tile);
-        Body = Add(new RigNode(PieceArt.RigOf(type), PieceArt.SkinOf(type, color))
+        plot = Add(new SpriteNode { Alpha = 0 });
+        Body = Add(new RigNode(PieceArt.RigOf(type), PieceArt.SkinOf(type, color)));
+        foreach (var visual in (Visual[])[plot, Body])
         {
-            Position = -Raise,
-            SortingLayer = SortingLayers.World,
-            SortingOrder = HXRules.GetSortingOrderForObjectOnTileCoordinate(tile, map),
-        });
+            (visual.Position, visual.SortingLayer) = (-Raise, SortingLayers.World);
+            visual.SortingOrder = HXRules.GetSortingOrderForObjectOnTileCoordinate(tile, map);
+        }
+
         SetOwner(color);
     }
 
@@ -41,10 +47,31 @@ public sealed class StructureView : WorldNode
 
     public RigNode Body { get; }
 
+    /// <summary>Pales the building, but not its plot, or a unit of the same colour would be lost in front of it.</summary>
+    public bool IsOccupied
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            paling?.Stop();
+            paling = this.Tween()
+                .Fade(Body, value ? OccupiedAlpha : 1, PaleSeconds)
+                .Join().Fade(plot, value ? 1 : 0, PaleSeconds, value ? Ease.OutExpo : Ease.InExpo);
+        }
+    }
+
+    string PlotSprite => StructureType == HXStructureType.Village ? "VillagePlot" : "Plot";
+
     /// <summary>Wears a colour from now on, without any fuss.</summary>
     public void SetOwner(HXPlayerColor color)
     {
         (Color, Body.Skin) = (color, PieceArt.SkinOf(StructureType, color));
+        if (StructureType != HXStructureType.Wall)
+            plot.Sprite = Host.Art.Atlas(Body.Player.Rig.Atlas, Body.Skin)[PlotSprite];
+
         var run = Body.Player.Play(PieceArt.RestingClipOf(StructureType, color), loop: true);
         run.Time = phase * run.Clip.Duration;
     }

@@ -1,3 +1,4 @@
+using Hexfront.Battle.Map;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 
@@ -16,7 +17,7 @@ public sealed class UnitView : WorldNode
 
     const float DarkenSeconds = 0.3f;
 
-    static readonly Vector2 BubblePosition = new(0.32f, -0.31f);
+    static readonly Vector2 BubblePosition = new(0.33f, -0.34f);
 
     readonly IShownMatch match;
     RigNode? sparkle;
@@ -40,7 +41,7 @@ public sealed class UnitView : WorldNode
     public AlertBubble Bubble { get; }
 
     /// <summary>The tile on which it is shown.</summary>
-    public HXTileCoordinate Tile => ((int)Position.X, (int)Position.Y);
+    public HXTileCoordinate Tile => HXTileMapView.TransformPositionToTileCoordinate(Position);
 
     /// <summary>The health that it shows.</summary>
     public int Health { get; private set; }
@@ -77,7 +78,8 @@ public sealed class UnitView : WorldNode
     /// <summary>The seconds from the start of its death to its explosion, at any game speed.</summary>
     public float DeathTime => Body.DurationOf(HXUnitAnimationState.Death);
 
-    bool IsSeen => Visible && InVision;
+    /// <summary>Whether the viewer may be told about it.</summary>
+    public bool IsSeen => Visible && InVision;
 
     HXTileMap Map => match.Game.TileMap;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hexfront.Battle.Effects;
 using Hexfront.Battle.Pieces;
+using Hexfront.Model.Events;
 using Hexfront.Model.Pieces;
 
 namespace Hexfront.Tests.Battle.Pieces;
@@ -64,6 +66,49 @@ public sealed class PieceViewsTests
 
         stage.Pieces.PowerDownUnits(stage.Match.Red);
         Assert.DoesNotContain(stage.Pieces.Units, view => view.SparkleActive);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_healed_unit_is_marked_after_the_banner_unless_it_stands_in_the_fog(bool seen, int marks)
+    {
+        using var stage = new PieceStage("r . bC2@5 bC2");
+        var hurt = stage.ViewAt(2, 0);
+        hurt.SetVisibility(seen);
+
+        var start = (HXTurnEvent)stage.Match.EndTurn().Executed[^1];
+        Assert.Equal([hurt.Unit], stage.Pieces.ShowHealUnitsOnStructures(start));
+
+        Assert.Empty(stage.Game.Wait(1.4f).All<Effect>());
+        Assert.Equal(marks, stage.Game.Wait(0.2f).All<Effect>().Count());
+    }
+
+    [Fact]
+    public void An_apc_that_pulls_up_clears_its_neighbours_warnings()
+    {
+        using var stage = new PieceStage("r:APC . r . b");
+        var thirsty = stage.ViewAt(2, 0);
+        thirsty.Unit.Gas = 1;
+        thirsty.RefreshActiveAlerts();
+
+        stage.Pieces.RenderUnitMoveFinished((HXUnitMove)stage.Match.Move(from: (0, 0), to: (1, 0)).Executed[0]);
+
+        Assert.Empty(thirsty.Bubble.ActiveAlerts);
+        Assert.Single(stage.Game.All<Effect>());
+    }
+
+    [Fact]
+    public void A_building_pales_behind_a_unit_unless_that_unit_is_hidden()
+    {
+        using var stage = new PieceStage("r bC2");
+        var city = stage.Pieces[stage.Match.StructureAt(1, 0)];
+        Assert.InRange(city.Body.Alpha, 0.2f, 0.8f);
+
+        stage.ViewAt(1, 0).SetVisibility(false);
+        stage.Game.Wait(0.5f);
+
+        Assert.Equal(1, city.Body.Alpha);
     }
 
     [Fact]
