@@ -1,1 +1,4 @@
-WebApplication.Create(args).Run();
+using Hexfront.Server;
+
+await using var server = GameServer.Build(args);
+await server.RunAsync();

@@ -10,5 +10,6 @@ global using Hexfront.Model;
 global using Hexfront.Model.Board;
 global using Hexfront.Model.Pieces;
 global using Hexfront.Model.Rules;
+global using Hexfront.Online;
 global using Hexfront.Ui;
 global using SkiaSharp;

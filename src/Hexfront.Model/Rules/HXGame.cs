@@ -93,10 +93,7 @@ public sealed class HXGame : IJsonRecord<HXGame>
     public void ConnectGameToPlayers(HXTileMap map)
     {
         HXDataException.ThrowUnless(players.Count > 0, "The game has no players.");
-        var coordinates = MapObjects.Select(mapObject => mapObject.TileCoordinate)
-            .Concat(players.SelectMany(player => player.VisionTileCoordinates.Append(player.LastTileCoordinate)))
-            .Concat(events.SelectMany(gameEvent => gameEvent.Coordinates));
-        HXDataException.ThrowUnless(coordinates.All(map.IsTileCoordinateInMapBounds), "The game does not fit its map.");
+        HXDataException.ThrowUnless(FitsMap(map.MapSize), "The game does not fit its map.");
 
         tileMap = map;
         foreach (var tile in map.Tiles)
@@ -112,6 +109,12 @@ public sealed class HXGame : IJsonRecord<HXGame>
             players.ForEach(player => player.GetHiddenUnits(Registry.Units));
         }
     }
+
+    /// <summary>Whether every tile that the game names lies on a map of this size.</summary>
+    public bool FitsMap(HXTileCoordinate mapSize) => MapObjects.Select(mapObject => mapObject.TileCoordinate)
+        .Concat(players.SelectMany(player => player.VisionTileCoordinates.Append(player.LastTileCoordinate)))
+        .Concat(events.SelectMany(gameEvent => gameEvent.Coordinates))
+        .All(tile => (uint)tile.X < (uint)mapSize.X && (uint)tile.Y < (uint)mapSize.Y);
 
     public bool IsGameActive() => GameState == HXGameState.GameInProgress;
 

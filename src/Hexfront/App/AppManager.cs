@@ -9,6 +9,7 @@ public sealed class AppManager : Node
     readonly WidgetOverlay overlay;
     readonly FrameRatePolicy frameRate;
     Credits? credits;
+    bool wentToBackground;
 
     public AppManager(AppOptions options)
     {
@@ -16,6 +17,7 @@ public sealed class AppManager : Node
         overlay = WidgetOverlay.Of(Host);
         frameRate = Add(new FrameRatePolicy(IsMobilePlatform));
         frameRate.SwitchToHigh();
+        Host.PauseChanged.Listen(this, OnPauseChanged);
         FollowScreen();
     }
 
@@ -68,6 +70,18 @@ public sealed class AppManager : Node
 
     public void LoadSceneInstant(string name) => Host.Scenes.Load(name);
 
+    /// <summary>Fetches an online match and fades to it, unless the player has left the scene by then.</summary>
+    public void LoadMatchToGameScene(string ownerId, string matchId) => BCConfig.Instance.ReadMatchCloud(
+        ownerId,
+        matchId,
+        loaded =>
+        {
+            BCConfig.Instance.LoadHXMatch(loaded);
+            LoadScene(SceneNames.Game);
+        },
+        failure => ShowAlert($"The match could not be opened. {failure.Error}"),
+        owner: Host.Scenes.Current);
+
     /// <summary>Shows a message until the player closes it, even across a change of scene.</summary>
     public UIAlert ShowAlert(string message) => Add(new UIAlert(message));
 
@@ -83,6 +97,13 @@ public sealed class AppManager : Node
     public void HideCredits() => credits?.Destroy();
 
     protected override void Update(float deltaTime) => FollowScreen();
+
+    void OnPauseChanged(bool paused)
+    {
+        if (!paused && wentToBackground)
+            BCConfig.Instance.Reconnect();
+        wentToBackground = paused;
+    }
 
     void FollowScreen()
     {

@@ -12,6 +12,9 @@ public sealed record AppOptions
     /// <summary>The address of the server for online play.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>Settings to use in place of the shipped file and <see cref="Server"/>.</summary>
+    public OnlineSettings? Online { get; init; }
+
     /// <summary>Lays out and paces the game as on a phone.</summary>
     public bool SimulateMobilePlatform { get; init; }
 

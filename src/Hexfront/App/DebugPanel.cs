@@ -12,7 +12,11 @@ public sealed class DebugPanel : Canvas
     {
         Interactive = false;
         Add(new Box(Theme.Space.Faded(0.75f)) { text }.Padded(Theme.Gap).At(Anchor.BottomLeft));
-        Watch(this, () => $"TurnMode:{HXManager.Instance.GC.TurnMode}");
+        var online = BCConfig.Instance;
+        Watch(this, () => $"TurnMode:{HXManager.Instance.GC.TurnMode} LastEventIdViewed:{online.LastEventIdViewed}");
+        Watch(this, () =>
+            $"PlayerName:{online.PlayerName} LoginState:{online.LoginState} MatchLoaded:{online.MatchLoaded} "
+            + $"CurrentMatchVersion:{online.CurrentMatchVersion} EndTurnState:{online.EndTurnState}");
         Watch(this, () => $"LowTargetFrameRate:{AppManager.Instance.LowTargetFrameRate} TargetFrameRate:{Host.TargetFrameRate}");
     }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Hexfront.Backend.Contract;
 
 namespace Hexfront.App;
 
@@ -42,9 +43,9 @@ sealed class GameCommand : RootCommand
 
     static Uri? ParseServer(ArgumentResult argument)
     {
-        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var url) && url.Scheme is "http" or "https")
+        if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var url) && Wire.IsSecure(url))
             return url;
-        argument.AddError("A server's address starts with http:// or https://.");
+        argument.AddError("A server's address starts with https://, or with http:// on this machine.");
         return null;
     }
 
@@ -61,6 +62,12 @@ sealed class GameCommand : RootCommand
 
     int Play(ParseResult arguments)
     {
+        if (!OnlineSettings.TryLoad(arguments.GetValue(server), out var online, out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+
         var window = new HostOptions
         {
             Title = HexfrontApp.Title,
@@ -71,7 +78,7 @@ sealed class GameCommand : RootCommand
         {
             Scene = arguments.GetValue(scene),
             MapId = arguments.GetValue(map),
-            Server = arguments.GetValue(server),
+            Online = online,
             SimulateMobilePlatform = arguments.GetValue(mobile),
             EnableDebugPanel = arguments.GetValue(debugPanel),
             BakesArtAhead = true,

@@ -9,5 +9,7 @@ public class HXScene : Scene
 
     protected static HXManager Storage => HXManager.Instance;
 
+    protected static BCConfig Online => BCConfig.Instance;
+
     protected static HXAudioManager Audio => HXAudioManager.Instance;
 }

@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Hexfront.Backend.Contract;
+
+/// <summary>A game, map or summary nested in a message, kept as its text: only the game model can read it.</summary>
+[JsonConverter(typeof(Converter))]
+public sealed class RawJson(byte[] utf8)
+{
+    public RawJson(string text) : this(Encoding.UTF8.GetBytes(text))
+    {
+    }
+
+    public ReadOnlyMemory<byte> Utf8 => utf8;
+
+    public override string ToString() => Encoding.UTF8.GetString(utf8);
+
+    sealed class Converter : JsonConverter<RawJson>
+    {
+        public override RawJson Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            using var document = JsonDocument.ParseValue(ref reader);
+            return new RawJson(JsonMarshal.GetRawUtf8Value(document.RootElement).ToArray());
+        }
+
+        public override void Write(Utf8JsonWriter writer, RawJson value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(value.Utf8.Span, skipInputValidation: true);
+    }
+}

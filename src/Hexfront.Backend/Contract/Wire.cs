@@ -1,0 +1,45 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Hexfront.Backend.Contract;
+
+/// <summary>What both ends agree on beneath the messages: the JSON dialect, the fixed paths and the limits.</summary>
+public static class Wire
+{
+    public const string RealtimePath = "api/realtime";
+    public const string UploadPath = "api/files/";
+    public const string MinimapFolder = "minimaps/";
+    public const int MaxMinimapBytes = 1024 * 1024;
+
+    /// <summary>Strict on reading: a missing key, or null where a value is needed, is an error.</summary>
+    public static JsonSerializerOptions Json { get; } = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // Deeper than the 64 levels that a stored document may have, so that no document can spoil a reply around it.
+        MaxDepth = 80,
+        Converters = { new TextConverter() },
+    };
+
+    /// <summary>The name under which the next picture of a map at this version is uploaded.</summary>
+    public static string MinimapName(string entityId, int version) => $"{entityId}-{version + 1}.png";
+
+    /// <summary>Whether passwords and tokens may travel to an address: over TLS, or within this machine.</summary>
+    public static bool IsSecure(Uri address) =>
+        address.IsAbsoluteUri
+        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+
+    /// <summary>Refuses the NUL character, which no text of ours holds and PostgreSQL cannot store.</summary>
+    sealed class TextConverter : JsonConverter<string>
+    {
+        public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.GetString() is { } text && !text.Contains('\0') ? text : throw new JsonException();
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Hexfront.Server.Accounts;
+
+/// <summary>Gives every player one of the game's portraits, for good.</summary>
+static class Avatars
+{
+    const int Count = 12;
+
+    /// <summary>The name of the player's sprite in the game's interface atlas.</summary>
+    public static string Of(string profileId) => $"Avatar_{profileId.Sum(digit => digit) % Count}";
+}

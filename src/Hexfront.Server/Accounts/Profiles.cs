@@ -1,0 +1,88 @@
+using System.Text.Json;
+
+namespace Hexfront.Server.Accounts;
+
+/// <summary>What the server keeps about a player: the name, consent to news, push tokens and mission results.</summary>
+sealed class Profiles(IDatabase database, ServerOptions options)
+{
+    const int ShortestName = 3;
+    const int LongestName = 24;
+    const int LongestPushToken = 4096;
+    const int LongestMissionResult = 1024;
+
+    /// <summary>Opens an account under a stand-in name, and gives its id.</summary>
+    public static async Task<string> CreateAsync(Transaction transaction, long now)
+    {
+        var id = Stored.NewId();
+        var name = $"Player {id[..4]}";
+        await transaction.ExecuteAsync(
+            "INSERT INTO accounts VALUES (@id, @name, @key, FALSE, @now)", new { id, name, key = Names.Key(name), now });
+        return id;
+    }
+
+    public static async Task<string> NameOfAsync(Transaction transaction, string id) =>
+        await transaction.FindAsync<string>("SELECT name FROM accounts WHERE id = @id", new { id })
+        ?? throw Refuse.NotFound("player");
+
+    public Task<PlayerData> ReadAsync(Caller caller) => database.ReadAsync(async transaction =>
+        new PlayerData(await NameOfAsync(transaction, caller.ProfileId), caller.ProfileId));
+
+    public async Task<PlayerProfile> ReadProfileAsync(Caller caller) => new(
+        new(await ReadAsync(caller)), new(new GlobalProperties(new(options.RequiredMultiplayerVersion))));
+
+    public Task<UserStatus> ReadStatusAsync(Caller caller) => database.ReadAsync(async transaction =>
+    {
+        var (createdAt, marketing, sessions, pushTokens, results) = await transaction.GetAsync<(long, bool, int, int, int)>(
+            """
+            SELECT created_at, email_marketing,
+                (SELECT COUNT(*) FROM sessions WHERE account_id = @ProfileId),
+                (SELECT COUNT(push_token) FROM sessions WHERE account_id = @ProfileId),
+                (SELECT COUNT(*) FROM mission_results WHERE account_id = @ProfileId)
+            FROM accounts WHERE id = @ProfileId
+            """,
+            caller);
+        return new UserStatus(createdAt, marketing, sessions, pushTokens, results);
+    });
+
+    public Task CompleteRegistrationAsync(Caller caller, Registration registration) =>
+        database.WriteAsync(async transaction =>
+        {
+            await RenameAsync(transaction, caller, registration.PlayerName);
+            await transaction.ExecuteAsync(
+                "UPDATE accounts SET email_marketing = @EmailMarketing WHERE id = @ProfileId",
+                new { registration.EmailMarketing, caller.ProfileId });
+        });
+
+    public Task RenameAsync(Caller caller, NewName name) =>
+        database.WriteAsync(transaction => RenameAsync(transaction, caller, name.PlayerName));
+
+    /// <summary>The token goes with the session, so a device that signs out is no longer addressed.</summary>
+    public Task RegisterPushTokenAsync(Caller caller, DeviceToken device)
+    {
+        Refuse.Unless(device.Token.Length is > 0 and <= LongestPushToken, ReasonCode.Malformed, "That is no push token.");
+        return database.WriteAsync(transaction => transaction.ExecuteAsync(
+            "UPDATE sessions SET push_token = @Token WHERE token_hash = @TokenHash",
+            new { device.Token, caller.TokenHash }));
+    }
+
+    public Task SaveMissionResultAsync(Caller caller, MissionResult mission)
+    {
+        var result = JsonSerializer.Serialize(mission, Wire.Json);
+        Refuse.Unless(result.Length <= LongestMissionResult, ReasonCode.TooLarge, "That result is too long.");
+        var missionId = $"{mission.MissionCategory}-{mission.MissionGroup}-{mission.MissionNumber}";
+        return database.WriteAsync(transaction => transaction.ExecuteAsync(
+            """
+            INSERT INTO mission_results VALUES (@ProfileId, @missionId, @result)
+            ON CONFLICT (account_id, mission_id) DO UPDATE SET result = @result
+            """,
+            new { caller.ProfileId, missionId, result }));
+    }
+
+    static Task<int> RenameAsync(Transaction transaction, Caller caller, string wanted)
+    {
+        var name = Names.Checked(wanted, ShortestName, LongestName);
+        return transaction.ExecuteAsync(
+            "UPDATE accounts SET name = @name, name_key = @key WHERE id = @ProfileId",
+            new { name, key = Names.Key(name), caller.ProfileId });
+    }
+}

@@ -1,0 +1,69 @@
+using System.Data;
+using System.Text.Json;
+using Dapper;
+using DbUp;
+using Npgsql;
+
+namespace Hexfront.Server.Database;
+
+/// <summary>A database that several server processes share. Writes are serializable, and run again after a conflict.</summary>
+sealed class PostgresDatabase : IDatabase, IDisposable
+{
+    const int MaxAttempts = 20;
+    const int RetryStepMilliseconds = 10;
+    const long UpgradeLock = 5741;
+
+    readonly NpgsqlDataSource source;
+
+    public PostgresDatabase(ServerOptions options)
+    {
+        source = NpgsqlDataSource.Create(options.Postgres!);
+
+        // Processes that start together take turns; the lock goes with its transaction.
+        using var connection = source.OpenConnection();
+        using var turn = connection.BeginTransaction();
+        connection.Execute("SELECT pg_advisory_xact_lock(@UpgradeLock)", new { UpgradeLock }, turn);
+        Schema.Upgrade(DeployChanges.To.PostgresqlDatabase(
+            new NpgsqlConnectionStringBuilder(options.Postgres) { Pooling = false }.ConnectionString));
+    }
+
+    public Task<T> ReadAsync<T>(Func<Transaction, Task<T>> work) => RunAsync(IsolationLevel.RepeatableRead, work);
+
+    public async Task<T> WriteAsync<T>(Func<Transaction, Task<T>> work)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await RunAsync(IsolationLevel.Serializable, work);
+            }
+            catch (PostgresException e) when (attempt < MaxAttempts && IsConflict(e))
+            {
+                await Task.Delay(Random.Shared.Next(attempt * RetryStepMilliseconds));
+            }
+        }
+    }
+
+    public void Dispose() => source.Dispose();
+
+    static bool IsConflict(PostgresException e) => e.SqlState
+        is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected
+        or PostgresErrorCodes.UniqueViolation;
+
+    async Task<T> RunAsync<T>(IsolationLevel isolation, Func<Transaction, Task<T>> work)
+    {
+        await using var connection = await source.OpenConnectionAsync();
+        await using var open = await connection.BeginTransactionAsync(isolation);
+        var transaction = new Transaction(connection, open);
+        var result = await work(transaction);
+        foreach (var notice in transaction.Notices)
+        {
+            await transaction.ExecuteAsync(
+                "SELECT pg_notify(@Channel, @payload)",
+                new { PostgresListener.Channel, payload = JsonSerializer.Serialize(notice) });
+        }
+
+        await open.CommitAsync();
+        return result;
+    }
+}

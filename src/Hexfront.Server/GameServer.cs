@@ -1,0 +1,101 @@
+using Hexfront.Server.Accounts;
+using Hexfront.Server.Friends;
+using Hexfront.Server.Hub;
+using Hexfront.Server.Mail;
+using Hexfront.Server.Maps;
+using Hexfront.Server.Matches;
+using Hexfront.Server.Matchmaking;
+using Hexfront.Server.Realtime;
+using Microsoft.AspNetCore.HttpOverrides;
+
+namespace Hexfront.Server;
+
+/// <summary>Puts the server together from its command line and settings.</summary>
+public static class GameServer
+{
+    static readonly TimeSpan Heartbeat = TimeSpan.FromSeconds(30);
+
+    /// <param name="args">The command line.</param>
+    /// <param name="adjust">Has the last word on the services; tests put in a clock or a log.</param>
+    public static WebApplication Build(string[] args, Action<WebApplicationBuilder>? adjust = null)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            Args = ["--hostBuilder:reloadConfigOnChange=false"],
+        });
+        builder.Configuration
+            .AddEnvironmentVariables("HEXFRONT_")
+            .AddCommandLine(args, new Dictionary<string, string> { ["--data-dir"] = nameof(ServerOptions.DataDir) });
+        builder.Configuration[WebHostDefaults.ServerUrlsKey] ??= ServerOptions.DefaultUrl;
+        builder.WebHost.UseKestrelHttpsConfiguration();
+
+        // Below this level the framework logs whole addresses, and a reset link is a secret.
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        AddServices(builder.Services, builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+        adjust?.Invoke(builder);
+
+        var app = builder.Build();
+
+        // Only a proxy on this machine is believed about who is calling, and how.
+        app.UseForwardedHeaders(new ForwardedHeadersOptions
+        {
+            ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto,
+        });
+        app.UseMiddleware<RequestGuard>();
+        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = Heartbeat, KeepAliveTimeout = Heartbeat });
+        RouteTable.Map(app);
+        return app;
+    }
+
+    static void AddServices(IServiceCollection services, ServerOptions options)
+    {
+        if (string.IsNullOrEmpty(options.Postgres))
+        {
+            services.AddSingleton<IDatabase, SqliteDatabase>();
+        }
+        else
+        {
+            services.AddSingleton<IDatabase, PostgresDatabase>().AddHostedService<PostgresListener>();
+        }
+
+        if (string.IsNullOrEmpty(options.Smtp.Host))
+        {
+            services.AddSingleton<IMailer, OutboxMailer>();
+        }
+        else
+        {
+            services.AddSingleton<IMailer, SmtpMailer>();
+        }
+
+        services
+            .AddSingleton(options)
+            .AddSingleton(TimeProvider.System)
+            .AddSingleton<PublicAddress>()
+            .AddSingleton<Listeners>()
+            .AddSingleton<RealtimeEndpoint>()
+            .AddSingleton<Throttle>()
+            .AddSingleton<Passwords>()
+            .AddSingleton<Sessions>()
+            .AddSingleton<Logins>()
+            .AddSingleton<Profiles>()
+            .AddSingleton<PasswordResets>()
+            .AddSingleton<ResetPages>()
+            .AddSingleton<Friendships>()
+            .AddSingleton<MapLibrary>()
+            .AddSingleton<MapLists>()
+            .AddSingleton<MapPublishing>()
+            .AddSingleton<Minimaps>()
+            .AddSingleton<MatchProgress>()
+            .AddSingleton<MatchCreation>()
+            .AddSingleton<MatchViews>()
+            .AddSingleton<TurnSubmissions>()
+            .AddSingleton<Departures>()
+            .AddSingleton<Matchmaker>()
+            .AddSingleton<Chronicle>()
+            .AddSingleton<Leaderboards>()
+            .AddSingleton<TagHub>()
+            .AddSingleton<TurnReplays>();
+    }
+}

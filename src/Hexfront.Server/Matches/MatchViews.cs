@@ -1,0 +1,68 @@
+using Hexfront.Server.Maps;
+
+namespace Hexfront.Server.Matches;
+
+/// <summary>What a match's own players may read of it.</summary>
+sealed class MatchViews(IDatabase database)
+{
+    const int MostListed = 200;
+
+    /// <summary>Finished matches come last, so that they are the ones to fall off a long list.</summary>
+    public Task<MatchList> ListAsync(Caller caller) => database.ReadAsync(async transaction =>
+    {
+        var matches = await transaction.ListMatchesAsync(
+            """
+            JOIN seats ON match_id = id WHERE account_id = @ProfileId
+            ORDER BY status = @complete, updated_at DESC LIMIT @MostListed
+            """,
+            new { caller.ProfileId, complete = (int)MatchStatus.Complete, MostListed });
+        return new MatchList(matches.ConvertAll(match => match.ToRecord(state: null)));
+    });
+
+    /// <summary>Opens a match. The reply tells what the seat had seen; from now on it has seen the present state.</summary>
+    public Task<MatchBundle> LoadAsync(Caller caller, MatchKey key) => database.WriteAsync(async transaction =>
+    {
+        var (match, seat) = await transaction.SeatedAsync(caller, key);
+        var past = match.HasReplayFor(seat) ? await transaction.SnapshotAsync(match, seat.LastEventIdViewed) : null;
+        var bundle = new MatchBundle(
+            match.ToRecord(await transaction.PresentStateAsync(match)),
+            await MapLibrary.DownloadAsync(transaction, match.Summary),
+            ReplayAvailable: past is not null,
+            past);
+        if (seat.LastEventIdViewed < match.LastEventId)
+        {
+            match.ShowTo(seat);
+            await transaction.SaveAsync(match);
+        }
+
+        return bundle;
+    });
+
+    /// <summary>Reads a match without counting it as seen.</summary>
+    public Task<MatchRecord> ReadAsync(Caller caller, MatchKey key) => database.ReadAsync(async transaction =>
+    {
+        var (match, _) = await transaction.SeatedAsync(caller, key);
+        return match.ToRecord(await transaction.PresentStateAsync(match));
+    });
+
+    public Task<MatchStanding> ReadStandingAsync(Caller caller, MatchKey key) =>
+        database.ReadAsync(async transaction => (await transaction.SeatedAsync(caller, key)).Match.Standing);
+
+    public Task<ReplayCheck> CheckForReplayAsync(Caller caller, MatchKey key) => database.ReadAsync(async transaction =>
+    {
+        var (match, seat) = await transaction.SeatedAsync(caller, key);
+        return new ReplayCheck(match.HasReplayFor(seat), match.LastEventId, key.OwnerId, key.MatchId, match.TurnEndEventId);
+    });
+
+    /// <summary>These events do not count as seen: if the reply were lost, the next one would leave a gap.</summary>
+    public Task<MatchEvents> ListEventsAsync(Caller caller, MatchKey key) => database.ReadAsync(async transaction =>
+    {
+        var (match, seat) = await transaction.SeatedAsync(caller, key);
+        var events = match.LastEventId > seat.LastEventIdViewed
+            ? Documents.Read<HXGame>(await transaction.SnapshotAsync(match, match.LastEventId), ReasonCode.ServerFault)
+                .GameEvents.Where(gameEvent => gameEvent.Id > seat.LastEventIdViewed)
+            : [];
+        var array = $"[{string.Join(',', events.Select(gameEvent => gameEvent.ToJson()))}]";
+        return new MatchEvents((ulong)match.Version, match.CurrentPlayer, new RawJson(array));
+    });
+}

@@ -1,0 +1,34 @@
+namespace Hexfront.Server.Matches;
+
+/// <summary>The stored states of matches. Events are only ever added, so a state is known by its last event.</summary>
+static class Snapshots
+{
+    public static async Task<RawJson> SnapshotAsync(this Transaction transaction, Match match, int lastEventId) =>
+        Stored.Unpack(await transaction.GetAsync<byte[]>(
+            "SELECT state FROM snapshots WHERE match_id = @Id AND last_event_id = @lastEventId",
+            new { match.Id, lastEventId }));
+
+    public static async Task<RawJson?> PresentStateAsync(this Transaction transaction, Match match) =>
+        match.HasState ? await transaction.SnapshotAsync(match, match.LastEventId) : null;
+
+    public static Task PutSnapshotAsync(this Transaction transaction, Match match, MatchState state) =>
+        transaction.ExecuteAsync(
+            """
+            INSERT INTO snapshots (match_id, last_event_id, state) VALUES (@Id, @LastEventId, @Packed)
+            ON CONFLICT (match_id, last_event_id) DO UPDATE SET state = excluded.state
+            """,
+            new { match.Id, state.Game.LastEventId, state.Packed });
+
+    /// <summary>Keeps the states before and after the turn that has just ended, for as long as the match is kept.</summary>
+    public static Task KeepTurnAsync(this Transaction transaction, Match match) => transaction.ExecuteAsync(
+        "UPDATE snapshots SET posted = TRUE WHERE match_id = @Id AND last_event_id IN (@TurnEndEventId, @LastEventId)",
+        new { match.Id, match.TurnEndEventId, match.LastEventId });
+
+    public static Task PruneSnapshotsAsync(this Transaction transaction, Match match)
+    {
+        int[] needed = [match.LastEventId, match.TurnEndEventId, .. match.Seats.Select(seat => seat.LastEventIdViewed)];
+        return transaction.ExecuteAsync(
+            "DELETE FROM snapshots WHERE match_id = @Id AND NOT posted AND last_event_id NOT IN {=needed}",
+            new { match.Id, needed });
+    }
+}

@@ -1,0 +1,83 @@
+using System.Security.Cryptography;
+using Hexfront.Server.Hub;
+
+namespace Hexfront.Server.Matches;
+
+/// <summary>Takes the states that the player to move sends, during a turn and at its end.</summary>
+sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronicle chronicle)
+{
+    public Task<SubmitResult> SubmitAsync(Caller caller, TextTurn turn) => SubmitAsync(
+        caller,
+        new TurnSubmission(turn.OwnerId, turn.MatchId, "", new RawJson(turn.JsonMatchState), turn.Version, false, false));
+
+    public Task<SubmitResult> SubmitAsync(Caller caller, TurnSubmission turn)
+    {
+        // Reading and compressing are the costly part, and need no transaction.
+        var state = MatchState.Read(turn.MatchState);
+        var receipt = $"{turn.Version} {turn.UpdateMatchState} {turn.GameCompleted} "
+            + Convert.ToBase64String(SHA256.HashData(state.Packed));
+        return database.WriteAsync(async transaction =>
+        {
+            var (match, seat) = await transaction.SeatedAsync(caller, new MatchKey(turn.OwnerId, turn.MatchId));
+            if (turn.Version != (ulong)match.Version)
+            {
+                return await AnswerStaleAsync(transaction, match, seat, receipt);
+            }
+
+            if (match.CurrentPlayer != caller.ProfileId)
+            {
+                return new SubmitResult(SubmitCode.NotYourTurn, turn.Version);
+            }
+
+            await AcceptAsync(transaction, match, seat, state, EndsTurn(turn, state, match, seat));
+            await transaction.ExecuteAsync(
+                "UPDATE seats SET receipt = @receipt, receipt_version = @Version "
+                + "WHERE account_id = @PlayerId AND match_id = @Id",
+                new { receipt, match.Version, seat.PlayerId, match.Id });
+            return new SubmitResult(SubmitCode.SubmitSuccess, (ulong)match.Version);
+        });
+    }
+
+    /// <summary>A client that never got its reply sends the same again, and gets the same answer.</summary>
+    static async Task<SubmitResult> AnswerStaleAsync(
+        Transaction transaction, Match match, HXPlayerConfig seat, string receipt) =>
+        await transaction.FindAsync<long?>(
+            "SELECT receipt_version FROM seats WHERE account_id = @PlayerId AND match_id = @Id AND receipt = @receipt",
+            new { seat.PlayerId, match.Id, receipt }) is { } accepted
+            ? new SubmitResult(SubmitCode.SubmitSuccess, (ulong)accepted)
+            : new SubmitResult(SubmitCode.StaleVersion, (ulong)match.Version);
+
+    /// <summary>Whether the turn is over, on which the flags and the state must agree.</summary>
+    static bool EndsTurn(TurnSubmission turn, MatchState state, Match match, HXPlayerConfig seat)
+    {
+        state.MustContinue(match);
+        var hasPassed = state.Game.CurrentPlayer.Number != seat.Number;
+        MatchState.Check(
+            state.IsOver || (!turn.GameCompleted && hasPassed != turn.UpdateMatchState),
+            "The state does not agree with the submission's flags.");
+
+        var endsTurn = state.IsOver || hasPassed;
+        MatchState.Check(!endsTurn || state.Game.LastEventId > match.LastEventId, "A turn ends with an event.");
+        return endsTurn;
+    }
+
+    async Task AcceptAsync(Transaction transaction, Match match, HXPlayerConfig seat, MatchState state, bool endsTurn)
+    {
+        var isNews = endsTurn || !match.HasState || match.Summary.TurnMode == HXTurnMode.Live;
+        await MatchProgress.AdoptAsync(transaction, match, state);
+        seat.Status = HXPlayerConfigStatus.Accepted;
+        match.ShowTo(seat);
+        if (endsTurn)
+        {
+            await chronicle.RecordTurnAsync(transaction, match, seat, state.Game);
+            await progress.FinishTurnAsync(transaction, match);
+        }
+
+        match.Version++;
+        await progress.TouchAsync(transaction, match);
+        if (isNews)
+        {
+            match.Announce(transaction);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Threading.Channels;
+
+namespace Hexfront.Server.Realtime;
+
+/// <summary>The players who are listening to this process, each socket with its queue of messages.</summary>
+sealed class Listeners
+{
+    const int MaxQueued = 256;
+
+    readonly Dictionary<string, List<Listener>> byProfile = [];
+    readonly Lock gate = new();
+
+    public Listener Add(Caller caller)
+    {
+        var listener = new Listener(caller, Channel.CreateBounded<byte[]>(MaxQueued));
+        lock (gate)
+        {
+            byProfile.TryAdd(caller.ProfileId, []);
+            byProfile[caller.ProfileId].Add(listener);
+        }
+
+        return listener;
+    }
+
+    public void Remove(Listener listener)
+    {
+        lock (gate)
+        {
+            var own = byProfile[listener.Caller.ProfileId];
+            if (own.Remove(listener) && own.Count == 0)
+            {
+                byProfile.Remove(listener.Caller.ProfileId);
+            }
+        }
+    }
+
+    public void Deliver(Notice notice)
+    {
+        var message = notice.Changed is { } match
+            ? JsonSerializer.SerializeToUtf8Bytes(RealtimeMessage.TurnSubmitted(match), Wire.Json)
+            : null;
+        lock (gate)
+        {
+            foreach (var listener in byProfile.GetValueOrDefault(notice.ProfileId) ?? [])
+            {
+                // One that has fallen this far behind is dropped, and catches up when it reconnects.
+                var isBehind = message is not null && !listener.Queue.Writer.TryWrite(message);
+                if (isBehind || listener.Caller.TokenHash == notice.RevokedTokenHash)
+                {
+                    listener.Drop();
+                }
+            }
+        }
+    }
+
+    public void DropAll()
+    {
+        lock (gate)
+        {
+            foreach (var listener in byProfile.Values.SelectMany(own => own))
+            {
+                listener.Drop();
+            }
+        }
+    }
+
+    /// <summary>One socket's session and unsent messages.</summary>
+    public sealed record Listener(Caller Caller, Channel<byte[]> Queue)
+    {
+        public void Drop() => Queue.Writer.TryComplete();
+    }
+}

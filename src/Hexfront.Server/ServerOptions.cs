@@ -1,0 +1,33 @@
+using Hexfront.Server.Mail;
+
+namespace Hexfront.Server;
+
+/// <summary>The server's settings, from the command line, HEXFRONT_ variables or appsettings.json.</summary>
+public sealed class ServerOptions
+{
+    public const string DefaultUrl = "http://127.0.0.1:5741";
+
+    /// <summary>Holds the SQLite file and the outbox.</summary>
+    public string DataDir { get; set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "HexfrontServer");
+
+    /// <summary>A PostgreSQL connection string; without one the server uses SQLite.</summary>
+    public string? Postgres { get; set; }
+
+    /// <summary>The address that players reach, for links and pictures; without one, the first that is listened on.</summary>
+    public Uri? PublicUrl { get; set; }
+
+    public int RequiredMultiplayerVersion { get; set; } = HXUtility.MultiplayerVersion;
+
+    /// <summary>The PBKDF2 rounds for new passwords.</summary>
+    public int PasswordIterations { get; set; } = 210_000;
+
+    /// <summary>Counted for each e-mail address, and for each network address.</summary>
+    public int SignInsPerMinute { get; set; } = 20;
+
+    /// <summary>Counted for each e-mail address, and for each network address.</summary>
+    public int ResetsPerHour { get; set; } = 5;
+
+    public SmtpOptions Smtp { get; set; } = new();
+}

@@ -1,0 +1,10 @@
+namespace Hexfront.Online;
+
+/// <summary>What became of the last state that was submitted.</summary>
+public enum HXEndTurnState
+{
+    Default,
+    Saving,
+    Success,
+    Failure,
+}

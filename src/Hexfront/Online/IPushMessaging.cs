@@ -1,0 +1,11 @@
+namespace Hexfront.Online;
+
+/// <summary>A platform's push service. Desktops have none; a host that has one provides it as a service.</summary>
+public interface IPushMessaging
+{
+    /// <summary>Raised on the main loop with the device's new token.</summary>
+    Signal<string> TokenReceived { get; }
+
+    /// <summary>Raised on the main loop with the sender of a message.</summary>
+    Signal<string> MessageReceived { get; }
+}

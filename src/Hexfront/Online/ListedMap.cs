@@ -1,0 +1,15 @@
+using Hexfront.Backend.Contract;
+using Hexfront.Model.Json;
+using Hexfront.Model.Records;
+
+namespace Hexfront.Online;
+
+/// <summary>An entry of one of the server's lists of maps.</summary>
+public sealed record ListedMap(HXMap Map, bool IsFavorite)
+{
+    public static IReadOnlyList<ListedMap> Read(MapList list) =>
+    [
+        .. list.MapConfigs.Select(entry => JsonMembers.Parse(
+            entry.ToString(), json => new ListedMap(HXMap.Read(json), json.GetBool(MapList.FavoriteKey)))),
+    ];
+}
