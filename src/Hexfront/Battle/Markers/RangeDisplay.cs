@@ -1,3 +1,4 @@
+using Hexfront.Battle.Effects;
 using Hexfront.Battle.Pieces;
 using Hexfront.Model.Board;
 using Hexfront.Model.Rules;
@@ -10,11 +11,15 @@ public sealed class RangeDisplay : WorldNode
     /// <summary>Puts a mark in front of the trees or the structure on its tile, but behind a unit there.</summary>
     const int MarkOrder = 5;
 
+    /// <summary>Keeps the wash of colour on the ground, so that it does not disguise a structure's owner.</summary>
+    const int WashOrder = 1;
+
+    const float FadeTime = 0.12f;
+
     readonly List<RigNode> marks = [];
     readonly HXTileMap map;
-    readonly string rig;
 
-    RangeDisplay(string name, HXTileMap map) : base(name) => (this.map, rig) = (map, $"markers/{name}");
+    RangeDisplay(string name, HXTileMap map) : base(name) => this.map = map;
 
     /// <summary>The tiles that are marked now.</summary>
     public IReadOnlyList<HXTileCoordinate> Tiles { get; private set; } = [];
@@ -28,7 +33,7 @@ public sealed class RangeDisplay : WorldNode
     {
         Tiles = [.. tiles];
         while (marks.Count < Tiles.Count)
-            marks.Add(Add(new RigNode(rig) { SortingLayer = SortingLayers.World }));
+            marks.Add(Add(NewMark()));
 
         foreach (var (index, mark) in marks.Index())
         {
@@ -36,9 +41,24 @@ public sealed class RangeDisplay : WorldNode
             if (mark.Active)
                 Place(mark, Tiles[index]);
         }
+
+        StopActivities();
+        Alpha = 0;
+        this.Tween().Over(FadeTime, share => Alpha = share);
     }
 
     public void Hide() => Show([]);
+
+    RigNode NewMark()
+    {
+        var mark = new RigNode($"markers/{Name}") { SortingLayer = SortingLayers.World };
+        mark.Add(new SpriteNode(Host.Art.Atlas(Effect.Atlas)[$"{Name}_Wash"])
+        {
+            SortingLayer = SortingLayers.World,
+            SortingOrder = WashOrder,
+        });
+        return mark;
+    }
 
     void Place(RigNode mark, HXTileCoordinate tile)
     {
