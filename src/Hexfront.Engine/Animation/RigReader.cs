@@ -43,7 +43,8 @@ sealed class RigReader(string folder)
             foreach (var (clipName, clip) in entries)
             {
                 var basis = clip.Extends is null ? null : entries[clip.Extends];
-                var duration = clip.Duration ?? basis?.Duration ?? throw new JsonException($"'{clipName}' has no duration.");
+                var duration = clip.Duration ?? basis?.Duration
+                    ?? throw new JsonException($"'{clipName}' has no duration.");
                 var tracks = Bind(basis?.Tracks ?? [], indices).Concat(Bind(clip.Tracks ?? [], indices));
                 clips[clipName] = new Clip(clipName, duration, [.. tracks]);
             }
@@ -83,7 +84,8 @@ sealed class RigReader(string folder)
 
     sealed record RigFile(string Atlas, PartEntry[] Parts, string[]? Uses = null, Dictionary<string, ClipEntry>? Clips = null);
 
-    sealed record ClipEntry(float? Duration = null, string? Extends = null, Dictionary<string, JsonElement[][]>? Tracks = null);
+    sealed record ClipEntry(
+        float? Duration = null, string? Extends = null, Dictionary<string, JsonElement[][]>? Tracks = null);
 
     sealed record PartEntry(
         string Name,

@@ -10,7 +10,7 @@ using SkiaSharp;
 
 namespace Hexfront.Tools.Gallery;
 
-/// <summary>The units and structures: on a board, as portraits, in every skin, as silhouettes and in every clip.</summary>
+/// <summary>The units and structures: on a board, as portraits, in every skin, as silhouettes, in motion.</summary>
 sealed class PiecePictures : IGalleryArea
 {
     const float SmallestTile = 48;
@@ -20,7 +20,8 @@ sealed class PiecePictures : IGalleryArea
 
     static readonly SKColor Grass = 0xFF97D174;
     static readonly HXUnitType[] Units = [.. Enum.GetValues<HXUnitType>().Except([HXUnitType.Blank])];
-    static readonly HXStructureType[] Structures = [.. Enum.GetValues<HXStructureType>().Except([HXStructureType.Blank])];
+    static readonly HXStructureType[] Structures =
+        [.. Enum.GetValues<HXStructureType>().Except([HXStructureType.Blank])];
 
     readonly ArtLibrary art = new(new HostOptions().AssetFolder, pixelsPerUnit: 2);
 
@@ -85,7 +86,8 @@ sealed class PiecePictures : IGalleryArea
         var sheet = new ContactSheet(zoom: 0.9f, Grass);
         foreach (var rig in rigs.Select(art.Rig))
         {
-            var atlas = art.Atlas(rig.Atlas, art.SkinsOf(rig.Atlas).FirstOrDefault(skin => skin == nameof(HXPlayerColor.Red)));
+            var red = art.SkinsOf(rig.Atlas).FirstOrDefault(skin => skin == PieceArt.SkinOf(HXPlayerColor.Red));
+            var atlas = art.Atlas(rig.Atlas, red);
             foreach (var clip in rig.Clips.Values)
             {
                 sheet.Add(clip.Name, rig, atlas, clip, FilmFrames);

@@ -22,12 +22,13 @@ sealed record SvgSymbol(string Name, string? Skin, SKRect Bounds, XElement Eleme
         return new(names[0], names.ElementAtOrDefault(1), SKRect.Create(x, y, width, height), element);
     }
 
-    /// <summary>The symbol as a plain group around its pivot, keeping its own and its sheet's presentation attributes.</summary>
+    /// <summary>The symbol as a plain group around its pivot, with its own and its sheet's attributes.</summary>
     public XElement ToGroup() => new(
         AtlasSource.Svg + "g",
         new XAttribute("id", Name),
         Element.AncestorsAndSelf().Attributes()
-            .Where(attribute => !attribute.IsNamespaceDeclaration && attribute.Name.LocalName is not ("id" or "viewBox"))
+            .Where(attribute => !attribute.IsNamespaceDeclaration)
+            .Where(attribute => attribute.Name.LocalName is not ("id" or "viewBox"))
             .DistinctBy(attribute => attribute.Name),
         Element.Elements());
 }

@@ -24,7 +24,7 @@ public static class PieceArt
     public static string RestingClipOf(HXStructureType type, HXPlayerColor color) =>
         color == HXPlayerColor.Neutral && type != HXStructureType.Wall ? "Neutral" : IdleClip;
 
-    /// <summary>Null for a state that has no clip of its own. Clips face right, and are mirrored to face left.</summary>
+    /// <summary>Null for a state that has no clip. Clips face right, and are mirrored to face left.</summary>
     public static string? ClipOf(HXUnitAnimationState state) => state switch
     {
         HXUnitAnimationState.Idle => IdleClip,

@@ -24,5 +24,6 @@ public static class PiecePlacement
     internal static Vector2 CenterOf(HXTileCoordinate tile) => HXTileMapView.TransformTileCoordinateToPosition(tile);
 
     /// <summary>A share from 0 to 1 that differs between neighbours, to keep their loops out of step.</summary>
-    internal static float PhaseOn(HXTileCoordinate tile) => (tile.X * 0.618f + tile.Y * 0.382f + tile.Y * tile.Y * 0.13f) % 1;
+    internal static float PhaseOn(HXTileCoordinate tile) =>
+        (tile.X * 0.618f + tile.Y * 0.382f + tile.Y * tile.Y * 0.13f) % 1;
 }

@@ -131,6 +131,6 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
 
     IEnumerable<UnitView> Of(HXPlayer player) => Units.Where(view => view.Unit.Player == player);
 
-    void AddStructure(HXStructure structure) => structures[structure.Id] =
-        Add(new StructureView(structure.StructureType, structure.Player.Color, structure.TileCoordinate, match.Game.TileMap));
+    void AddStructure(HXStructure structure) => structures[structure.Id] = Add(new StructureView(
+        structure.StructureType, structure.Player.Color, structure.TileCoordinate, match.Game.TileMap));
 }

@@ -18,7 +18,7 @@ public sealed class SpawnViews : WorldNode
         Refresh();
     }
 
-    /// <summary>Catches up with the map: new spawns appear, removed ones go, and the rest carry on undisturbed.</summary>
+    /// <summary>Catches up with the map: new spawns appear, removed ones go, and the rest carry on.</summary>
     public void Refresh()
     {
         foreach (var gone in shown.Keys.Except(map.SpawnObjects).ToList())
@@ -36,7 +36,10 @@ public sealed class SpawnViews : WorldNode
                 shown[spawn] = Add(new StructureView(type, color, tile, map));
         }
 
-        var occupied = shown.Keys.Where(spawn => spawn.UnitType is not null).Select(spawn => spawn.TileCoordinate).ToHashSet();
+        var occupied = shown.Keys
+            .Where(spawn => spawn.UnitType is not null)
+            .Select(spawn => spawn.TileCoordinate)
+            .ToHashSet();
         foreach (var structure in shown.Values.OfType<StructureView>())
             structure.IsOccupied = occupied.Contains(structure.Tile);
     }

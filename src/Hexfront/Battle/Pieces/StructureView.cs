@@ -47,7 +47,7 @@ public sealed class StructureView : WorldNode
 
     public RigNode Body { get; }
 
-    /// <summary>Pales the building, but not its plot, or a unit of the same colour would be lost in front of it.</summary>
+    /// <summary>Pales the building, but not its plot, so that a unit of the same colour stands out.</summary>
     public bool IsOccupied
     {
         get;

@@ -33,7 +33,8 @@ public static class UnitTraits
         public (SoundEffect Loop, SoundEffect End) MovementSounds => type switch
         {
             Probe or Dropship or Carrier or Gunship or Jet or Bomber => (MOVE_AIR_MAIN, MOVE_AIR_END),
-            APC or Gunner or LightMech or HeavyMech or Artillery or Ballista or AntiAir => (MOVE_MECH_MAIN, MOVE_MECH_END),
+            APC or Gunner or LightMech or HeavyMech or Artillery or Ballista or AntiAir =>
+                (MOVE_MECH_MAIN, MOVE_MECH_END),
             _ => (MOVE_INFANTRY_MAIN, MOVE_INFANTRY_END),
         };
     }

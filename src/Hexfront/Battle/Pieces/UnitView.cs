@@ -49,7 +49,7 @@ public sealed class UnitView : WorldNode
     /// <summary>Whether it is shown, or is fading in.</summary>
     public bool Visible { get; private set; } = true;
 
-    /// <summary>False while it stands outside the viewer's vision, where a reactor is still <see cref="Visible"/>.</summary>
+    /// <summary>False outside the viewer's vision, where a reactor is still <see cref="Visible"/>.</summary>
     public bool InVision { get; set; } = true;
 
     /// <summary>Holds its visibility from the moment its unloading executes until that is played.</summary>
@@ -106,7 +106,8 @@ public sealed class UnitView : WorldNode
     }
 
     /// <summary>Puts its body on a sorting layer, in the order of its row.</summary>
-    public void SetLayer(int sortingLayer) => (Body.SortingLayer, Body.SortingOrder) = (sortingLayer, Map.UnitOrderOn(Tile));
+    public void SetLayer(int sortingLayer) =>
+        (Body.SortingLayer, Body.SortingOrder) = (sortingLayer, Map.UnitOrderOn(Tile));
 
     /// <summary>Acts out a state at the game's speed; see <see cref="UnitFigure.Render"/>.</summary>
     public void RenderAnimationState(HXUnitAnimationState state, bool idleFinish = false, bool faceLeft = false) =>

@@ -11,7 +11,8 @@ namespace Hexfront.Tests.Battle.Pieces;
 public sealed class PieceArtTests : IDisposable
 {
     static readonly HXUnitType[] Units = [.. Enum.GetValues<HXUnitType>().Except([HXUnitType.Blank])];
-    static readonly HXStructureType[] Structures = [.. Enum.GetValues<HXStructureType>().Except([HXStructureType.Blank])];
+    static readonly HXStructureType[] Structures =
+        [.. Enum.GetValues<HXStructureType>().Except([HXStructureType.Blank])];
     static readonly HXPlayerColor[] Colors = Enum.GetValues<HXPlayerColor>();
 
     readonly HeadlessGame game = HeadlessGame.Showing(() => new Node());
@@ -22,16 +23,19 @@ public sealed class PieceArtTests : IDisposable
     public void Every_unit_has_every_skin_and_a_clip_for_every_state()
     {
         var states = Enum.GetValues<HXUnitAnimationState>().Except([HXUnitAnimationState.EnterTransport]).ToArray();
+        HXUnitAnimationState[] reactorStates = [HXUnitAnimationState.Idle, HXUnitAnimationState.Defend];
         foreach (var (type, color) in Units.SelectMany(_ => Colors, (type, color) => (type, color)))
         {
             var figure = new UnitFigure(type, color) { ShowsApc = true };
             var atlas = game.Host.Art.Atlas(figure.Player.Rig.Atlas, figure.Skin);
+            var sprites = figure.Player.Pose.Parts.ToArray().Select(part => part.Sprite).OfType<string>();
+            var isArmed = HXRules.GetCombatTypeForUnitType(type) != HXCombatType.NonCombat;
 
             Assert.Equal(
-                HXRules.IsUnitTypePlayerControlled(type) ? states : [HXUnitAnimationState.Idle, HXUnitAnimationState.Defend],
+                HXRules.IsUnitTypePlayerControlled(type) ? states : reactorStates,
                 states.Where(state => figure.DurationOf(state) > 0));
-            Assert.All(figure.Player.Pose.Parts.ToArray(), part => Assert.True(part.Sprite is null || atlas.TryGet(part.Sprite, out _)));
-            Assert.Equal(HXUnitData.For(type).GetCombatType() != HXCombatType.NonCombat, figure.Muzzle != figure.WorldPosition);
+            Assert.All(sprites, sprite => Assert.True(atlas.TryGet(sprite, out _)));
+            Assert.Equal(isArmed, figure.Muzzle != figure.WorldPosition);
         }
     }
 

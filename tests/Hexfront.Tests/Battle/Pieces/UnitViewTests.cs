@@ -36,7 +36,8 @@ public sealed class UnitViewTests
         string[] IconsAfter(float seconds)
         {
             stage.Game.Wait(seconds);
-            return [.. view.Bubble.Children.Cast<SpriteNode>().Where(icon => icon.Alpha > 0).Select(icon => icon.Sprite!.Name)];
+            var icons = view.Bubble.Children.Cast<SpriteNode>();
+            return [.. icons.Where(icon => icon.Alpha > 0).Select(icon => icon.Sprite!.Name)];
         }
 
         Assert.Equal(["Alert_Gas"], IconsAfter(4.4f));
