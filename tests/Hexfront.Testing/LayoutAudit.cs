@@ -8,14 +8,14 @@ namespace Hexfront.Testing;
 /// <summary>Finds what a player could not read or reach.</summary>
 public static class LayoutAudit
 {
-    const float SlackPixels = 1.5f;
+    const float Slack = 1.5f;
 
-    /// <summary>One line for each text that is cut off or too small, and each text or control that is partly out of sight.</summary>
+    /// <summary>A line for each text that is cut off or tiny, and each text or control that is out of bounds.</summary>
     public static IReadOnlyList<string> LayoutFaults(this HeadlessGame game) =>
     [
         .. from widget in game.All<Widget>()
            where widget is Control or Label { Text.Length: > 0 } && widget.IsShown
-           let fault = (widget is Label label ? TextFault(label) : null) ?? PlaceFault(widget)
+           let fault = (widget is Label label ? TextFault(label) : null) ?? SpillFault(widget) ?? PlaceFault(widget)
            where fault is not null
            select $"{widget}{(widget is Label label ? $" \"{label.Block.PlainText}\"" : "")} {fault}",
     ];
@@ -31,6 +31,18 @@ public static class LayoutAudit
             _ => null,
         };
     }
+
+    /// <summary>What does not fit into its row, column or grid lies over that one's neighbours.</summary>
+    static string? SpillFault(Widget widget) => widget.Lineage
+        .Where(each => each.Container is Stack or Grid && !Encloses(each.Container.Rect, Place(each)))
+        .Select(each => $"spills out of its {each.Container!.Name}")
+        .FirstOrDefault();
+
+    // A negative margin asks to overhang.
+    static SKRect Place(Widget widget) =>
+        widget.Margin is { Left: < 0 } or { Top: < 0 } or { Right: < 0 } or { Bottom: < 0 }
+            ? SKRect.Empty
+            : SKRect.Create(widget.Position.X, widget.Position.Y, widget.Size.X, widget.Size.Y);
 
     static string? PlaceFault(Widget widget)
     {
@@ -52,6 +64,7 @@ public static class LayoutAudit
     }
 
     static bool Straddles(SKRect bounds, SKRect frame) =>
-        SKRect.Inflate(frame, -SlackPixels, -SlackPixels).IntersectsWith(bounds)
-        && !SKRect.Inflate(frame, SlackPixels, SlackPixels).Contains(bounds);
+        SKRect.Inflate(frame, -Slack, -Slack).IntersectsWith(bounds) && !Encloses(frame, bounds);
+
+    static bool Encloses(SKRect frame, SKRect bounds) => SKRect.Inflate(frame, Slack, Slack).Contains(bounds);
 }

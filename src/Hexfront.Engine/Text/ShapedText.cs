@@ -13,6 +13,13 @@ sealed class ShapedText
         (Text, Colors) = markup ? Markup.Parse(source) : (source, null);
         Font = font.For(Text);
         Glyphs = Font.Shape(Text);
+
+        var word = 0f;
+        foreach (var glyph in Glyphs)
+        {
+            word = Text[glyph.Index] is ' ' or '\n' ? 0 : word + glyph.Advance;
+            WidestWord = Math.Max(WidestWord, word);
+        }
     }
 
     /// <summary>The characters shown, without markup.</summary>
@@ -23,6 +30,8 @@ sealed class ShapedText
     public Font Font { get; }
 
     public Glyph[] Glyphs { get; }
+
+    public float WidestWord { get; }
 
     /// <summary>Breaks the text into lines and returns the widest. A word is split only if alone too wide.</summary>
     public float Break(float maxWidth, List<Line> lines)

@@ -10,6 +10,7 @@ namespace Hexfront.Engine.Text;
 public sealed class TextBlock(string text, TextStyle style) : IDisposable
 {
     const float SmallestShare = 0.4f;
+    const float SmallestShareToKeepAWord = 0.7f;
     const float ShrinkStep = 0.96f;
 
     // Sizes pass through sums and differences during layout; a hair's breadth must not wrap a line.
@@ -57,11 +58,11 @@ public sealed class TextBlock(string text, TextStyle style) : IDisposable
 
     ShapedText Shaped => shaped ??= new ShapedText(Text, Style.Font, Markup);
 
-    /// <summary>The room that the text takes at full size when its lines may be this wide.</summary>
+    /// <summary>The room that the text takes when its lines may be this wide.</summary>
     public Vector2 Measure(float maxWidth = float.PositiveInfinity)
     {
         fittedBox = null;
-        return BreakLines(Style.Size, maxWidth);
+        return BreakLines(SizeForWholeWords(maxWidth), maxWidth);
     }
 
     /// <summary>Wraps and shrinks the text into a box.</summary>
@@ -71,7 +72,7 @@ public sealed class TextBlock(string text, TextStyle style) : IDisposable
             return;
 
         var smallest = Style.Size * SmallestShare;
-        FittedSize = Style.Size;
+        FittedSize = SizeForWholeWords(box.X);
         while ((Overflows = !Fits(FittedSize, box)) && FittedSize > smallest)
             FittedSize *= ShrinkStep;
 
@@ -127,6 +128,14 @@ public sealed class TextBlock(string text, TextStyle style) : IDisposable
     }
 
     public void Dispose() => runs.Dispose();
+
+    /// <summary>A wrapping text shrinks a little sooner than split a word.</summary>
+    float SizeForWholeWords(float maxWidth)
+    {
+        var size = maxWidth / Shaped.WidestWord;
+        var isTooWide = Shaped.WidestWord * Style.Size > maxWidth + Tolerance;
+        return Style.Wrap && isTooWide && size >= Style.Size * SmallestShareToKeepAWord ? size : Style.Size;
+    }
 
     bool Fits(float size, Vector2 box)
     {

@@ -23,7 +23,7 @@ sealed class MenuDrawer : Widget
 
     public void Adapt(bool landscape, bool framed, float extraHeight)
     {
-        IsFramed = BlocksPointer = window.Clips = framed;
+        IsFramed = window.Clips = framed;
         Width = landscape ? landscapeSize : null;
         Height = framed ? FramedHeight : landscape ? null : portraitSize + extraHeight;
         Padding = framed ? FrameInsets : (0, 0, 0, landscape ? 0 : extraHeight);

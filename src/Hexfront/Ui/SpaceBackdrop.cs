@@ -15,11 +15,11 @@ public sealed class SpaceBackdrop : Widget
     protected override void Draw(Painter painter)
     {
         var brush = painter.Brush(SKColors.White);
-        (brush.Shader, brush.IsDither) = (gradient, true);
+        (brush.Shader, brush.IsDither, brush.IsAntialias) = (gradient, true, false);
         painter.Canvas.Save();
         painter.Canvas.Scale(Size.X, Size.Y);
         painter.Canvas.DrawRect(0, 0, 1, 1, brush);
         painter.Canvas.Restore();
-        (brush.Shader, brush.IsDither) = (null, false);
+        (brush.Shader, brush.IsDither, brush.IsAntialias) = (null, false, true);
     }
 }

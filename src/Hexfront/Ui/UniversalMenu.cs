@@ -112,14 +112,13 @@ public sealed class UniversalMenu : Canvas
         Rebuild();
     }
 
-    /// <summary>Applies the flags. Unless <paramref name="visible"/>, the opacity stays as it is.</summary>
+    /// <summary>Applies the flags, and shows the menu or leaves it transparent for a later fade-in.</summary>
     public void ActivateMenus(bool visible)
     {
         Rebuild();
         DrawerBackground.Active |= EnableScreenGroupBackgrounds;
         Background.Active |= EnableFullscreenBackground;
-        if (visible)
-            SetOpacity(1);
+        SetOpacity(visible ? 1 : 0);
     }
 
     public void ShowMenu() => Active = true;
@@ -183,8 +182,10 @@ public sealed class UniversalMenu : Canvas
         RefreshSafeArea(force: false);
         var rest = app.IsLandscape ? LandscapeMenuOffset : PortraitMenuOffset;
         var step = app.IsLandscape ? new Vector2(0, -app.CanvasSize.Y) : new Vector2(app.CanvasSize.X, 0);
+        var isOnPaper = DrawerBackground.Active && DrawerBackground.Offset == Vector2.Zero;
         foreach (var drawer in drawers)
         {
+            drawer.BlocksPointer = IsFramed || isOnPaper;
             if (SwitchSingleMenus || drawer.ChildMenus.Count != 1)
                 slides.Place(drawer.ChildMenus, rest, step);
         }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Hexfront.App;
+using Hexfront.Engine.Widgets;
+using Hexfront.Testing;
+
+namespace Hexfront.Tests.App;
+
+public class AppManagerTests
+{
+    [Fact]
+    public void A_square_window_is_portrait_and_the_turn_is_told_before_the_new_size()
+    {
+        using var game = HeadlessGame.AtMainMenu();
+        List<string> told = [];
+        game.App.OnOrientationChange.Listen(game.App, () => told.Add(game.App.GetOrientationName()));
+        game.App.OnResolutionChange.Listen(game.App, () => told.Add("size"));
+
+        game.Resize(0, 0).Resize(1280, 720).Resize(1000, 1000);
+
+        Assert.Equal(["Portrait", "size"], told);
+        Assert.Equal(new Vector2(1920, 1920), Vector2.Round(game.App.CanvasSize));
+    }
+
+    [Fact]
+    public void A_phone_slows_five_seconds_after_the_last_activity_and_a_desktop_never_does()
+    {
+        using var phone = HeadlessGame.AtMainMenu(HeadlessOptions.Phone);
+        phone.App.StartLowTargetFrameRateTimer();
+        phone.Wait(3).App.SwitchToHighFramerate();
+        Assert.Equal(60, phone.Wait(3).Host.TargetFrameRate);
+
+        phone.App.StartLowTargetFrameRateTimer();
+        Assert.Equal(60, phone.Wait(4.9f).Host.TargetFrameRate);
+        Assert.Equal(30, phone.Wait(0.2f).Host.TargetFrameRate);
+
+        using var desktop = HeadlessGame.AtMainMenu();
+        desktop.App.SwitchToLowFramerate();
+        Assert.Equal(120, desktop.Host.TargetFrameRate);
+    }
+
+    [Fact]
+    public void A_scene_asked_for_during_a_fade_changes_neither_the_destination_nor_its_mode()
+    {
+        using var game = HeadlessGame.AtMainMenu();
+
+        game.App.LoadScene(SceneNames.Loading, SceneMode.TeamPickerInvite);
+        game.Step().App.LoadScene(SceneNames.MainMenu);
+
+        Assert.Equal(SceneMode.TeamPickerInvite, game.WaitForScene(SceneNames.Loading).App.SceneMode);
+    }
+
+    [Fact]
+    public void Alerts_outlive_the_scene_and_are_answered_from_the_front()
+    {
+        using var game = HeadlessGame.AtMainMenu();
+        var agreed = 0;
+        game.App.ShowAlert("Agreed").AddPrimaryButtonListener(() => agreed++);
+        game.App.ShowAlert("Refused").AddPrimaryButtonListener(() => agreed += 10);
+        game.App.ShowAlert("Told");
+        game.Load(SceneNames.MainMenu);
+
+        Assert.Throws<InvalidOperationException>(() => game.Click("PrimaryButton"));
+        Assert.Equal("Refused", game.Click("SecondaryButton").Alert);
+        Assert.Equal("Agreed", game.Click("SecondaryButton").Alert);
+        Assert.Null(game.Click("PrimaryButton").Alert);
+        Assert.Equal(1, agreed);
+    }
+
+    [Fact]
+    public void Credits_appear_part_by_part_and_an_abandoned_showing_does_not_disturb_the_next()
+    {
+        using var game = HeadlessGame.AtMainMenu();
+        game.App.ShowCredits(1, game.App.HideCredits);
+        game.Wait(4.5f);
+        Assert.True(game.IsShown("CreditsThankYou"));
+        Assert.False(game.IsShown("CreditsText"));
+
+        game.Click("CreditsBackButton").App.ShowCredits(30, game.App.HideCredits);
+        game.Wait(29);
+        Assert.DoesNotContain(["CreditsThankYou", "CreditsIllustration", "CreditsText", "CreditsEmoji"], game.IsShown);
+
+        var emoji = game.Wait(16).Find<Widget>("CreditsEmoji");
+        var rocked = emoji.Rotation;
+        Assert.NotEqual(rocked, game.Wait(0.3f).Find<Widget>("CreditsEmoji").Rotation);
+        game.Click("CreditsBackButton");
+        rocked = emoji.Rotation;
+        game.Wait(0.3f);
+        Assert.Equal(rocked, emoji.Rotation);
+    }
+}
