@@ -74,6 +74,7 @@ public class TextInputTests : WidgetTest
     public void Dragging_selects_what_the_pointer_passes()
     {
         input.Text = "MMMM";
+        Host.Advance(1);
         Host.Drag(FieldEnd, new Vector2(70, 25));
         Host.Type("!");
         Assert.Equal("MM!", input.Text);
