@@ -10,7 +10,9 @@ using Hexfront.Ui;
 
 namespace Hexfront.Testing;
 
-/// <summary>The whole game with no window, played through the pointer and the keys at the speed of the processor.</summary>
+/// <summary>
+/// The whole game with no window, played through the pointer and the keys at the speed of the processor.
+/// </summary>
 public sealed class HeadlessGame : IDisposable
 {
     const string StageScene = "Stage";
@@ -20,7 +22,9 @@ public sealed class HeadlessGame : IDisposable
 
     readonly DirectoryInfo? temporaryFolder;
 
-    /// <summary>Starts the game. Its first scene loads in the first frame, so there is time to prepare its data.</summary>
+    /// <summary>
+    /// Starts the game. Its first scene loads in the first frame, so there is time to prepare its data.
+    /// </summary>
     public HeadlessGame(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
@@ -30,7 +34,9 @@ public sealed class HeadlessGame : IDisposable
         HexfrontApp.Install(Host, options.App);
     }
 
-    /// <summary>Reading this makes the game the thread's current one, which every <c>Instance</c> then belongs to.</summary>
+    /// <summary>
+    /// Reading this makes the game the thread's current one, which every <c>Instance</c> then belongs to.
+    /// </summary>
     public HeadlessHost Host
     {
         get
@@ -75,7 +81,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The live nodes of a type, in tree order.</summary>
     public IEnumerable<T> All<T>() where T : Node => Host.Root.Descendants().OfType<T>().Where(node => node.IsLive);
 
-    /// <summary>The one live node of a type and, if given, a name. "Outer/Inner" is an Inner somewhere in an Outer.</summary>
+    /// <summary>
+    /// The one live node of a type and, if given, a name. "Outer/Inner" is an Inner somewhere in an Outer.
+    /// </summary>
     public T Find<T>(string? name = null) where T : Node => Host.FindOne<T>(name);
 
     /// <summary>Whether a widget of this name is being drawn on the screen.</summary>

@@ -40,7 +40,7 @@ public static class WidgetFinding
         {
             [var only] => only,
             var found => throw new InvalidOperationException(
-                $"\"{host.Scenes.CurrentName}\" has {found.Length} live {typeof(T).Name} nodes named \"{name ?? "*"}\"."),
+                $"\"{host.Scenes.CurrentName}\" has {found.Length} live {typeof(T).Name} nodes named {name ?? "*"}."),
         };
 
         public Vector2 Aim(string name) => Aim(host, name, () => host.Named<Widget>(name));
@@ -61,7 +61,7 @@ public static class WidgetFinding
             if (point is not null && (point == before || isLate))
                 return point.Value;
             if (isLate)
-                throw new InvalidOperationException($"\"{name}\" cannot be clicked: {Obstacle([.. find()], reachable)}.");
+                throw new InvalidOperationException($"Cannot click \"{name}\": {Obstacle([.. find()], reachable)}.");
 
             before = point;
             host.Step();

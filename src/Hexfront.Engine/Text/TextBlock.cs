@@ -113,7 +113,9 @@ public sealed class TextBlock(string text, TextStyle style) : IDisposable
         return offset * Style.Size;
     }
 
-    /// <summary>The gap between characters that is nearest to an offset; the reverse of <see cref="OffsetOf"/>.</summary>
+    /// <summary>
+    /// The gap between characters that is nearest to an offset; the reverse of <see cref="OffsetOf"/>.
+    /// </summary>
     public int IndexAt(float offset)
     {
         var remaining = offset / Style.Size;

@@ -29,7 +29,9 @@ public class Control : Widget
     /// <summary>Whether the pointer went down on the control and is still down and on it.</summary>
     public bool IsPressed { get; internal set; }
 
-    /// <summary>Whether the control is enabled, and neither it nor a group around it is off, faded out or inert.</summary>
+    /// <summary>
+    /// Whether the control is enabled, and neither it nor a group around it is off, faded out or inert.
+    /// </summary>
     public bool IsUsable
     {
         get
@@ -49,7 +51,9 @@ public class Control : Widget
 
     protected internal virtual void OnClick() => Clicked?.Invoke();
 
-    /// <summary>Whether to take a drag that sets off this way. If not, the controls around this one are asked.</summary>
+    /// <summary>
+    /// Whether to take a drag that sets off this way. If not, the controls around this one are asked.
+    /// </summary>
     protected internal virtual bool TakesDrag(Vector2 direction) => Dragged is not null;
 
     protected internal virtual void OnDragStart() => DragStarted?.Invoke();

@@ -16,7 +16,9 @@ public abstract class Figure : Widget
             {
                 TintFilter?.Dispose();
                 var opaque = value.WithAlpha(byte.MaxValue);
-                TintFilter = opaque == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+                TintFilter = opaque == SKColors.White
+                    ? null
+                    : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
             }
 
             field = value;

@@ -9,7 +9,9 @@ public class Image(Sprite? sprite = null) : Figure
 {
     public Sprite? Sprite { get; set => SetLayout(ref field, value); } = sprite;
 
-    /// <summary>The share of the sprite that shows, from the left or, along the vertical axis, from the bottom.</summary>
+    /// <summary>
+    /// The share of the sprite that shows, from the left or, along the vertical axis, from the bottom.
+    /// </summary>
     public float FillAmount { get; set; } = 1;
 
     public Axis FillAxis { get; set; }

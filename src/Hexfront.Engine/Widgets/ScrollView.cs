@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Hexfront.Engine.Widgets;
 
-/// <summary>A window onto longer content, moved by wheel, drag or bar. It coasts, and springs back at the ends.</summary>
+/// <summary>
+/// A window onto longer content, moved by wheel, drag or bar. It coasts, and springs back at the ends.
+/// </summary>
 public class ScrollView : Control
 {
     const float UnitsPerNotch = 120;

@@ -13,7 +13,9 @@ public class Stack(Axis axis, float gap = 0) : Widget
 
     public float Gap { get; set => SetLayout(ref field, value); } = gap;
 
-    /// <summary>Where the children gather when they do not fill the stack. Stretch spreads them from end to end.</summary>
+    /// <summary>
+    /// Where the children gather when they do not fill the stack. Stretch spreads them from end to end.
+    /// </summary>
     public Align Justify { get; set => SetLayout(ref field, value); } = Align.Start;
 
     /// <summary>Whether the last child comes first.</summary>
@@ -52,7 +54,9 @@ public class Stack(Axis axis, float gap = 0) : Widget
         }
     }
 
-    /// <summary>Each child's length. Unless they must fill the room, growing children take only what they need.</summary>
+    /// <summary>
+    /// Each child's length. Unless they must fill the room, growing children take only what they need.
+    /// </summary>
     float[] Distribute(Vector2 room, bool fill)
     {
         var lengths = new float[Items.Count];

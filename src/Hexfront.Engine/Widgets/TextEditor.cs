@@ -38,7 +38,9 @@ sealed class TextEditor
 
     public void SelectAll() => (selectionAnchor, Caret) = (0, Text.Length);
 
-    /// <summary>Moves a character or a word. Without <paramref name="select"/>, a selection collapses to its end.</summary>
+    /// <summary>
+    /// Moves a character or a word. Without <paramref name="select"/>, a selection collapses to its end.
+    /// </summary>
     public void Move(bool forward, bool byWord, bool select)
     {
         if (HasSelection && !select && !byWord)

@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Hexfront.Engine.Widgets;
 
-/// <summary>A line of text that the player edits, with caret, selection and clipboard. It draws no background.</summary>
+/// <summary>
+/// A line of text that the player edits, with caret, selection and clipboard. It draws no background.
+/// </summary>
 public class TextInput : Control
 {
     const char Mask = '•';
@@ -140,7 +142,8 @@ public class TextInput : Control
 
     void Apply(Keystroke stroke)
     {
-        var (shift, control) = (stroke.Modifiers.HasFlag(KeyModifiers.Shift), stroke.Modifiers.HasFlag(KeyModifiers.Control));
+        var shift = stroke.Modifiers.HasFlag(KeyModifiers.Shift);
+        var control = stroke.Modifiers.HasFlag(KeyModifiers.Control);
         switch (stroke.Key)
         {
             case Key.None when stroke.Text is { } typed:

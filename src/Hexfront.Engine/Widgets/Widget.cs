@@ -144,7 +144,9 @@ public class Widget(string? name = null) : Node(name), IEnumerable
     // This only lets children be listed in braces. Were it generic, one widget could be mistaken for a list of them.
     IEnumerator IEnumerable.GetEnumerator() => Children.GetEnumerator();
 
-    /// <summary>The size of the content, which may have at most <paramref name="room"/>; that may be infinite.</summary>
+    /// <summary>
+    /// The size of the content, which may have at most <paramref name="room"/>; that may be infinite.
+    /// </summary>
     protected virtual Vector2 MeasureContent(Vector2 room)
     {
         var size = Vector2.Zero;

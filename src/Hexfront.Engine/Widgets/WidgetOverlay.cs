@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Hexfront.Engine.Widgets;
 
-/// <summary>All of one host's canvases: scales them to the screen, lays them out, draws them and feeds them input.</summary>
+/// <summary>
+/// All of one host's canvases: scales them to the screen, lays them out, draws them and feeds them input.
+/// </summary>
 public sealed class WidgetOverlay : IOverlay
 {
     readonly Host host;
@@ -20,7 +22,9 @@ public sealed class WidgetOverlay : IOverlay
         pointer = new PointerRouter(this);
     }
 
-    /// <summary>The least size of a canvas. A screen of another shape makes it wider or taller, never smaller.</summary>
+    /// <summary>
+    /// The least size of a canvas. A screen of another shape makes it wider or taller, never smaller.
+    /// </summary>
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
 
     public float PixelsPerUnit => host.ScreenSize is { Width: > 0, Height: > 0 } screen
@@ -78,7 +82,9 @@ public sealed class WidgetOverlay : IOverlay
 
     public bool IsOver(Vector2 position) => WidgetAt(position) is not null;
 
-    /// <summary>Lays out now what would be laid out at the end of the frame, for code that needs a size at once.</summary>
+    /// <summary>
+    /// Lays out now what would be laid out at the end of the frame, for code that needs a size at once.
+    /// </summary>
     public void LayOut()
     {
         var size = Size;

@@ -1,6 +1,8 @@
 namespace Hexfront.App;
 
-/// <summary>The application object that outlives the scenes: scene changes, frame rate, orientation, alerts, credits.</summary>
+/// <summary>
+/// The application object that outlives the scenes: scene changes, frame rate, orientation, alerts, credits.
+/// </summary>
 public sealed class AppManager : Node
 {
     public const float FadeSpeed = 3;

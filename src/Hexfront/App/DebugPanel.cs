@@ -17,7 +17,9 @@ public sealed class DebugPanel : Canvas
         Watch(this, () =>
             $"PlayerName:{online.PlayerName} LoginState:{online.LoginState} MatchLoaded:{online.MatchLoaded} "
             + $"CurrentMatchVersion:{online.CurrentMatchVersion} EndTurnState:{online.EndTurnState}");
-        Watch(this, () => $"LowTargetFrameRate:{AppManager.Instance.LowTargetFrameRate} TargetFrameRate:{Host.TargetFrameRate}");
+        var app = AppManager.Instance;
+        Watch(this, () => $"LowTargetFrameRate:{app.LowTargetFrameRate} TargetFrameRate:{Host.TargetFrameRate}");
+        Watch(this, () => $"TurnMode:{HXManager.Instance.GC.TurnMode}");
     }
 
     /// <summary>Puts lines above the others, read anew in every frame for as long as their owner lives.</summary>

@@ -16,8 +16,20 @@ sealed class GameCommand : RootCommand
         DefaultValueFactory = _ => HostOptions.UsualDataFolder(HexfrontApp.Title),
     };
 
-    readonly Option<SKSizeI?> size = new("--size") { Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize };
-    readonly Option<Uri?> server = new("--server") { Description = "The server for online play.", HelpName = "URL", CustomParser = ParseServer };
+    readonly Option<SKSizeI?> size = new("--size")
+    {
+        Description = "The window's size.",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    readonly Option<Uri?> server = new("--server")
+    {
+        Description = "The server for online play.",
+        HelpName = "URL",
+        CustomParser = ParseServer,
+    };
+
     readonly Option<string> scene = new("--scene") { Description = "For developers: opens this scene first." };
     readonly Option<string> map = new("--map") { Description = "For developers: the id of that scene's map." };
     readonly Option<bool> mobile = new("--mobile") { Description = "For developers: behaves as on a phone." };

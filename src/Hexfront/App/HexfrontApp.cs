@@ -42,7 +42,8 @@ public static class HexfrontApp
         catch (SaveFailedException e)
         {
             host.Log.Error(e.Message);
-            AppManager.Instance.ShowAlert($"Hexfront cannot write to its data folder, so nothing can be saved.\n{host.DataFolder}");
+            AppManager.Instance.ShowAlert(
+                $"Hexfront cannot write to its data folder, so nothing can be saved.\n{host.DataFolder}");
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Hexfront.App;
 
-/// <summary>The start-up scene: shows the logo while the art bakes, then opens the first-run intro or the main menu.</summary>
+/// <summary>
+/// The start-up scene: shows the logo while the art bakes, then opens the first-run intro or the main menu.
+/// </summary>
 public sealed class LoadingScene : HXScene
 {
     public const string CartInstallCompleteKey = "CartInstallComplete";

@@ -25,6 +25,6 @@ public static class SceneTable
 
     /// <param name="Name">What it is loaded by.</param>
     /// <param name="Create">Builds it anew for each visit.</param>
-    /// <param name="Prepare">For a scene opened first: given a map id or none, does what the menus would have done.</param>
+    /// <param name="Prepare">Does what the menus would have done for a scene opened first, given a map id.</param>
     sealed record Entry(string Name, Func<Scene> Create, Action<string?>? Prepare = null);
 }

@@ -26,7 +26,9 @@ public sealed class SpriteAtlasManager
 
     public Task AllBaked { get; }
 
-    /// <summary>The picture that the editor saved of a player's map; none if it is missing, damaged or unsafely named.</summary>
+    /// <summary>
+    /// The picture that the editor saved of a player's map; none if it is missing, damaged or unsafely named.
+    /// </summary>
     public static Sprite? LoadMinimapSprite(string mapId)
     {
         try

@@ -1,6 +1,8 @@
 namespace Hexfront.Ui;
 
-/// <summary>The proportions of a <see cref="Button"/>; its icon and caption follow one another along the axis.</summary>
+/// <summary>
+/// The proportions of a <see cref="Button"/>; its icon and caption follow one another along the axis.
+/// </summary>
 public readonly record struct ButtonForm(float Height, float TextSize, float IconSize, float SidePadding, Axis Axis)
 {
     public static ButtonForm Regular => new(Theme.ButtonHeight, 36, 44, 24, Axis.Horizontal);

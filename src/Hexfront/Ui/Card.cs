@@ -23,7 +23,8 @@ public class Card : Widget
     }
 
     /// <summary>The colour of the side that shows below a card.</summary>
-    public static SKColor LipOf(SKColor face) => face == Theme.Paper ? Theme.PaperEdge : face.MixedWith(Theme.Ink, 0.35f);
+    public static SKColor LipOf(SKColor face) =>
+        face == Theme.Paper ? Theme.PaperEdge : face.MixedWith(Theme.Ink, 0.35f);
 
     protected override void Draw(Painter painter) => painter.DrawSlab(Rect, Color, LipOf(Color), Theme.Ink, Radius);
 }

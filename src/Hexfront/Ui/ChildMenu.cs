@@ -1,6 +1,8 @@
 namespace Hexfront.Ui;
 
-/// <summary>The usual page of a drawer: its main part, and under that a strip for the buttons that lead elsewhere.</summary>
+/// <summary>
+/// The usual page of a drawer: its main part, and under that a strip for the buttons that lead elsewhere.
+/// </summary>
 public class ChildMenu : Column
 {
     const float DesktopBottomHeight = 185;

@@ -1,6 +1,8 @@
 namespace Hexfront.Ui;
 
-/// <summary>Reports clicks on an area of the world, as the main camera sees it. A widget uses a control instead.</summary>
+/// <summary>
+/// Reports clicks on an area of the world, as the main camera sees it. A widget uses a control instead.
+/// </summary>
 /// <param name="area">In this node's own coordinates.</param>
 public sealed class ClickHandler(WorldRect area) : WorldNode
 {

@@ -7,6 +7,7 @@ public sealed class Divider : Row
     {
         var style = Theme.Subheading.Sized(26).In(onDark ? Theme.Lilac : Theme.MutedInk);
         Add(new Label(caption, style) { Active = caption.Length > 0 });
-        Add(new Box(onDark ? Theme.Slate : Theme.PaperShade, radius: 2) { Height = 4, Grow = 1, BlocksPointer = false });
+        var color = onDark ? Theme.Slate : Theme.PaperShade;
+        Add(new Box(color, radius: 2) { Height = 4, Grow = 1, BlocksPointer = false });
     }
 }

@@ -36,7 +36,8 @@ public sealed class Dropdown : Control
 
     protected override void OnClick()
     {
-        var rows = new Column().Holding(Options.Select((text, index) => new Option(text, index == Selected, () => Pick(index))));
+        var rows = new Column().Holding(
+            Options.Select((text, index) => new Option(text, index == Selected, () => Pick(index))));
         var list = new Card { new ScrollView(rows).AtMost(height: MostOptionsShown * OptionHeight) }
             .Padded((12, 12, 12, 12 + Slab.Depth))
             .At(Anchor.TopLeft);

@@ -10,7 +10,9 @@ public enum HXButtonType
     MissionCard,
 }
 
-/// <summary>Anything that can be pressed: it swells and darkens under the pointer. Its looks are its children.</summary>
+/// <summary>
+/// Anything that can be pressed: it swells and darkens under the pointer. Its looks are its children.
+/// </summary>
 public class HXButton(Action? clicked = null) : Control(clicked)
 {
     const float HoverScale = 1.05f;
@@ -27,7 +29,9 @@ public class HXButton(Action? clicked = null) : Control(clicked)
     /// <summary>Whether this is the chosen one of a set.</summary>
     public bool Selected { get; set; }
 
-    /// <summary>How much larger than its place the button is drawn. Its place stays, so its edge cannot flicker.</summary>
+    /// <summary>
+    /// How much larger than its place the button is drawn. Its place stays, so its edge cannot flicker.
+    /// </summary>
     public float Swell => float.Lerp(1, HoverScale, Tween.DefaultEase.At(hover));
 
     /// <summary>A colour of the button's body as it shows now. A mission card keeps its colours.</summary>

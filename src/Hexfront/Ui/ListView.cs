@@ -1,6 +1,8 @@
 namespace Hexfront.Ui;
 
-/// <summary>A scrolling list that says so when it is empty and shows a spinner while it waits for its entries.</summary>
+/// <summary>
+/// A scrolling list that says so when it is empty and shows a spinner while it waits for its entries.
+/// </summary>
 public sealed class ListView : Widget
 {
     readonly Widget emptyState;

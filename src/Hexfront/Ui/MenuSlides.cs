@@ -41,7 +41,9 @@ sealed class MenuSlides : Node
         for (var i = 0; i < childMenus.Count; i++)
         {
             var (menu, place) = (childMenus[i], places[i].Now);
-            (menu.Offset, menu.Opacity, menu.Interactive) = (rest + step * place, Math.Abs(place) < 1 ? 1 : 0, i == Current);
+            menu.Offset = rest + step * place;
+            menu.Opacity = Math.Abs(place) < 1 ? 1 : 0;
+            menu.Interactive = i == Current;
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Hexfront.Ui;
 
-/// <summary>Darkens and blocks the whole screen, and pops its content up in the middle. Destroy it to close it.</summary>
+/// <summary>
+/// Darkens and blocks the whole screen, and pops its content up in the middle. Destroy it to close it.
+/// </summary>
 public class Modal : Canvas
 {
     const float BackdropOpacity = 0.85f;

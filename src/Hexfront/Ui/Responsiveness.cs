@@ -3,7 +3,9 @@ namespace Hexfront.Ui;
 /// <summary>Lets one widget serve both orientations.</summary>
 public static class Responsiveness
 {
-    /// <summary>Runs <paramref name="adapt"/> now and at each turn of the screen, with whether it is landscape.</summary>
+    /// <summary>
+    /// Runs <paramref name="adapt"/> now and at each turn of the screen, with whether it is landscape.
+    /// </summary>
     public static T Responsive<T>(this T widget, Action<T, bool> adapt) where T : Widget
     {
         var app = AppManager.Instance;

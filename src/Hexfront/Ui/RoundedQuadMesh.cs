@@ -12,7 +12,9 @@ public sealed class RoundedQuadMesh : MeshNode
 
     public int CornerVertexCount { get; set => field = Math.Max(value, 2); } = 8;
 
-    /// <summary>Builds the mesh, and returns its vertices: the centre, then the rim clockwise from the left edge.</summary>
+    /// <summary>
+    /// Builds the mesh, and returns its vertices: the centre, then the rim clockwise from the left edge.
+    /// </summary>
     public IReadOnlyList<Vector2> UpdateMesh()
     {
         List<Vector2> vertices = [Vector2.Zero];

@@ -6,7 +6,8 @@ public sealed class Spinner : Widget
     const int Dots = 8;
     const float TurnsPerSecond = 1.1f;
 
-    public Spinner(float side = 80, SKColor? color = null) => (Width, Height, Color) = (side, side, color ?? Theme.Violet);
+    public Spinner(float side = 80, SKColor? color = null) =>
+        (Width, Height, Color) = (side, side, color ?? Theme.Violet);
 
     public SKColor Color { get; set; }
 

@@ -51,7 +51,8 @@ public static class Theme
     public static readonly ButtonStyle Dark = ButtonStyle.Of(Slate);
     public static readonly ButtonStyle Highlight = new(Gold, Lip: 0xFFD18A14, Content: Ink);
     public static readonly ButtonStyle Plain = new(SKColors.White, Lip: 0xFFBDB6D6, Content: Ink);
-    public static readonly ButtonStyle Disabled = new(0xFFDDD9D0, Lip: 0xFFC4BFB4, Content: 0xFF85838F) { Edge = 0xFFA5A2A6 };
+    public static readonly ButtonStyle Disabled =
+        new(0xFFDDD9D0, Lip: 0xFFC4BFB4, Content: 0xFF85838F) { Edge = 0xFFA5A2A6 };
 
     /// <summary>For text that lies on the map or on art.</summary>
     public static TextStyle Outlined(this TextStyle style) =>

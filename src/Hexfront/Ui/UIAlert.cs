@@ -1,6 +1,8 @@
 namespace Hexfront.Ui;
 
-/// <summary>A message over the darkened screen, with a button that closes it and, once given an action, one that agrees.</summary>
+/// <summary>
+/// A message over the darkened screen, with a button that closes it and, once given an action, one that agrees.
+/// </summary>
 public sealed class UIAlert : Modal
 {
     readonly Label message = new("", Theme.Strong.Sized(36).Centered() with { Wrap = true, LineHeight = 1.3f });
@@ -11,8 +13,9 @@ public sealed class UIAlert : Modal
 
     UIAlert(Card card, string text) : base(card.AtMost(width: 760), Layers.Alert)
     {
-        SecondaryButton = new Button("OK", Destroy, Theme.Primary) { Name = nameof(SecondaryButton), Sound = SoundEffect.UI_BACK };
-        PrimaryButton = new Button("YES", Agree, Theme.Primary) { Name = nameof(PrimaryButton), Sound = SoundEffect.UI_CONFIRM };
+        SecondaryButton = new Button("OK", Destroy, Theme.Primary).Named(nameof(SecondaryButton));
+        PrimaryButton = new Button("YES", Agree, Theme.Primary).Named(nameof(PrimaryButton));
+        (PrimaryButton.Sound, SecondaryButton.Sound) = (SoundEffect.UI_CONFIRM, SoundEffect.UI_BACK);
         card.Content = new Column(24)
         {
             icon,

@@ -50,7 +50,9 @@ public sealed class UniversalMenu : Canvas
 
     public Signal OnSafeAreaChange { get; } = new();
 
-    /// <summary>For a desktop: in landscape, draws each drawer as a cartridge and centres it with the content.</summary>
+    /// <summary>
+    /// For a desktop: in landscape, draws each drawer as a cartridge and centres it with the content.
+    /// </summary>
     public bool MenuFrameMode { get; set; }
 
     public bool EnableScreenGroupBackgrounds { get; set; } = true;
@@ -60,7 +62,9 @@ public sealed class UniversalMenu : Canvas
     /// <summary>Whether a drawer with only one child menu slides like the others.</summary>
     public bool SwitchSingleMenus { get; set; } = true;
 
-    /// <summary>When false the layout reaches under notches, and only the content pages keep clear of the top one.</summary>
+    /// <summary>
+    /// When false the layout reaches under notches, and only the content pages keep clear of the top one.
+    /// </summary>
     public bool SafeAreaModeActive { get; set; } = true;
 
     /// <summary>Moves the child menus in landscape; y points down.</summary>
@@ -86,7 +90,11 @@ public sealed class UniversalMenu : Canvas
 
     /// <summary>Adds a drawer whose children are its child menus. A position of -1 is the order of adding.</summary>
     public void AddToMenuDrawer(
-        Widget container, float landscapeSize, float portraitSize, int landscapePosition = -1, int portraitPosition = -1)
+        Widget container,
+        float landscapeSize,
+        float portraitSize,
+        int landscapePosition = -1,
+        int portraitPosition = -1)
     {
         var drawer = new MenuDrawer(container, landscapeSize, portraitSize);
         drawers.Add(drawer);
@@ -103,7 +111,8 @@ public sealed class UniversalMenu : Canvas
 
     public void AddFullscreenContent(Widget container) => Fullscreen.Add(container);
 
-    public void Configure(int sortingOrder, bool showDebug = false) => (Order, debugRect.Active) = (sortingOrder, showDebug);
+    public void Configure(int sortingOrder, bool showDebug = false) =>
+        (Order, debugRect.Active) = (sortingOrder, showDebug);
 
     /// <summary>Insets the drawers and the content in landscape.</summary>
     public void SetLeftRightMargin(float margin)
@@ -156,7 +165,9 @@ public sealed class UniversalMenu : Canvas
         if (fadeIn && !Background.Active)
             (Background.Active, Background.Opacity) = (true, 0);
         backgroundFade?.Stop();
-        backgroundFade = this.Tween().Fade(Background, fadeIn ? opacity : 0, seconds).Call(() => Background.Active = fadeIn);
+        backgroundFade = this.Tween()
+            .Fade(Background, fadeIn ? opacity : 0, seconds)
+            .Call(() => Background.Active = fadeIn);
     }
 
     public void RefreshSafeArea(bool force)
@@ -212,7 +223,8 @@ public sealed class UniversalMenu : Canvas
         screenGroup.Padding = (landscape ? sideMargin : 0, 0);
         screenGroup.Axis = landscape ? Axis.Horizontal : Axis.Vertical;
         (screenGroup.Justify, screenGroup.Gap) = IsFramed ? (Align.Center, FrameGap) : (Align.End, 0);
-        screenGroup.Holding(screenObjects.OrderBy(each => landscape ? each.Landscape : each.Portrait).Select(each => each.Widget));
+        foreach (var (widget, _, _) in screenObjects.OrderBy(each => landscape ? each.Landscape : each.Portrait))
+            screenGroup.Add(widget);
 
         foreach (var drawer in drawers)
             drawer.Adapt(landscape, IsFramed, extraHeight: SafeAreaModeActive ? 0 : safe.Bottom);

@@ -32,7 +32,8 @@ public class TextInputTests : WidgetTest
         input.Text = start;
         foreach (var word in keys.Split(' '))
         {
-            var modifiers = (word.Contains('^') ? KeyModifiers.Control : 0) | (word.Contains('+') ? KeyModifiers.Shift : 0);
+            var modifiers = (word.Contains('^') ? KeyModifiers.Control : 0)
+                | (word.Contains('+') ? KeyModifiers.Shift : 0);
             if (Enum.TryParse<Key>(word.TrimStart('^', '+'), out var key))
                 Host.PressKey(key, modifiers);
             else

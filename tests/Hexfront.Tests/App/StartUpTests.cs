@@ -76,6 +76,8 @@ public class StartUpTests
         picture.SavePng(game.Storage.GetPlayerMinimapFolder() + "../Outside.png");
 
         Assert.Equal(new SKRect(-4, -2, 4, 2), SpriteAtlasManager.LoadMinimapSprite("Good")?.Bounds);
-        Assert.All(["Missing", "Damaged", "Empty", "/../../Outside"], id => Assert.Null(SpriteAtlasManager.LoadMinimapSprite(id)));
+        Assert.All(
+            ["Missing", "Damaged", "Empty", "/../../Outside"],
+            id => Assert.Null(SpriteAtlasManager.LoadMinimapSprite(id)));
     }
 }

@@ -70,7 +70,8 @@ public class ControlTests
                 {
                     new Label("A <color=#FF0000>red</color> word", Theme.Body) { Markup = true },
                     new TextField("Name"), new Dropdown(["A"]), new Toggle("FOG"), new ProgressBar(0.5f), new Spinner(),
-                    new ListView("").With(list => list.Show(Enumerable.Range(0, 30).Select(_ => new CardButton()))).Growing(),
+                    new ListView("").Growing()
+                        .With(list => list.Show(Enumerable.Range(0, 30).Select(_ => new CardButton()))),
                 }),
             },
             new Widget { new ChildMenu(new ButtonGroup { new Button("GO", icon: "Icon_Play") }, new Badge("1")) }));

@@ -55,14 +55,17 @@ public class UniversalMenuTests
     public void The_layout_keeps_clear_of_a_notch(bool safeAreaMode, string page, string childMenu, string fullscreen)
     {
         using var game = HeadlessGame.Showing(
-            () => UniversalMenu.Standard(Pages("Page"), Pages("Menu")).With(menu => menu.SafeAreaModeActive = safeAreaMode),
+            () => UniversalMenu.Standard(Pages("Page"), Pages("Menu"))
+                .With(menu => menu.SafeAreaModeActive = safeAreaMode),
             HeadlessOptions.UprightPhone);
         var (menu, changes) = (game.Find<UniversalMenu>(), 0);
         menu.OnSafeAreaChange.Listen(menu, () => changes++);
 
         game.Do(host => host.Resize(750, 1334, new SKRectI(0, 80, 750, 1294))).Wait(0.1f);
 
-        Assert.Equal([page, childMenu, fullscreen], [PlaceOf(game, "Page0"), PlaceOf(game, "Menu0"), PlaceOf(game, "Fullscreen")]);
+        Assert.Equal(
+            [page, childMenu, fullscreen],
+            [PlaceOf(game, "Page0"), PlaceOf(game, "Menu0"), PlaceOf(game, "Fullscreen")]);
         Assert.Equal((1, 80f, 0f), (changes, menu.GetTopSafeAreaBuffer(), menu.GetBottomSafeAreaBuffer()));
     }
 

@@ -17,11 +17,14 @@ sealed class FramePictures : IGalleryArea
         new Shot("frame-menu", format => OnSpace(Menu, format).Hover("VERSUS").Wait(0.5f)),
         new Shot("frame-menu-options", format => OnSpace(Menu, format).Click("OPTIONS").Wait(0.5f)),
         new Shot("frame-alert", format => WithAlert(format, alert => alert.UpdateMessage("Not enough players."))),
-        new Shot("frame-alert-question", format => WithAlert(format, alert => alert.AddPrimaryButtonListener(() => { }))),
+        new Shot("frame-alert-question", format =>
+            WithAlert(format, alert => alert.AddPrimaryButtonListener(() => { }))),
         new Shot("frame-credits", format => OnSpace(() => new Widget(), format)
             .Do(_ => AppManager.Instance.ShowCredits(0, () => { }))
             .Wait(16)),
-        new Shot("frame-buttons", format => OnSpace(Buttons, format).Do(host => host.Press(host.Aim("PRESSED"))).Wait(0.5f)),
+        new Shot("frame-buttons", format => OnSpace(Buttons, format)
+            .Do(host => host.Press(host.Aim("PRESSED")))
+            .Wait(0.5f)),
         new Shot("frame-fields", format => OnSpace(Fields, format)
             .Type("Password", "hunter22")
             .Type("Name", "Sprocket Supreme")
@@ -60,7 +63,7 @@ sealed class FramePictures : IGalleryArea
         return menu = UniversalMenu.Standard(new Widget { games.Margined((0, 54)) }, new Widget { home, options });
     }
 
-    static CardButton GameEntry(int day) => new CardButton { Selected = day == 2, Enabled = day != 4 }.Holding(new Row(24)
+    static CardButton GameEntry(int day) => new CardButton { Selected = day == 2 }.Holding(new Row(24)
     {
         new Icon($"Avatar_{day - 1}", 80),
         new Column
@@ -69,7 +72,7 @@ sealed class FramePictures : IGalleryArea
             new Label($"Day {day} {Markup.Color("#1v1", Theme.Violet)}", Theme.Caption) { Markup = true },
         }.At(Anchor.Across).Growing(),
         new Badge("YOUR TURN", Theme.Green) { Active = day % 2 == 1 },
-    });
+    }).With(entry => entry.Enabled = day != 4);
 
     static Widget Buttons() => Page(new Panel("BUTTONS", new Column(Theme.Gap)
     {

@@ -3,11 +3,13 @@ using Hexfront.Testing;
 
 namespace Hexfront.Tools.Gallery;
 
-/// <summary><c>gallery</c>: writes a picture of every screen, and reports what on them is cut off or out of sight.</summary>
+/// <summary>
+/// <c>gallery</c>: writes a picture of every screen, and reports what on them is cut off or out of sight.
+/// </summary>
 sealed class GalleryCommand : Command
 {
     readonly Argument<string> folder = new("dir") { Description = "Where the pictures go." };
-    readonly Option<string> only = new("--only") { Description = "Takes only the pictures whose names hold this text." };
+    readonly Option<string> only = new("--only") { Description = "Takes only pictures whose names hold this." };
     readonly Option<bool> small = new("--small") { Description = "Also takes each screen at 1280 × 720." };
     readonly Option<bool> mobile = new("--mobile") { Description = "Also takes each screen as a phone shows it." };
 
@@ -52,7 +54,7 @@ sealed class GalleryCommand : Command
         var target = Directory.CreateDirectory(arguments.GetRequiredValue(folder)).FullName;
         var faults = jobs.AsParallel().AsOrdered()
             .WithDegreeOfParallelism(Math.Max(Environment.ProcessorCount / 2, 1))
-            .SelectMany(job => job.Take(Path.Combine(target, job.Name + ".png")), (job, fault) => $"{job.Name}: {fault}")
+            .SelectMany(job => job.Take(Path.Combine(target, job.Name + ".png")).Select(fault => $"{job}: {fault}"))
             .ToList();
 
         faults.ForEach(Console.Error.WriteLine);
@@ -62,5 +64,8 @@ sealed class GalleryCommand : Command
     }
 
     /// <summary>One picture: writes it to a path and returns its faults.</summary>
-    sealed record Job(string Name, Func<string, IReadOnlyList<string>> Take);
+    sealed record Job(string Name, Func<string, IReadOnlyList<string>> Take)
+    {
+        public override string ToString() => Name;
+    }
 }
