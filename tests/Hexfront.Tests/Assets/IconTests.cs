@@ -18,7 +18,8 @@ public sealed class IconTests
                 .SelectMany(power => new[] { $"Power_Icon{power:D}", $"PowerCart_Icon{power:D}" }),
             .. Enum.GetValues<HXPlayerColor>()
                 .Except([HXPlayerColor.Neutral])
-                .SelectMany(army => new[] { $"TeamIcon{army}", $"TeamEmblem{army}", $"{army}Flag", $"TurnBanner_{army}" }),
+                .SelectMany(army =>
+                    new[] { $"TeamIcon{army}", $"TeamEmblem{army}", $"{army}Flag", $"TurnBanner_{army}" }),
             .. Enum.GetValues<MissionMedal>().SelectMany(medal => new[] { $"Medal_{medal}", $"Mission_{medal}" }),
             .. Enum.GetValues<HXUnitClass>().Select(unitClass => $"Minimap_{unitClass}"),
             .. Enumerable.Range(0, 101).Select(damage => HXUtility.GetAttackRatingForDamage(damage)),

@@ -40,7 +40,9 @@ public sealed class MarkerTests : IDisposable
 
         view.Show(Start, Route("L"), HXPlayerColor.Blue, RouteEnd.Join);
 
-        Assert.Equal(["Pathing_EndSingle_Left", "Pathing_End_Circle", "Pathing_Join"], view.Children.Select(node => node.Name));
+        Assert.Equal(
+            ["Pathing_EndSingle_Left", "Pathing_End_Circle", "Pathing_Join"],
+            view.Children.Select(node => node.Name));
         Assert.All(view.Children.Cast<WorldNode>(), node => Assert.Equal(new(4.5f, 5.5f), node.Position));
     }
 
@@ -73,7 +75,7 @@ public sealed class MarkerTests : IDisposable
 
         game.Wait(2);
 
-        Assert.All(game.All<RigNode>(), marker => Assert.Matches("Idle|Attack|Pulse", marker.Player.Current?.Clip.Name));
+        Assert.All(game.All<RigNode>(), rig => Assert.Matches("Idle|Attack|Pulse", rig.Player.Current?.Clip.Name));
         Assert.Equal("37%", game.Find<DamageBubble>().Text);
     }
 
@@ -82,6 +84,9 @@ public sealed class MarkerTests : IDisposable
     static List<HXTileCoordinate> Route(string steps)
     {
         var tile = Start;
-        return [.. steps.Select(step => tile += step switch { 'U' => (0, 1), 'D' => (0, -1), 'L' => (-1, 0), _ => (1, 0) })];
+        return [.. steps.Select(step => tile += Offset(step))];
     }
+
+    static HXTileCoordinate Offset(char step) =>
+        step switch { 'U' => (0, 1), 'D' => (0, -1), 'L' => (-1, 0), _ => (1, 0) };
 }

@@ -1,6 +1,5 @@
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Platform;
-using Hexfront.Model.Board;
 using Hexfront.Testing;
 using Hexfront.Tools.Art;
 using Hexfront.Ui;
@@ -24,7 +23,7 @@ sealed class IconPictures : IGalleryArea
         new Sheet("icons-speakers", path => Clips("portraits/", new(zoom: 0.6f, Theme.Slate), frames: 1).Save(path)),
         new Sheet("effects-clips", path => Clips("effects/", new(zoom: 0.6f, Ground), FilmFrames).Save(path)),
         new Sheet("markers-clips", path => Clips("markers/", new(zoom: 0.6f, Ground), FilmFrames).Save(path)),
-        .. Enum.GetValues<HXTileSetType>().Where(set => art.SkinsOf("terrain").Contains($"{set}")).Select(set => new Shot(
+        .. TerrainPictures.TileSets.Select(set => new Shot(
             $"markers-{set}".ToLowerInvariant(),
             format => HeadlessGame.Showing(() => MarkedBoard.On(set), format).Wait(MarkedBoard.BestMoment))),
     ];
@@ -39,7 +38,8 @@ sealed class IconPictures : IGalleryArea
 
     ContactSheet Clips(string folder, ContactSheet sheet, int frames)
     {
-        foreach (var rig in art.RigNames.Where(name => name.StartsWith(folder, StringComparison.Ordinal)).Select(art.Rig))
+        var names = art.RigNames.Where(name => name.StartsWith(folder, StringComparison.Ordinal));
+        foreach (var rig in names.Select(art.Rig))
         {
             foreach (var clip in rig.Clips.Values)
                 sheet.Add($"{Path.GetFileName(rig.Name)} {clip.Name}", rig, art.Atlas(rig.Atlas), clip, frames);

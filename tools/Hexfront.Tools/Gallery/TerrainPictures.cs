@@ -17,7 +17,7 @@ sealed class TerrainPictures : IGalleryArea
     const int MinimapSide = 320;
     const int MinimapColumns = 6;
 
-    static readonly HXTileSetType[] TileSets =
+    public static readonly HXTileSetType[] TileSets =
         [HXTileSetType.Woodland, HXTileSetType.Desert, HXTileSetType.Savanna, HXTileSetType.Tundra, HXTileSetType.Glitch];
 
     public IEnumerable<Exhibit> Exhibits =>

@@ -90,7 +90,8 @@ public static class CaptureBubbles
         }
     }
 
-    static Tween Show(Tween playback, CaptureBubbleLarge bubble, int points) => playback.Call(() => bubble.Points = points);
+    static Tween Show(Tween playback, CaptureBubbleLarge bubble, int points) =>
+        playback.Call(() => bubble.Points = points);
 
     static void Explode(StructureView structure, HXPlayerColor color)
     {

@@ -31,14 +31,16 @@ public sealed class Effect : RigNode
         new(nameof(ColorExplosion), tile, skin: PieceArt.SkinOf(color));
 
     /// <summary>A unit has taken on gas and ammunition.</summary>
-    public static Effect ReSupplyAlert(HXTileCoordinate tile) => new(nameof(ReSupplyAlert), tile, SortingLayers.UI_Game);
+    public static Effect ReSupplyAlert(HXTileCoordinate tile) =>
+        new(nameof(ReSupplyAlert), tile, SortingLayers.UI_Game);
 
     /// <summary>A unit has been healed as well as supplied.</summary>
     public static Effect ReSupplyAllAlert(HXTileCoordinate tile) =>
         new(nameof(ReSupplyAllAlert), tile, SortingLayers.UI_Game);
 
     /// <summary>A unit has run into an enemy that the fog hid.</summary>
-    public static Effect SurpriseAlert(HXTileCoordinate tile) => new(nameof(SurpriseAlert), tile, SortingLayers.UI_Game);
+    public static Effect SurpriseAlert(HXTileCoordinate tile) =>
+        new(nameof(SurpriseAlert), tile, SortingLayers.UI_Game);
 
     static float TurnFromRight(HXUnitDirection direction) => direction switch
     {

@@ -17,14 +17,18 @@ public sealed class HintArrow : WorldNode
     {
         var arrow = Add(new SpriteNode(Host.Art.Atlas(Effect.Atlas)[nameof(HintArrow)], "Arrow") { Position = Far });
         arrow.PutOnTop(MarkerOrder.HintArrow);
-        this.Tween().Move(arrow, Near, ApproachTime, Ease.InOutSine).Move(arrow, Far, RetreatTime, Ease.OutCubic).Loop();
+        this.Tween()
+            .Move(arrow, Near, ApproachTime, Ease.InOutSine)
+            .Move(arrow, Far, RetreatTime, Ease.OutCubic)
+            .Loop();
         Hide();
     }
 
     /// <summary>Null while the arrow is hidden.</summary>
     public HXTileCoordinate? Tile { get; private set; }
 
-    public void PointAt(HXTileCoordinate tile) => (Tile, Position, Active) = (tile, PiecePlacement.CenterOf(tile), true);
+    public void PointAt(HXTileCoordinate tile) =>
+        (Tile, Position, Active) = (tile, PiecePlacement.CenterOf(tile), true);
 
     public void Hide() => (Tile, Active) = (null, false);
 }

@@ -3,7 +3,7 @@ using Hexfront.Model.Board;
 
 namespace Hexfront.Battle.Markers;
 
-/// <summary>The frame around the selected tile, which turns into gun sights while an attack awaits its confirmation.</summary>
+/// <summary>The frame around the selected tile, which turns into gun sights while an attack is pending.</summary>
 public sealed class TileCursor : RigNode
 {
     public TileCursor() : base("markers/TileCursor")
