@@ -12,14 +12,12 @@ public sealed class DebugPanel : Canvas
     {
         Interactive = false;
         Add(new Box(Theme.Space.Faded(0.75f)) { text }.Padded(Theme.Gap).At(Anchor.BottomLeft));
-        var online = BCConfig.Instance;
+        var (app, online) = (AppManager.Instance, BCConfig.Instance);
+        Watch(this, () => $"LowTargetFrameRate:{app.LowTargetFrameRate} TargetFrameRate:{Host.TargetFrameRate}");
         Watch(this, () => $"TurnMode:{HXManager.Instance.GC.TurnMode} LastEventIdViewed:{online.LastEventIdViewed}");
         Watch(this, () =>
             $"PlayerName:{online.PlayerName} LoginState:{online.LoginState} MatchLoaded:{online.MatchLoaded} "
             + $"CurrentMatchVersion:{online.CurrentMatchVersion} EndTurnState:{online.EndTurnState}");
-        var app = AppManager.Instance;
-        Watch(this, () => $"LowTargetFrameRate:{app.LowTargetFrameRate} TargetFrameRate:{Host.TargetFrameRate}");
-        Watch(this, () => $"TurnMode:{HXManager.Instance.GC.TurnMode}");
     }
 
     /// <summary>Puts lines above the others, read anew in every frame for as long as their owner lives.</summary>
