@@ -50,7 +50,7 @@ public class UnitCommandTests
     [Theory]
     [InlineData("r b=", 5, 2)]
     [InlineData("r b=@4", 4, 0)]
-    [InlineData("r:Ranger b=", 5, 0)]
+    [InlineData("r:Ranger b=", 6, 0)]
     [InlineData("r b=:Ranger", 6, 0)]
     [InlineData("r:Gunner b:Bomber", 6, 0)]
     [InlineData("r:Gunship b=:LightMech", 6, 0)]

@@ -4,7 +4,7 @@ namespace Hexfront.Model.Tests.Rules;
 
 /// <summary>
 /// The cases use these base damages: light infantry on its like 52, light mech on its like 54, gunship on its like 52,
-/// ranger on light infantry 46 and on a light mech 8, light infantry on an APC 18.
+/// ranger on light infantry 62 and on a light mech 14, light infantry on an APC 18.
 /// </summary>
 public class DamageTests
 {
@@ -43,9 +43,9 @@ public class DamageTests
     [InlineData("r+:LightMech b=:LightMech", RoadWarrior, None, 81)]
     [InlineData("r:LightMech b=:LightMech", RoadWarrior, None, 54)]
     [InlineData("r:LightMech b=:LightMech", None, Fearless, 41)]
-    [InlineData("r:Ranger b=", RangeBooster, None, 58)]
+    [InlineData("r:Ranger b=", RangeBooster, None, 78)]
     [InlineData("r:Ranger@1 bM", Headshot, None, 100)]
-    [InlineData("r:Ranger b=:LightMech", Headshot, None, 8)]
+    [InlineData("r:Ranger b=:LightMech", Headshot, None, 14)]
     [InlineData("r b=", HeavyBullets, None, 104)]
     [InlineData("r b=", OnePunch, None, 78)]
     [InlineData("r b=", Chaos, Chaos, 78)]

@@ -59,7 +59,7 @@ sealed class SelfPlayReport
             Figures.Print($"{map}-mean-days", days.Average() ?? 0);
         }
 
-        foreach (var type in Enum.GetValues<HXUnitType>().Where(type => Count($"{type}-built") > 0))
+        foreach (var type in Enum.GetValues<HXUnitType>().Where(type => Count($"{type}-dealt") > 0))
         {
             Figures.Print($"{type}-built", Count($"{type}-built"));
             Figures.Print($"{type}-worth-dealt-to-taken", (double)Count($"{type}-dealt") / Math.Max(1, Count($"{type}-taken")));

@@ -1,0 +1,86 @@
+using Hexfront.Commander.Combat;
+
+namespace Hexfront.Commander.Tests;
+
+public sealed class RatingTests
+{
+    [Theory]
+    [InlineData("rV . . . b", 0, 950 + 600 + 20 + 10_000)]
+    [InlineData("r . . C b", 3, 850 + 567 + 100 / 6f + 2000)]
+    [InlineData("r@5 . . H2 b", 3, (750 + 567 + 100 + 2000) / 2f)]
+    [InlineData("r b . C .", 3, 850 + 567 + 100 / 6f + 500)]
+    public void A_capture_is_rated_by_time_distance_priority_and_urgency(string row, int x, float rating)
+    {
+        var match = TestMatch.From(row);
+
+        Assert.Equal(rating, new HXCaptureGoal(match.UnitAt(0, 0), match.StructureAt(x, 0), match.RedArmy()).Rating, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("r:Gunner b=:Gunner", 1, 1)]
+    [InlineData("r:LightMech b=:Gunner", 1, 0.25f)]
+    [InlineData("r:HeavyInfantry b=:Gunner", 1, 0)]
+    [InlineData("r:Gunner b=:APC", 0.25f, 0)]
+    [InlineData("r b=:APC", 0.05f, 0)]
+    public void An_attack_is_worth_what_it_destroys_less_what_it_risks(string row, float interest, float caution)
+    {
+        var match = TestMatch.From(row.Replace("r:", "r=:"));
+        var (attacker, target) = (match.UnitAt(0, 0), match.UnitAt(1, 0));
+        var rating = Attack(match).Rating;
+
+        match.Select((0, 0)).Attack((1, 0));
+
+        float Loss(HXUnit unit) => (10 - unit.Health) / 10f * unit.Data.Cost;
+        Assert.Equal(Loss(target) * interest - Loss(attacker) * caution, rating, 0.01f);
+    }
+
+    [Fact]
+    public void A_kill_earns_a_tenth_more_and_pays_for_wasted_damage()
+    {
+        var match = TestMatch.From("r:Probe b=@4");
+        var damage = (match.UnitAt(0, 0).GetDamageVsUnit(match.UnitAt(1, 0)) + 5) / 10;
+
+        Assert.Equal(0.4f * match.UnitAt(1, 0).Data.Cost * 1.1f - (damage - 4) * 50, Attack(match).Rating, 0.01f);
+    }
+
+    [Fact]
+    public void Stopping_the_capture_of_the_headquarters_comes_before_all_else()
+    {
+        var match = TestMatch.From("r bH1@5");
+        var plain = Attack(match).Rating;
+
+        match.StructureAt(1, 0).Health = 10;
+
+        Assert.Equal((12_000 + 5000) * 1.5f, Attack(match).Rating - plain, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("r@7 V b", HXPowerType.InfantryBooster)]
+    [InlineData("r@6 V b", HXPowerType.None)]
+    [InlineData("r V b", HXPowerType.None)]
+    [InlineData("r C b", HXPowerType.None)]
+    public void The_booster_is_wanted_only_when_it_finishes_a_capture_at_once(string row, HXPowerType power)
+    {
+        var match = TestMatch.From(row);
+        var goal = new HXCaptureGoal(match.UnitAt(0, 0), match.StructureAt(1, 0), match.RedArmy());
+
+        Assert.Equal(power, PowerAdvisor.CheckPreCapturePower(goal));
+    }
+
+    [Theory]
+    [InlineData("r=:LightMech b:Gunner", HXPowerType.RoadWarrior)]
+    [InlineData("r:LightMech b:Gunner", HXPowerType.MechBooster)]
+    [InlineData("r:Artillery . b:HeavyMech", HXPowerType.RangeBooster)]
+    [InlineData("r:HeavyInfantry b:Gunner", HXPowerType.HeavyBullets)]
+    [InlineData("r:Gunship b:LightMech", HXPowerType.AirBooster)]
+    [InlineData("r:LightMech@6 b:Gunner", HXPowerType.None)]
+    public void The_power_suits_the_turns_attacks(string duel, HXPowerType power)
+    {
+        var match = TestMatch.From(string.Join(" # # # ", Enumerable.Repeat(duel, 3)));
+
+        Assert.Equal(power, new PowerAdvisor(match.RedArmy()).CheckForCombatPower());
+    }
+
+    static HXCombatGoal Attack(TestMatch match) =>
+        new(match.UnitAt(0, 0), match.UnitAt(1, 0), match.Map[(0, 0)], match.RedArmy());
+}
