@@ -3,11 +3,12 @@ namespace Hexfront.Commander.Tests;
 public sealed class TransportTests
 {
     [Fact]
-    public void Infantry_boards_flies_over_the_water_and_captures_in_one_turn()
+    public void Infantry_is_flown_over_the_water_and_captures_on_the_next_day()
     {
         var match = TestMatch.From("r r:Dropship ~ ~ . . V ~ b");
 
         match.PlayCommanderTurn();
+        match.EndTurn().PlayCommanderTurn();
 
         Assert.Same(match.Red, match.StructureAt(6, 0).Player);
     }

@@ -10,7 +10,7 @@ static class EffectRecipes
     const float Faint = 0.25f;
     const float Soft = 0.4f;
     const float Clear = 0.55f;
-    const float Loud = 0.8f;
+    const float Loud = 0.68f;
 
     /// <summary>The mixer plays voices almost four times as loud as other effects.</summary>
     const float Voice = 0.09f;
