@@ -11,14 +11,14 @@ public sealed class SampleBoard : Scene
     const string Grid = """
         grid:
         .  .  ^  ^  f  ~  ~  f  f  .  .  ~  ~  ~  ~  ~  .  ^
-        .  H1 .  ^  .  .  ~  .  f  :  .  ~  ~  @  @  ~  f  .
-        f  +  +  +  +  +  =  +  +  +  .  ~  ~  ~  @  ~  ~  ~
-        ~  .  F1 +  f  .  ~  ~  C  +  ^  f  ~  ~  ~  ~  ~  ~
-        ~  f  .  +  :  :  .  ~  ~  =  ~  ~  ~  ~  ~  ~  ~  ~
-        .  .  +  +  +  .  ~  ~  ~  =  =  =  ~  ~  ~  ~  @  ~
-        .  ~  .  +  .  f  ^  ~  ~  =  ~  =  ~  V  f  ~  ~  ~
-        f  f  .  +  +  .  ~  ~  .  +  .  +  +  +  .  .  .  .
-        ^  f  :  C  .  .  ~  .  .  A2 f  .  :  +  H2 ~  f  ~
+        .  H1 .  ^  .  .  ~  .  f  :  .  ~  ~  *  *  ~  f  .
+        f  =  =  =  =  =  +  =  =  =  .  ~  ~  ~  *  ~  ~  ~
+        ~  .  Y1 =  f  .  ~  ~  C  =  ^  f  ~  ~  ~  ~  ~  ~
+        ~  f  .  =  :  :  .  ~  ~  +  ~  ~  ~  ~  ~  ~  ~  ~
+        .  .  =  =  =  .  ~  ~  ~  +  +  +  ~  ~  ~  ~  *  ~
+        .  ~  .  =  .  f  ^  ~  ~  +  ~  +  ~  V  f  ~  ~  ~
+        f  f  .  =  =  .  ~  ~  .  =  .  =  =  =  .  .  .  .
+        ^  f  :  C  .  .  ~  .  .  A2 f  .  :  =  H2 ~  f  ~
         ^  ^  .  .  ~  .  ~  ~  ~  .  .  .  ^  .  .  .  .  ~
         """;
 
@@ -27,6 +27,9 @@ public sealed class SampleBoard : Scene
         View = HXTileMapView.AddStoredTileMapToScene(this, map, mode);
         Camera = Add(new BoardCamera { Position = View.Bounds.Center });
     }
+
+    public static IReadOnlyList<HXTileSetType> TileSets { get; } =
+        [HXTileSetType.Woodland, HXTileSetType.Desert, HXTileSetType.Savanna, HXTileSetType.Tundra, HXTileSetType.Glitch];
 
     public HXTileMapView View { get; }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Hexfront.Tools.Art;
+using Hexfront.Tools.Board;
 using Hexfront.Tools.Gallery;
 using Hexfront.Tools.Rules;
 using Hexfront.Tools.SelfPlay;
@@ -9,6 +10,7 @@ using Hexfront.Tools.StartUp;
 var bench = new Command("bench", "Measures speed and memory.")
 {
     new CommanderBenchCommand(),
+    new FrameBenchCommand(),
     new RulesBenchCommand(),
     new StartBenchCommand(),
 };

@@ -23,7 +23,7 @@ sealed class IconPictures : IGalleryArea
         new Sheet("icons-speakers", path => Clips("portraits/", new(zoom: 0.6f, Theme.Slate), frames: 1).Save(path)),
         new Sheet("effects-clips", path => Clips("effects/", new(zoom: 0.6f, Ground), FilmFrames).Save(path)),
         new Sheet("markers-clips", path => Clips("markers/", new(zoom: 0.6f, Ground), FilmFrames).Save(path)),
-        .. TerrainPictures.TileSets.Select(set => new Shot(
+        .. SampleBoard.TileSets.Select(set => new Shot(
             $"markers-{set}".ToLowerInvariant(),
             format => HeadlessGame.Showing(() => MarkedBoard.On(set), format).Wait(MarkedBoard.BestMoment))),
     ];

@@ -6,28 +6,30 @@ using Hexfront.Model.Maps;
 using Hexfront.Model.Rules;
 using Hexfront.Testing;
 using SkiaSharp;
+using static Hexfront.Model.Board.HXTerrainType;
 
 namespace Hexfront.Tools.Gallery;
 
-/// <summary>One map in each tile set, whole and from close by; fog; the glitch; and the official maps' minimaps.</summary>
+/// <summary>One map in each tile set, whole and from close by; fog; the glitch; minimaps and portraits.</summary>
 sealed class TerrainPictures : IGalleryArea
 {
     const float WholeSlab = 7.2f;
     const float CloseBy = 3.3f;
-    const int MinimapSide = 320;
+    const int SheetWidth = 1920;
+    const int Margin = 8;
     const int MinimapColumns = 6;
 
-    public static readonly HXTileSetType[] TileSets =
-        [HXTileSetType.Woodland, HXTileSetType.Desert, HXTileSetType.Savanna, HXTileSetType.Tundra, HXTileSetType.Glitch];
+    static readonly HXTerrainType[] Terrains = [Plains, Road, Dirt, Forest, Mountain, Shore, Water, Bridge, Cloud];
 
     public IEnumerable<Exhibit> Exhibits =>
     [
-        .. TileSets.Select(set => Board($"terrain-{set}", set, _ => { })),
-        .. TileSets.Select(set => Board($"terrain-close-{set}", set, LookClosely)),
+        .. SampleBoard.TileSets.Select(set => Board($"terrain-{set}", set, _ => { })),
+        .. SampleBoard.TileSets.Select(set => Board($"terrain-close-{set}", set, LookClosely)),
         Board("terrain-fog", HXTileSetType.Woodland, LayFog),
         Board("terrain-fog-glitch", HXTileSetType.Glitch, LayFog),
         Board("terrain-undo", HXTileSetType.Woodland, board => board.Camera.Glitch.Active = true),
         new Sheet("terrain-minimaps", SaveMinimaps),
+        new Sheet("terrain-portraits", SavePortraits),
     ];
 
     static Shot Board(string name, HXTileSetType set, Action<SampleBoard> arrange) => new(
@@ -46,22 +48,32 @@ sealed class TerrainPictures : IGalleryArea
     static void LookClosely(SampleBoard board) => (board.Camera.Position, board.Camera.Size) = (new(8, 2), CloseBy);
 
     static void LayFog(SampleBoard board) => board.View.CreateFogObjects().Show(place =>
-        board.View.TileMap[place].TerrainType != HXTerrainType.Forest
+        board.View.TileMap[place].TerrainType != Forest
         && (HXRules.GetTileDistance(place, (3, 6)) <= 4 || HXRules.GetTileDistance(place, (10, 4)) <= 2));
 
-    static void SaveMinimaps(string path)
+    static void SaveMinimaps(string path) => SaveGrid(
+        path,
+        BuiltInMaps.Official.Ids.Select(BuiltInMaps.Official.Load).Chunk(MinimapColumns),
+        (art, map, side) => Minimap.Render(art, map, side));
+
+    static void SavePortraits(string path) => SaveGrid(
+        path,
+        SampleBoard.TileSets.Select(set => Terrains.Select(terrain => (set, terrain)).ToArray()),
+        (art, subject, side) => TerrainPortrait.Render(art, subject.set, subject.terrain, side));
+
+    static void SaveGrid<T>(string path, IEnumerable<T[]> rows, Func<ArtLibrary, T, int, SKImage> render)
     {
         using var game = new HeadlessGame();
-        var maps = BuiltInMaps.Official.Ids.Select(BuiltInMaps.Official.Load).Chunk(MinimapColumns).ToList();
-        using var sheet = Pictures.Draw(new SKSizeI(MinimapColumns * MinimapSide, maps.Count * MinimapSide), canvas =>
+        var side = SheetWidth / rows.First().Length;
+        using var sheet = Pictures.Draw(new SKSizeI(SheetWidth, rows.Count() * side), canvas =>
         {
             canvas.Clear(SKColors.White);
-            foreach (var (row, line) in maps.Index())
+            foreach (var (row, subjects) in rows.Index())
             {
-                foreach (var (column, map) in line.Index())
+                foreach (var (column, subject) in subjects.Index())
                 {
-                    using var minimap = Minimap.Render(game.Host.Art, map, MinimapSide - 16);
-                    canvas.DrawImage(minimap, column * MinimapSide + 8, row * MinimapSide + 8, Sprite.Sampling);
+                    using var picture = render(game.Host.Art, subject, side - 2 * Margin);
+                    canvas.DrawImage(picture, column * side + Margin, row * side + Margin, Sprite.Sampling);
                 }
             }
         });

@@ -4,7 +4,7 @@ namespace Hexfront.Battle.Map;
 public sealed class BoardCamera : Camera
 {
     /// <summary>At this size a tile is 90 pixels on a 1080p screen.</summary>
-    const float UsualSize = 6;
+    public const float UsualSize = 6;
 
     public BoardCamera() : base("MainCamera")
     {

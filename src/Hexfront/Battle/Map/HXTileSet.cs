@@ -14,14 +14,17 @@ public sealed class HXTileSet
     public HXTileSet(ArtLibrary art, HXTileSetType type)
     {
         TileSetType = DrawnAs(art, type);
+        Atlas = art.Atlas(AtlasName, Name);
 
         // "Detail", "Detail_2" and so on are variants of one picture.
-        variants = art.Atlas(AtlasName, Name).Sprites
+        variants = Atlas.Sprites
             .GroupBy(sprite => sprite.Name is [.. var stem, '_', >= '2' and <= '9'] ? stem : sprite.Name)
             .ToDictionary(group => group.Key, group => group.ToArray());
     }
 
     public HXTileSetType TileSetType { get; }
+
+    public SpriteAtlas Atlas { get; }
 
     public string Name => TileSetType.ToString();
 

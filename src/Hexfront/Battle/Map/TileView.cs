@@ -56,8 +56,11 @@ public sealed class TileView(HXTileMap map, HXTile tile, HXTileSet tileSet) : Wo
         if (cell.IsAnimated)
         {
             foliage = new RigNode($"{cell.Id}", tileSet.Name);
-            foliage.Player.Play(IdleClip, loop: true);
-            foliage.Player.Advance((map.MapSize.X - Place.X) * BreezeLag + new Scatter(Place).Next());
+
+            // By the clock, so that the trees beside a stroke do not jump when they are drawn again.
+            var sway = foliage.Player.Play(IdleClip, loop: true);
+            var moment = Host.Time + (map.MapSize.X - Place.X) * BreezeLag + new Scatter(Place).Next();
+            foliage.Player.Advance((float)(moment % sway.Clip.Duration));
             return foliage;
         }
 
