@@ -2,6 +2,7 @@ using Hexfront.Battle.Map;
 using Hexfront.Engine.Scenes;
 using Hexfront.Model.Board;
 using Hexfront.Model.Maps;
+using static Hexfront.Model.Board.HXTileSetType;
 
 namespace Hexfront.Testing;
 
@@ -12,13 +13,13 @@ public sealed class SampleBoard : Scene
         grid:
         .  .  ^  ^  f  ~  ~  f  f  .  .  ~  ~  ~  ~  ~  .  ^
         .  H1 .  ^  .  .  ~  .  f  :  .  ~  ~  *  *  ~  f  .
-        f  =  =  =  =  =  +  =  =  =  .  ~  ~  ~  *  ~  ~  ~
+        f  =  =  =  =  =  +  =  =  =  .  ~  ~  ~  *  ~  +  ~
         ~  .  Y1 =  f  .  ~  ~  C  =  ^  f  ~  ~  ~  ~  ~  ~
         ~  f  .  =  :  :  .  ~  ~  +  ~  ~  ~  ~  ~  ~  ~  ~
-        .  .  =  =  =  .  ~  ~  ~  +  +  +  ~  ~  ~  ~  *  ~
+        .  .  =  =  =  .  ~  ~  ~  +  +  +  +  +  ~  ~  *  ~
         .  ~  .  =  .  f  ^  ~  ~  +  ~  +  ~  V  f  ~  ~  ~
         f  f  .  =  =  .  ~  ~  .  =  .  =  =  =  .  .  .  .
-        ^  f  :  C  .  .  ~  .  .  A2 f  .  :  =  H2 ~  f  ~
+        ^  f  :  C  .  .  +  .  .  A2 f  .  :  =  H2 ~  f  ~
         ^  ^  .  .  ~  .  ~  ~  ~  .  .  .  ^  .  .  .  .  ~
         """;
 
@@ -29,7 +30,7 @@ public sealed class SampleBoard : Scene
     }
 
     public static IReadOnlyList<HXTileSetType> TileSets { get; } =
-        [HXTileSetType.Woodland, HXTileSetType.Desert, HXTileSetType.Savanna, HXTileSetType.Tundra, HXTileSetType.Glitch];
+        [Woodland, Desert, Savanna, Tundra, Glitch];
 
     public HXTileMapView View { get; }
 

@@ -12,7 +12,7 @@ sealed class FrameBenchCommand : Command
     const double CpuMillisecondsLimit = 2;
     const double RatioLimit = 1.5;
     const long IdleBytesLimit = 1024;
-    const long PeakMebibytesLimit = 320;
+    const long PeakMiBLimit = 320;
 
     /// <summary>The two scenes take turns, so that other work on the machine slows both alike.</summary>
     const int Rounds = 5;
@@ -27,7 +27,8 @@ sealed class FrameBenchCommand : Command
     static int Run()
     {
         using var host = WindowHost.Open(new HostOptions { Title = "Hexfront", Size = new SKSizeI(1920, 1080) });
-        Node board = host.Root.Add(FrameBenchScenes.CrowdedBoard()), yardstick = host.Root.Add(FrameBenchScenes.Yardstick());
+        var board = host.Root.Add(FrameBenchScenes.CrowdedBoard());
+        var yardstick = host.Root.Add(FrameBenchScenes.Yardstick());
         List<Frame> boardFrames = [], yardstickFrames = [];
         for (var round = 0; round < Rounds; round++)
         {
@@ -48,7 +49,7 @@ sealed class FrameBenchCommand : Command
         Figures.Print("frame-ratio", ratio);
         Figures.Print("idle-bytes-per-frame", bytes);
         Figures.Print("peak-rss-mib", peak);
-        return cpu <= CpuMillisecondsLimit && ratio <= RatioLimit && bytes <= IdleBytesLimit && peak <= PeakMebibytesLimit
+        return (cpu, ratio, bytes, peak) is ( <= CpuMillisecondsLimit, <= RatioLimit, <= IdleBytesLimit, <= PeakMiBLimit)
             ? 0
             : 1;
     }

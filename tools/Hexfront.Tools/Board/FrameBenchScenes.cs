@@ -20,12 +20,12 @@ static class FrameBenchScenes
 
     static readonly HXTileCoordinate Size = (Side, Side);
 
-    /// <summary>The sample map's terrain repeated, with two armies on it and fog wherever the red one does not see.</summary>
+    /// <summary>The sample map's terrain repeated, with two armies, and fog where the red one does not see.</summary>
     public static Node CrowdedBoard()
     {
         var sample = SampleBoard.Map(HXTileSetType.Woodland);
-        var map = new HXTileMap(
-            sample.TileSetType, Size, place => sample[(place.X % sample.MapSize.X, place.Y % sample.MapSize.Y)].TerrainType);
+        var (width, height) = sample.MapSize;
+        var map = new HXTileMap(sample.TileSetType, Size, at => sample[(at.X % width, at.Y % height)].TerrainType);
         AutoTiler.TileFromTerrain(map);
 
         var random = new Random(1);
@@ -48,7 +48,8 @@ static class FrameBenchScenes
         water.Refresh(_ => true);
         scene.Add(new Camera { Size = BoardCamera.UsualSize, Position = new(Side / 2f) });
 
-        var land = new HXTileSet(Host.Current.Art, HXTileSetType.Woodland).GetSpriteWithTileSpriteId(HXTileSpriteId.LandFlat1);
+        var land = new HXTileSet(Host.Current.Art, HXTileSetType.Woodland)
+            .GetSpriteWithTileSpriteId(HXTileSpriteId.LandFlat1);
         for (var index = 0; index < TileLayers * Side * Side; index++)
         {
             scene.Add(new SpriteNode(land)

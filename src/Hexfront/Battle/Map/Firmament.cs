@@ -1,6 +1,6 @@
 namespace Hexfront.Battle.Map;
 
-/// <summary>The night sky behind the slab. It fills any view, and its stars slide slowly by as the camera pans.</summary>
+/// <summary>The night sky behind the slab. It fills any view, and its stars slide by as the camera pans.</summary>
 sealed class Firmament : Visual
 {
     /// <summary>The sky is cut into squares with one star each; this many span the view's shorter side.</summary>

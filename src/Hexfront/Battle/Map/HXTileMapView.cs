@@ -3,7 +3,7 @@ using Hexfront.Model.Tiling;
 
 namespace Hexfront.Battle.Map;
 
-/// <summary>The drawing of a map. Its bottom left corner is its origin, and the pieces on it are its children.</summary>
+/// <summary>The drawing of a map. Its bottom left corner is its origin; the pieces are its children.</summary>
 public sealed class HXTileMapView : WorldNode
 {
     readonly TileView[] tiles;
@@ -39,8 +39,9 @@ public sealed class HXTileMapView : WorldNode
 
     public TileView this[HXTileCoordinate place] => tiles[TileMap[place].Index];
 
-    /// <summary>Draws a map from its stored sprite ids. Do so before a game marks its structures in the terrain.</summary>
-    public static HXTileMapView AddStoredTileMapToScene(Node scene, HXTileMap tileMap, HXTileMapRenderMode renderMode) =>
+    /// <summary>Draws a map from its stored sprite ids. Do so before a game marks structures in its terrain.</summary>
+    public static HXTileMapView AddStoredTileMapToScene(
+        Node scene, HXTileMap tileMap, HXTileMapRenderMode renderMode) =>
         scene.Add(new HXTileMapView(tileMap, renderMode));
 
     /// <summary>Tiles a map afresh from its terrain, and draws it.</summary>

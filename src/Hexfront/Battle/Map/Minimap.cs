@@ -18,15 +18,19 @@ public sealed class Minimap
     readonly HXTileMap map;
     readonly SKCanvas canvas;
 
-    Minimap(ArtLibrary art, HXTileMap map, SKCanvas canvas) =>
-        (atlas, this.map, this.canvas) = (art.Atlas("minimap", $"{HXTileSet.DrawnAs(art, map.TileSetType)}"), map, canvas);
+    Minimap(ArtLibrary art, HXTileMap map, SKCanvas canvas)
+    {
+        atlas = art.Atlas("minimap", $"{HXTileSet.DrawnAs(art, map.TileSetType)}");
+        (this.map, this.canvas) = (map, canvas);
+    }
 
-    /// <summary>A square picture that the map's longer side fills; the bands beside its shorter one are clear.</summary>
+    /// <summary>A square picture that the map's longer side fills; the bands beside the map are clear.</summary>
     /// <param name="structures">A match's structures, to mark in place of the pieces that the map starts with.</param>
     public static SKImage Render(
         ArtLibrary art, HXTileMap map, int side = StoredSide, IEnumerable<HXStructure>? structures = null)
     {
-        var pieces = structures?.Select(held => new HXTileMapSpawn(held.TileCoordinate, held.Player.Color, held.StructureType));
+        var pieces = structures?.Select(
+            held => new HXTileMapSpawn(held.TileCoordinate, held.Player.Color, held.StructureType));
         return Pictures.Draw(
             new SKSizeI(side, side), canvas => new Minimap(art, map, canvas).Draw(side, pieces ?? map.SpawnObjects));
     }
@@ -60,11 +64,11 @@ public sealed class Minimap
             ("Shallows", IsLand),
             ("Cliff", IsLand),
             ("Land", IsLand),
+            ("Dirt", place => Has(place, id => id.IsDirt)),
             ("Bridge", place => IsWay(place) && !IsLand(place)),
             ("Road", IsWay),
             ("RoadEast", place => IsWay(place) && IsWay(place + HXTileCoordinate.Right)),
             ("RoadNorth", place => IsWay(place) && IsWay(place + HXTileCoordinate.Up)),
-            ("Dirt", place => Has(place, id => id.IsDirt)),
             ("Forest", place => Has(place, id => id.IsForest)),
             ("Mountain", place => Has(place, id => id.IsMountain)),
             ("Cloud", place => Has(place, id => id.IsCloud)),

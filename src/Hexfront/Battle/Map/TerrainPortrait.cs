@@ -6,7 +6,7 @@ namespace Hexfront.Battle.Map;
 /// <summary>Pictures one kind of terrain for the info panels, with the very cells that the board would show.</summary>
 public static class TerrainPortrait
 {
-    /// <summary>A little more than a tile, so that peaks, tree tops and the bank beside the water are in the picture.</summary>
+    /// <summary>A little more than a tile, to take in peaks, tree tops and the bank beside the water.</summary>
     const float TilesAcross = 1.3f;
 
     static readonly HXTileCoordinate Middle = (2, 2), Setting = (5, 5);

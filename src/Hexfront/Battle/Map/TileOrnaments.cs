@@ -10,7 +10,7 @@ sealed class TileOrnaments(HXTileMap map, HXTile tile, HXTileSet tileSet)
     const float BuriedShare = 0.62f;
     const float BuriedReach = 0.25f;
 
-    /// <summary>The depths, in tiles below the map, between which things lie buried under land and under the sea.</summary>
+    /// <summary>How many tiles below the map things lie buried, under land and under the sea.</summary>
     static readonly (float Top, float Bottom) Soil = (0.5f, 0.78f), SeaBed = (0.72f, 0.8f);
 
     /// <summary>The keel's rocks grow by this much a tile towards the middle of the slab, up to a limit.</summary>
@@ -54,8 +54,8 @@ sealed class TileOrnaments(HXTileMap map, HXTile tile, HXTileSet tileSet)
         if (scatter.Chance(BuriedShare))
         {
             var (top, bottom) = HXRules.IsTileLand(tile) ? Soil : SeaBed;
-            var place = new Vector2(centre.X + scatter.Between(-BuriedReach, BuriedReach), -scatter.Between(top, bottom));
-            yield return Ornament("Buried", place, CellOrder.Detail);
+            var x = centre.X + scatter.Between(-BuriedReach, BuriedReach);
+            yield return Ornament("Buried", new Vector2(x, -scatter.Between(top, bottom)), CellOrder.Detail);
         }
 
         // A rock is no wider than the slab above it.

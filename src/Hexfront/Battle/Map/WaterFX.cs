@@ -48,7 +48,7 @@ public sealed class WaterFX : CanvasNode
 
     protected override WorldRect LocalBounds => new(Vector2.Zero, mapSize);
 
-    /// <summary>Takes in a changed map. The shader is the dearest thing on the board, so it runs on water only.</summary>
+    /// <summary>Takes in a changed map. The shader is dear, so it runs only where water shows.</summary>
     public void Refresh(Func<HXTileCoordinate, bool> isWater)
     {
         bedCamera.Redraw();

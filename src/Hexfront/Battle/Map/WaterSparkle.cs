@@ -1,6 +1,6 @@
 namespace Hexfront.Battle.Map;
 
-/// <summary>Now and then shows a sparkle or a ripple somewhere on a tile of water. It keeps no state but the time.</summary>
+/// <summary>Now and then shows a sparkle or a ripple somewhere on a tile of water.</summary>
 sealed class WaterSparkle : Visual
 {
     const float CycleSeconds = 3.5f;

@@ -32,7 +32,8 @@ public sealed class TileMapViewTests
         var painted = Picture(game);
 
         view.Destroy();
-        HXTileMapView.AddStoredTileMapToScene(game.Find<SampleBoard>(), HXTileMap.FromJson(map.ToJson()), view.RenderMode);
+        var saved = HXTileMap.FromJson(map.ToJson());
+        HXTileMapView.AddStoredTileMapToScene(game.Find<SampleBoard>(), saved, view.RenderMode);
 
         Assert.False(painted.SequenceEqual(empty));
         Assert.True(painted.SequenceEqual(Picture(game)));
@@ -104,7 +105,9 @@ public sealed class TileMapViewTests
 
         Assert.Equal((column, row), HXTileMapView.TransformPositionToTileCoordinate(position));
         Assert.Equal(isOnMap, view.IsInTileMap(position));
-        Assert.Equal(view.TileMap.GetTileAtTileCoordinate((column, row)), view.TileAtScreen(Camera.Main!.WorldToScreen(position)));
+        Assert.Equal(
+            view.TileMap.GetTileAtTileCoordinate((column, row)),
+            view.TileAtScreen(Camera.Main!.WorldToScreen(position)));
     }
 
     [Fact]

@@ -103,14 +103,17 @@ public sealed class TileSetTests
 
     static IEnumerable<TileCell> RandomCells()
     {
-        HXTerrainType[] terrains = [Water, Water, Plains, Plains, Road, Road, Bridge, Bridge, Dirt, Forest, Mountain, Cloud];
+        HXTerrainType[] terrains =
+            [Water, Water, Plains, Plains, Road, Road, Bridge, Bridge, Dirt, Forest, Mountain, Cloud];
         var random = new Random(1);
         for (var count = 0; count < 200; count++)
         {
             // Every other map is mostly sea, or no water would be deep.
             var seaShare = count % 2 * 0.7;
             var map = new HXTileMap(
-                HXTileSetType.Woodland, (8, 8), _ => random.NextDouble() < seaShare ? Water : random.GetItems(terrains, 1)[0]);
+                HXTileSetType.Woodland,
+                (8, 8),
+                _ => random.NextDouble() < seaShare ? Water : random.GetItems(terrains, 1)[0]);
             AutoTiler.TileFromTerrain(map);
             foreach (var cell in map.Tiles.SelectMany(tile => TileCells.Of(map, tile)))
                 yield return cell;
