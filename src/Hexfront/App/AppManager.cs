@@ -1,7 +1,11 @@
+using Hexfront.Dialogue;
+using Hexfront.Model.Events;
+
 namespace Hexfront.App;
 
 /// <summary>
-/// The application object that outlives the scenes: scene changes, frame rate, orientation, alerts, credits.
+/// The application object that outlives the scenes: scene changes, frame rate, orientation, alerts, dialogue and
+/// the credits.
 /// </summary>
 public sealed class AppManager : Node
 {
@@ -29,6 +33,15 @@ public sealed class AppManager : Node
 
     /// <summary>Raised after every change of <see cref="CanvasSize"/>, and after a change of orientation.</summary>
     public Signal OnResolutionChange { get; } = new();
+
+    /// <summary>Raised when a line starts, by when the <see cref="DialogManager"/> describes it.</summary>
+    public Signal OnDialogLineStart { get; } = new();
+
+    /// <summary>Raised once for each conversation, when its box has closed.</summary>
+    public Signal OnDialogComplete { get; } = new();
+
+    /// <summary>The one player of conversations, made on first use.</summary>
+    public DialogManager DialogManager => field ??= new DialogManager(this);
 
     public bool IsMobilePlatform { get; }
 
@@ -86,6 +99,9 @@ public sealed class AppManager : Node
 
     /// <summary>Shows a message until the player closes it, even across a change of scene.</summary>
     public UIAlert ShowAlert(string message) => Add(new UIAlert(message));
+
+    public void LoadAndSetupDialogTemplate(DialogEntry entry, float delay, bool showBackground) =>
+        DialogManager.StartDialogEntry(entry, delay, showBackground);
 
     /// <param name="startDelay">The seconds before the first part appears.</param>
     /// <param name="leave">What the back button does; it should call <see cref="HideCredits"/>.</param>
