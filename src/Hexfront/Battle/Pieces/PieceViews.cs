@@ -1,8 +1,6 @@
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Rules;
-using Hexfront.Model.Searches;
-
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>The views of a match's units and structures, kept by object id. It hangs under the map's drawing.</summary>
@@ -67,16 +65,11 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
             view.RefreshBrightness();
     }
 
-    /// <summary>Brings the bubbles of those of a player's units that the viewer sees up to the model.</summary>
+    /// <summary>Brings a player's units up to the model. Those out of sight have the right health when they appear.</summary>
     public void UpdateUnitAlerts(HXPlayer player)
     {
-        var seen = Of(player).Where(view =>
-            !view.Unit.InTransport && match.Game.IsUnitVisibleForPlayer(view.Unit, match.ActivePlayer));
-        foreach (var view in seen)
-        {
-            view.SetHealthAlert(view.Unit.Health);
-            view.RefreshActiveAlerts();
-        }
+        foreach (var view in Of(player))
+            view.RefreshCondition();
     }
 
     /// <summary>Brings every unit's health and bubble up to the model.</summary>

@@ -165,6 +165,14 @@ public sealed class UnitView : WorldNode
             Bubble.Show(AlertBubble.AlertsOf(Unit, Health), Health);
     }
 
+    /// <summary>Brings its health and its bubble up to the model, unless that would give away an attack's outcome.</summary>
+    public void RefreshCondition()
+    {
+        if (!IsAttacking)
+            SetHealthAlert(Unit.Health);
+        RefreshActiveAlerts();
+    }
+
     public void HideAlerts() => Bubble.Hide();
 
     /// <summary>Counts its health down point by point, and no further than 0.</summary>

@@ -1,0 +1,64 @@
+using Hexfront.Battle.Effects;
+using Hexfront.Battle.Map;
+
+namespace Hexfront.Battle;
+
+/// <summary>The battle's camera: its size on each screen, its glides to a tile, and the player's dragging.</summary>
+public sealed class CameraRig : Node
+{
+    /// <summary>How many tiles beyond the map's edge the middle of the view can be dragged.</summary>
+    const float PanMargin = 3;
+
+    /// <summary>An upright screen shows this share of the tiles across that a wide one shows from top to bottom.</summary>
+    const float PortraitShare = 0.8f;
+
+    WorldRect limits;
+    HXTileCoordinate lastTile;
+    Vector2 grabbed;
+    Tween? glide;
+
+    public CameraRig()
+    {
+        Shake = Add(new ScreenShake());
+        Camera = Shake.Add(new BoardCamera());
+        FitScreen();
+        AppManager.Instance.OnResolutionChange.Listen(this, FitScreen);
+    }
+
+    public BoardCamera Camera { get; }
+
+    public ScreenShake Shake { get; }
+
+    /// <summary>Looks at the middle of a map, and keeps dragging near it.</summary>
+    public void Frame(WorldRect map) => (limits, Camera.Position) = (map.Grown(PanMargin), map.Center);
+
+    /// <summary>Glides to a tile. Unless forced, it stays put for a tile beside the one that it last went to.</summary>
+    public void MoveTo(HXTileCoordinate tile, bool force, float padY, float seconds)
+    {
+        if (!force && HXRules.GetTileDistance(lastTile, tile) <= 1)
+            return;
+
+        lastTile = tile;
+        glide?.Stop();
+        glide = this.Tween().Move(Camera, HXTileMapView.TransformTileCoordinateToPosition(tile) + new Vector2(0, padY), seconds);
+    }
+
+    /// <summary>Takes hold of the point of the map under a pixel.</summary>
+    public void Grab(Vector2 pixel) => grabbed = Camera.ScreenToWorld(pixel);
+
+    /// <summary>Brings the grabbed point under a pixel, as far as the limits allow.</summary>
+    /// <returns>The tiles by which the camera was asked to move.</returns>
+    public Vector2 DragTo(Vector2 pixel)
+    {
+        glide?.Stop();
+        var pull = grabbed - Camera.ScreenToWorld(pixel);
+        Camera.Position = Vector2.Clamp(Camera.Position + pull, limits.Min, limits.Max);
+        return pull;
+    }
+
+    void FitScreen()
+    {
+        var app = AppManager.Instance;
+        Camera.Size = app.CameraSizeLandscape * (app.IsLandscape ? 1 : PortraitShare / Camera.Aspect);
+    }
+}

@@ -1,0 +1,36 @@
+using Hexfront.Commander;
+
+namespace Hexfront.Battle.Flow;
+
+/// <summary>Asks the computer player whose turn it is for its next command, whenever the last one has been played.</summary>
+public sealed class CommanderLoop(HXGameView view) : Node
+{
+    /// <summary>The seconds for which a match that was just opened is left alone.</summary>
+    const float OpeningPause = 0.1f;
+
+    readonly Dictionary<HXPlayer, HXCommander> commanders = [];
+    float pause = OpeningPause;
+
+    public bool IsToMove => view is { IsPlayingLive: true, Game: { PlayMode: HXPlayMode.Local } game }
+        && game.CurrentPlayer.Type == HXPlayerType.CPU
+        && CommanderOf(game.CurrentPlayer).IsToMove;
+
+    /// <summary>Forgets the commanders and their plans, for another state of the match.</summary>
+    internal void Reset()
+    {
+        commanders.Clear();
+        pause = OpeningPause;
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (pause > 0)
+            pause -= deltaTime;
+        else if (view.Queue.Status == HXGameEventQueueStatus.Standby && IsToMove)
+            CommanderOf(view.Game.CurrentPlayer).NotifyGameEventQueueFinished();
+    }
+
+    HXCommander CommanderOf(HXPlayer player) => commanders.TryGetValue(player, out var commander)
+        ? commander
+        : commanders[player] = new HXCommander(player, view.Game, view);
+}

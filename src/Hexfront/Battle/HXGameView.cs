@@ -1,0 +1,241 @@
+using Hexfront.Battle.Effects;
+using Hexfront.Battle.Flow;
+using Hexfront.Battle.Keeping;
+using Hexfront.Battle.Map;
+using Hexfront.Battle.Missions;
+using Hexfront.Battle.Orders;
+using Hexfront.Battle.Pieces;
+using Hexfront.Commander;
+using Hexfront.Model.Events;
+using Hexfront.Model.Records;
+using Hexfront.Model.Searches;
+using Hexfront.Storage;
+
+namespace Hexfront.Battle;
+
+/// <summary>
+/// A match on the screen. It holds the game and the viewer, and is the face of the collaborators that do the work:
+/// taps become orders, the queue executes them, and the playback shows what they did.
+/// </summary>
+public sealed class HXGameView : Node, IShownMatch, ICommanderHost
+{
+    const float MusicFadeSeconds = 1;
+    const float EndGameDelay = 0.5f;
+
+    readonly MapGestures gestures;
+    readonly BattleButtons buttons;
+
+    public HXGameView(HXGame game, HXTileMapView mapView, CameraRig cameraRig, MatchKeeper keeper, IBattleHud hud)
+        : base("HXGame")
+    {
+        (TileMapView, CameraRig, Keeper, GameUI) = (mapView, cameraRig, keeper, hud);
+        game.ConnectGameToPlayers(TileMap);
+        keeper.View = this;
+        ViewMode = keeper.OpeningViewMode;
+        ActivePlayer = keeper.ChooseViewer(game);
+        Queue = Add(new GameEventQueue(this, game));
+        Commanders = Add(new CommanderLoop(this));
+        Turns = new TurnControl(this);
+        Undo = new UndoHistory(this);
+        Pieces = mapView.Add(new PieceViews(this));
+        Scorches = mapView.Add(new ScorchMarks());
+        Sight = new ViewerSight(this);
+        Selection = new UnitSelection(this);
+        Orders = new CommandBuilder(this);
+        Tiles = new TileSelector(this);
+        Story = Add(new StoryStage(this));
+        Triggers = new MissionTriggers(this);
+        gestures = new MapGestures(this);
+        buttons = new BattleButtons(this);
+
+        cameraRig.Frame(mapView.Bounds);
+        Pieces.ShowGame();
+        hud.SetupGameHUD(this);
+        Host.Services.Find<DebugPanel>()?.Watch(this, Describe);
+    }
+
+    /// <summary>The match. Undo and the end of a replay put another in its place.</summary>
+    public HXGame Game => Queue.Referee.Game;
+
+    public HXTileMap TileMap => TileMapView.TileMap;
+
+    public HXTileMapView TileMapView { get; }
+
+    public HXGameViewMode ViewMode { get; set; }
+
+    /// <summary>The viewer: the player through whose eyes the match is shown.</summary>
+    public HXPlayer ActivePlayer { get; private set; }
+
+    public float TimeScale { get; set; } = 1;
+
+    public BoardCamera Camera => CameraRig.Camera;
+
+    public bool IsPlayingLive => ViewMode == HXGameViewMode.Live;
+
+    public bool IsActivePlayersTurn => Keeper.IsViewersTurn;
+
+    public bool IsActiveGame => Game.GameState != HXGameState.GameOver;
+
+    /// <summary>Whether the viewer is a person whose turn is open, and who has not asked to end it.</summary>
+    public bool AcceptsCommands =>
+        IsPlayingLive && IsActivePlayersTurn && Keeper.MayPlay && Game.IsGameActive() && !Turns.IsEnding
+        && ActivePlayer is { Type: not HXPlayerType.CPU, TurnState: HXPlayerTurnState.Open, IsActive: true };
+
+    /// <summary>Whether nothing plays and no computer is about to move.</summary>
+    public bool IsIdle => Queue.Status == HXGameEventQueueStatus.Standby && !Commanders.IsToMove;
+
+    public bool UndoAvailable => Undo.IsAvailable;
+
+    public int UndoCount => Undo.Count;
+
+    public IBattleHud GameUI { get; }
+
+    public MatchKeeper Keeper { get; }
+
+    public CameraRig CameraRig { get; }
+
+    public GameEventQueue Queue { get; }
+
+    public CommanderLoop Commanders { get; }
+
+    public TurnControl Turns { get; }
+
+    public UndoHistory Undo { get; }
+
+    public PieceViews Pieces { get; }
+
+    public ScorchMarks Scorches { get; }
+
+    public ViewerSight Sight { get; }
+
+    public TileSelector Tiles { get; }
+
+    public UnitSelection Selection { get; }
+
+    public CommandBuilder Orders { get; }
+
+    public MissionTriggers Triggers { get; }
+
+    public StoryStage Story { get; }
+
+    public Timings Timings => new(TimeScale);
+
+    /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
+    public static bool HasLiveTurns => HXManager.Instance.GC.TurnMode == HXTurnMode.Live;
+
+    /// <summary>Whether the player only watches a replay, and the map and its buttons do not answer.</summary>
+    internal bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;
+
+    public static void PlayBattleMusic() =>
+        HXAudioManager.Instance.PlayMusic(MusicType.GAMEPLAY, crossfade: true, MusicFadeSeconds);
+
+    public void StartGame()
+    {
+        Keeper.StartMatch();
+        SetActivePlayer();
+        GameIsLive();
+        if (HXManager.Instance.ReplayAvailable)
+            GameUI.ShowReplayAlert();
+        else if (IsActiveGame)
+            PlayBattleMusic();
+        else
+            After(EndGameDelay, () => GameUI.EnterEndGame(ActivePlayer));
+
+        Keeper.OnMatchStarted();
+    }
+
+    /// <summary>Shows another state of the match from scratch. Whatever was playing is cut off.</summary>
+    public void LoadGame(HXGame game)
+    {
+        PlayBattleMusic();
+        ViewMode = !HasLiveTurns || IsActivePlayersTurn ? HXGameViewMode.Live : HXGameViewMode.Replay;
+        Replace(game);
+        Pieces.ShowGame();
+        Keeper.CheckTurnState();
+        GameUI.SlideInHUD();
+        GameIsLive();
+    }
+
+    /// <summary>Goes on with the live match once a replay has caught up with it. The pieces stay as they are.</summary>
+    public void TakeOver(HXGame liveGame)
+    {
+        ViewMode = HXGameViewMode.Live;
+        Replace(liveGame);
+        Pieces.Reconnect();
+        Keeper.CheckTurnState();
+        GameUI.UpdateUIForPlayer(ActivePlayer);
+        GameUI.SlideInHUD();
+        GameUI.SetSkipReplayButtonActive(false);
+        Scorches.Clear();
+        Sight.Render();
+    }
+
+    /// <summary>Chooses the viewer anew. The last one stays once the match is over, to see its own result.</summary>
+    public void SetActivePlayer()
+    {
+        if (IsActiveGame)
+            ActivePlayer = Keeper.ChooseViewer(Game);
+    }
+
+    public void AddToGameEventQueue(HXGameEvent gameEvent) => Queue.Referee.Queue(gameEvent);
+
+    public void ExecuteGameEventQueue() => Queue.Execute();
+
+    public void RequestCancelGameEventQueue() => Queue.RequestCancel();
+
+    public void EndTurnForPlayerEvent(HXPlayer player) => Turns.EndTurn(player);
+
+    public void SurrenderPlayer() => Turns.Surrender();
+
+    public void VictoryTest() => Turns.VictoryTest();
+
+    public void UndoGameState() => Undo.Restore();
+
+    public void StartReplay() => Keeper.StartReplay();
+
+    public void SkipReplay() => Keeper.SkipReplay();
+
+    public void ReceiveTouchInput(HXTouch touch) => gestures.Receive(touch);
+
+    public void ReceiveButtonInput(HXInputButton button) => gestures.Receive(button);
+
+    public void ReceiveButtonPress(HXButtonType button) => buttons.Press(button);
+
+    public void BuyUnit(HXUnitType unitType, HXTileCoordinate tile, int cost) => buttons.BuyUnit(unitType, tile, cost);
+
+    public void BuyPower(HXPower power, HXPlayer player) => buttons.BuyPower(power, player);
+
+    /// <summary>Marks where a passenger of the selected transport can be set down, or takes the marks away again.</summary>
+    public void ToggleCargo(HXUnit cargo) => Orders.ToggleCargo(cargo);
+
+    public void RenderTileCursorUpdate(HXTileCoordinate tile) => Tiles.ShowCursor(tile);
+
+    public void MoveCameraToTileCoordinate(HXTileCoordinate tile, bool force, float padY = 0) =>
+        CameraRig.MoveTo(tile, force, padY, Timings.CameraMove);
+
+    void Replace(HXGame game)
+    {
+        Tiles.Withdraw();
+        game.ConnectGameToPlayers(TileMap);
+        Queue.Reset(game);
+        Commanders.Reset();
+        ActivePlayer = Keeper.ChooseViewer(game);
+    }
+
+    void GameIsLive()
+    {
+        GameUI.UpdateUIForPlayer(Game.CurrentPlayer);
+        Scorches.Clear();
+        Game.GetVisionForPlayer(ActivePlayer);
+        Sight.Render();
+        Sight.ShowCaptureBubbles();
+        Pieces.UpdateAllUnitAlerts();
+        Pieces.UpdateSparkles();
+    }
+
+    string Describe() => $"""
+        [Game] GameType:{Game.GameType} PlayMode:{Game.PlayMode} ViewMode:{ViewMode}
+        LastEventId:{Game.LastEventId} GameEventQueue:{Queue.Referee.Queued.Count} GameEventQueueStatus:{Queue.Status}
+        [G] GameState: {Game.GameState} CurrentPlayer: {Game.CurrentPlayer.Number} ActivePlayer: {ActivePlayer.Number}
+        """;
+}

@@ -1,0 +1,113 @@
+using Hexfront.Model.Events;
+using Hexfront.Model.Records;
+using Hexfront.Storage;
+
+namespace Hexfront.Battle.Keeping;
+
+/// <summary>Keeps a match or a mission in the data folder: saved as each turn ends, and gone once it is decided.</summary>
+public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
+{
+    public const string CannotSaveMessage = "The game could not be saved. You can play on, but your progress may be lost.";
+
+    const string SaveExtension = ".hxgame";
+
+    readonly HXManager storage = HXManager.Instance;
+    bool hasWarned;
+
+    public override bool IsViewersTurn => View.ActivePlayer == Game.CurrentPlayer;
+
+    HXGame Game => View.Game;
+
+    HXMission? Mission => config.GameType == HXGameType.Mission ? storage.Mission : null;
+
+    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig();
+
+    public override HXGame OpenGame(HXTileMap map)
+    {
+        if (!config.NewGame)
+        {
+            var file = config.GameId + SaveExtension;
+            return config.GameType == HXGameType.Mission ? storage.LoadMissionGame(file) : storage.LoadLocalGame(file);
+        }
+
+        var game = new HXGame(map, config, Host.Clock.GetLocalNow().DateTime, Mission?.MissionGroup ?? 0);
+        config.GameId = game.GameId;
+        return game;
+    }
+
+    /// <summary>Whoever is to move, except that a person keeps the screen while the computer moves.</summary>
+    public override HXPlayer ChooseViewer(HXGame game) => game.CurrentPlayer.Type == HXPlayerType.CPU
+        ? game.GetHumanPlayer() ?? game.CurrentPlayer
+        : game.CurrentPlayer;
+
+    public override void StartMatch()
+    {
+        if (Mission is { } mission)
+            View.Triggers.Load(storage.GetTriggerFile(mission));
+
+        var isNew = config.NewGame;
+        if (isNew)
+        {
+            Game.DayOneGameSetup();
+            View.Triggers.CheckTriggersForAction(HXTriggerAction.MissionLoad);
+        }
+
+        CheckTurnState();
+        config.NewGame = false;
+        if (!View.IsActiveGame)
+            return;
+
+        if (isNew)
+            Store(() => storage.SaveGame(Game));
+        View.GameUI.SlideInHUD();
+    }
+
+    public override void CheckTurnState()
+    {
+        if (View.Queue.Referee.QueueTurnStart())
+            View.ExecuteGameEventQueue();
+    }
+
+    public override void OnEventExecuted(HXGameEvent gameEvent)
+    {
+        if (gameEvent is HXTurnEvent { TurnEventType: HXTurnEventType.End })
+            Store(SaveProgress);
+        else if (gameEvent is HXTurnEvent { TurnEventType: HXTurnEventType.GameOver })
+            Store(SaveOutcome);
+    }
+
+    void SaveProgress()
+    {
+        storage.SaveGame(Game);
+        if (Mission is { } mission && View.Triggers.GameHasTriggers)
+            storage.SaveTriggerFile(mission, View.Triggers.All);
+    }
+
+    void SaveOutcome()
+    {
+        if (Mission is { } mission)
+            storage.SaveMissionOutcome(Game, ScoreOf(mission), View.ActivePlayer.GameOutcome);
+        else
+            storage.RemoveLocalGame(Game);
+    }
+
+    MissionScore ScoreOf(HXMission mission) => mission.MissionCategory == MissionCategory.Puzzle
+        ? new(Game.Day, Scores.Best, Scores.Best, Scores.Best)
+        : new(Game.Day, Game.GetPowerScore(View.ActivePlayer), View.ActivePlayer.GetSkillScore(), Game.GetSpeedScore(mission.Day));
+
+    /// <summary>A full disk does not end the match, and the player hears of it once.</summary>
+    void Store(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (SaveFailedException e)
+        {
+            Host.Log.Error(e.Message);
+            if (!hasWarned)
+                AppManager.Instance.ShowAlert(CannotSaveMessage);
+            hasWarned = true;
+        }
+    }
+}

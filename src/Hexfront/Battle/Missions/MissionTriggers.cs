@@ -1,0 +1,136 @@
+using Hexfront.Model.Events;
+using Hexfront.Model.Records;
+using static Hexfront.Model.Records.HXTriggerAction;
+
+namespace Hexfront.Battle.Missions;
+
+/// <summary>The script of a mission. The battle reports what happens, and each trigger that waited for it fires once.</summary>
+public sealed class MissionTriggers(HXGameView view)
+{
+    static readonly HXTriggerAction[] TurnStartActions =
+        [TurnStartHQBeingCaptured, TurnStartNoLightMech, Mission4TurnStartNoCity, TurnStart, NoAmmoUnit];
+
+    /// <summary>No execution of the queue is sure to follow these, so they start one for their conversation.</summary>
+    static readonly HXTriggerAction[] ImmediateActions =
+    [
+        ActivateUnit, PendingAttack, DestroyUnit, Mission1InfantryDamaged, StructureInCaptureRange, PendingCapture,
+        ActivateUnitIsCapturing, ActivateUnitIsTransporting, Mission4Unload, UnloadButtonSelected, BuyMenuOpened,
+        HiddenUnitRevealed,
+    ];
+
+    public IReadOnlyList<HXTrigger> All { get; private set; } = [];
+
+    public bool GameHasTriggers => All.Count > 0;
+
+    public void Load(IReadOnlyList<HXTrigger> triggers) => All = triggers;
+
+    public void CheckTriggersForAction(
+        HXTriggerAction action, int playerNumber = 0, HXStructureType structureType = HXStructureType.Blank)
+    {
+        foreach (var trigger in Armed(action).Where(trigger => trigger.Passes(view.Game, playerNumber)))
+        {
+            // A lesson about this very menu leaves it in view.
+            if (action == BuyMenuOpened && trigger.StructureType == structureType)
+                view.Story.CancelFade = true;
+            ExecuteTrigger(trigger);
+        }
+    }
+
+    public void CheckTriggersForAction(HXTriggerAction action, HXUnit unit, HXStructure? structure = null)
+    {
+        if (action == StructureInCaptureRange)
+            CheckCaptureRange(unit);
+        else
+            Fire(Armed(action), trigger => trigger.Passes(view.Game, unit, structure));
+    }
+
+    public void CheckTriggersForEvent(HXGameEvent executed)
+    {
+        if (executed is HXUnitMove)
+            CheckTriggersForAction(Mission4FactoryOpen, executed.PlayerNumber);
+        else if (executed is HXTurnEvent { StartsTurn: true })
+            Array.ForEach(TurnStartActions, action => CheckTriggersForAction(action, executed.PlayerNumber));
+        else
+            Fire(Armed(), trigger => trigger.Passes(view.Game, executed));
+    }
+
+    public void CheckPlayerDefeatCondition(HXGameDefeatCondition condition, int playerNumber) => Fire(
+        Armed(PlayerDefeat),
+        trigger => trigger.PlayerNumber == playerNumber
+            && (trigger.DefeatCondition == HXGameDefeatCondition.None || trigger.DefeatCondition == condition));
+
+    public void CheckPlayerWin(int playerNumber) => Fire(Armed(PlayerWon), trigger => trigger.PlayerNumber == playerNumber);
+
+    public void CheckTriggersForDialog(DialogEntry entry, int lineIndex) =>
+        Fire(Armed(HXTriggerAction.Dialog), trigger => trigger.Dialog == entry && trigger.DialogIndex == lineIndex);
+
+    public void CheckTriggersForExit(HXTriggerExit exit)
+    {
+        if (exit == HXTriggerExit.DismissDialog
+            && All.Any(trigger => trigger.Status == HXTriggerStatus.Completed && trigger.Exit == exit))
+        {
+            view.Story.ResumeGameEventViewQueue();
+        }
+    }
+
+    /// <summary>Lazy, as a response may fire a later trigger before its turn comes here.</summary>
+    IEnumerable<HXTrigger> Armed(HXTriggerAction? action = null) =>
+        All.Where(trigger => trigger.Status == HXTriggerStatus.Standby && (action is null || trigger.Action == action));
+
+    void Fire(IEnumerable<HXTrigger> triggers, Func<HXTrigger, bool> passes)
+    {
+        foreach (var trigger in triggers.Where(passes))
+            ExecuteTrigger(trigger);
+    }
+
+    void CheckCaptureRange(HXUnit unit)
+    {
+        foreach (var trigger in Armed(StructureInCaptureRange))
+        {
+            var prize = view.Selection.MovementTiles
+                .Select(tile => view.Selection.CapturableAt(unit, tile.TileCoordinate))
+                .FirstOrDefault(structure => structure is not null && trigger.Accepts(structure));
+            if (prize is null)
+                continue;
+
+            ExecuteTrigger(trigger);
+            view.Story.RenderHintArrow(prize.TileCoordinate);
+        }
+    }
+
+    void ExecuteTrigger(HXTrigger trigger)
+    {
+        trigger.Status = HXTriggerStatus.Completed;
+        Respond(trigger);
+        if (ImmediateActions.Contains(trigger.Action))
+            view.ExecuteGameEventQueue();
+        if (trigger.Action == Mission4Unload)
+            view.GameUI.ShowActionButtonHint();
+        if (trigger.Tile is { } tile)
+            view.Story.PointOut(tile);
+    }
+
+    void Respond(HXTrigger trigger)
+    {
+        switch (trigger.Response)
+        {
+            case HXTriggerResponse.Dialog:
+                view.AddToGameEventQueue(new HXDialogEvent(trigger.Dialog));
+                break;
+            case HXTriggerResponse.RemoveHint:
+                view.Story.HideTileHint();
+                break;
+            case HXTriggerResponse.HighlightEnemy:
+                view.Story.HighlightEnemy();
+                break;
+            case HXTriggerResponse.EnableUndo:
+                view.Game.UndoMove = true;
+                view.GameUI.UpdateUndoButton();
+                view.GameUI.ShowUndoHintArrow();
+                break;
+            case HXTriggerResponse.ShowCaptureHint:
+                view.GameUI.ShowActionButtonHint();
+                break;
+        }
+    }
+}

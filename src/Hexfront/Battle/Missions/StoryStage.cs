@@ -1,0 +1,95 @@
+using Hexfront.Battle.Markers;
+using Hexfront.Model.Events;
+
+namespace Hexfront.Battle.Missions;
+
+/// <summary>Clears the battle for a conversation, and points at what is being talked about.</summary>
+public sealed class StoryStage : Node
+{
+    const float HudFadeInSeconds = 0.3f;
+
+    /// <summary>The camera looks this many tiles below what it shows, which keeps that clear of the dialogue box.</summary>
+    const float SpeakerRoom = -2;
+
+    const DialogEntry OutOfAmmoLesson = DialogEntry.Line70;
+
+    readonly HXGameView view;
+    bool isTalking;
+    bool holdsPlayback;
+
+    public StoryStage(HXGameView view)
+    {
+        this.view = view;
+        HintArrow = view.TileMapView.Add(new HintArrow());
+        App.OnDialogLineStart.Listen(this, OnDialogLineStart);
+        App.OnDialogComplete.Listen(this, OnDialogComplete);
+    }
+
+    public HintArrow HintArrow { get; }
+
+    /// <summary>The map is deaf from the moment a conversation is due until the last one has closed.</summary>
+    public bool DisableInput => isTalking || view.Queue.HoldsDialog;
+
+    /// <summary>Leaves the controls in view during the next conversation.</summary>
+    internal bool CancelFade { get; set; }
+
+    static AppManager App => AppManager.Instance;
+
+    public void RenderHintArrow(HXTileCoordinate tile) => HintArrow.PointAt(tile);
+
+    public void HideTileHint() => HintArrow.Hide();
+
+    /// <summary>Takes the camera and the arrow to a tile.</summary>
+    public void PointOut(HXTileCoordinate tile)
+    {
+        view.MoveCameraToTileCoordinate(tile, force: true, SpeakerRoom);
+        RenderHintArrow(tile);
+    }
+
+    /// <summary>Looks at the first enemy that the selected unit can attack, and points at the last.</summary>
+    public void HighlightEnemy()
+    {
+        if (view.Selection.Targets is not [var first, ..] targets)
+            return;
+
+        PointOut(first.TileCoordinate);
+        RenderHintArrow(targets[^1].TileCoordinate);
+    }
+
+    /// <summary>Lets the playback go on behind the open conversation.</summary>
+    public void ResumeGameEventViewQueue() => holdsPlayback = false;
+
+    /// <summary>Opens a conversation, and holds the playback until it has closed.</summary>
+    internal IEnumerable<Wait> PlayDialog(HXDialogEvent dialog)
+    {
+        (isTalking, holdsPlayback) = (true, true);
+        if (!CancelFade)
+            view.GameUI.FadeOut(0);
+        App.LoadAndSetupDialogTemplate(dialog.DialogEntry, dialog.DelayAmount, dialog.ShowBackground);
+
+        if (dialog.DialogEntry == OutOfAmmoLesson
+            && view.Game.GetUnitsForPlayer(view.Game.CurrentPlayer).Find(TriggerConditions.IsOutOfAmmo) is { } empty)
+        {
+            PointOut(empty.TileCoordinate);
+        }
+
+        yield return Wait.Until(() => !holdsPlayback);
+    }
+
+    void OnDialogLineStart()
+    {
+        if (App.DialogManager is not { } dialogue)
+            return;
+
+        view.Triggers.CheckTriggersForDialog(dialogue.CurrentDialog, dialogue.DialogIndex);
+        if (dialogue.GetTileCoordinate() is var tile && tile != HXTileCoordinate.Zero)
+            PointOut(tile);
+    }
+
+    void OnDialogComplete()
+    {
+        if (!CancelFade)
+            view.GameUI.FadeIn(HudFadeInSeconds);
+        (isTalking, holdsPlayback, CancelFade) = (false, false, false);
+    }
+}

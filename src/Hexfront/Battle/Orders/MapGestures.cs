@@ -1,0 +1,108 @@
+using Hexfront.Battle.Map;
+
+namespace Hexfront.Battle.Orders;
+
+/// <summary>Tells taps, long presses, drags of the map and drawn routes apart, and takes the arrow keys.</summary>
+sealed class MapGestures(HXGameView view)
+{
+    const float TapSeconds = 0.25f;
+    const float LongPressSeconds = 0.3f;
+
+    /// <summary>The tiles by which a tap may drag the map along either axis.</summary>
+    const float TapSlack = 0.25f;
+
+    /// <summary>The tiles by which the camera may have moved during a long press, along both axes together.</summary>
+    const float LongPressSlack = 0.5f;
+
+    bool isPressing;
+    Vector2 lastPixel;
+    Vector2 cameraStart;
+    Vector2 dragged;
+
+    bool IsDeaf => view.IsOnlyWatching || view.Story.DisableInput;
+
+    RouteDraft Route => view.Orders.Route;
+
+    public void Receive(HXTouch touch)
+    {
+        if (IsDeaf)
+        {
+            isPressing = false;
+            return;
+        }
+
+        switch (touch.Type)
+        {
+            case HXInputType.TouchBegin or HXInputType.DoubleTouchBegin:
+                Press(touch.Position);
+                break;
+            case HXInputType.TouchMoving or HXInputType.DoubleTouchMoving when isPressing:
+                Move(touch);
+                break;
+            case HXInputType.TouchEnd when isPressing:
+                Release(touch);
+                break;
+            case HXInputType.TouchEndSecondary:
+                view.Tiles.ShowUnitTerrainInfo(TileAt(touch.Position));
+                break;
+        }
+    }
+
+    public void Receive(HXInputButton arrow)
+    {
+        if (IsDeaf)
+            return;
+
+        view.Tiles.TileSelected(view.Tiles.CurrentTileCoordinate + arrow switch
+        {
+            HXInputButton.Left => HXTileCoordinate.Left,
+            HXInputButton.Right => HXTileCoordinate.Right,
+            HXInputButton.Up => HXTileCoordinate.Up,
+            _ => HXTileCoordinate.Down,
+        });
+    }
+
+    void Press(Vector2 pixel)
+    {
+        (isPressing, lastPixel, cameraStart, dragged) = (true, pixel, view.Camera.Position, Vector2.Zero);
+        view.CameraRig.Grab(pixel);
+        AppManager.Instance.SwitchToHighFramerate();
+
+        // The last press may have ended over a control, where no release is reported.
+        Route.LiftFinger();
+        if (view.Selection.Unit?.TileCoordinate == TileAt(pixel))
+            Route.PutFingerDown();
+    }
+
+    void Move(HXTouch touch)
+    {
+        if (touch.Status is DoubleTouchStatus.Started or DoubleTouchStatus.OneTouchLeft)
+            view.CameraRig.Grab(touch.Position);
+
+        if (Route.IsUnderFinger)
+            view.Orders.DrawTo(TileAt(touch.Position));
+        else if (touch.Position != lastPixel)
+            dragged += view.CameraRig.DragTo(touch.Position);
+        lastPixel = touch.Position;
+    }
+
+    void Release(HXTouch touch)
+    {
+        isPressing = false;
+        if (view.IsIdle)
+            AppManager.Instance.SwitchToLowFramerate();
+        if (view.GameUI.IsUnitTerrainInfoShown)
+            view.GameUI.HideUnitTerrainInfo();
+        if (Route.LiftFinger())
+            return;
+
+        var (pull, travel) = (Vector2.Abs(dragged), Vector2.Abs(view.Camera.Position - cameraStart));
+        if (touch.TouchTime < TapSeconds && pull is { X: < TapSlack, Y: < TapSlack })
+            view.Tiles.TileSelected(TileAt(touch.Position));
+        else if (touch.TouchTime >= LongPressSeconds && travel.X + travel.Y <= LongPressSlack)
+            view.Tiles.ShowUnitTerrainInfo(TileAt(touch.Position));
+    }
+
+    HXTileCoordinate TileAt(Vector2 pixel) =>
+        HXTileMapView.TransformPositionToTileCoordinate(view.TileMapView.GetLocalMapPosition(pixel));
+}

@@ -1,0 +1,90 @@
+using Hexfront.Battle.Effects;
+using Hexfront.Battle.Pieces;
+using Hexfront.Model.Events;
+
+namespace Hexfront.Battle.Playback;
+
+/// <summary>Shows the peaceful things that units do. Out of sight each takes effect at once.</summary>
+sealed class ActionPlayback(HXGameView view)
+{
+    static HXAudioManager Audio => HXAudioManager.Instance;
+
+    public IEnumerable<Wait> Capture(HXUnitCapture capture, bool isSeen)
+    {
+        var (piece, structure, captor) = (view.Pieces[capture.Unit], view.Pieces[capture.Structure], capture.Unit.Player);
+        if (!isSeen)
+        {
+            if (capture.CaptureCompleted)
+                structure.SetOwner(captor.Color);
+            piece.RenderAnimationState(HXUnitAnimationState.Idle);
+            yield break;
+        }
+
+        piece.RefreshActiveAlerts();
+        piece.RenderAnimationState(HXUnitAnimationState.Capture);
+        Audio.PlaySoundEffect(capture.CaptureCompleted ? SoundEffect.CAPTURE_FINISH : SoundEffect.CAPTURE_START);
+        yield return structure.PlayCapture(capture.StartingHealth, capture.CaptureAmount, captor.Color, view.TimeScale);
+        yield return Wait.Seconds(view.Timings.CaptureEventEndDelay);
+        view.GameUI.UpdateUIForPlayer(captor);
+    }
+
+    public IEnumerable<Wait> Join(HXUnitJoin join, bool isSeen)
+    {
+        var target = view.Pieces[join.TargetUnit];
+        target.SetHealthAlert(join.TargetUnitHealth);
+        target.RefreshActiveAlerts();
+        view.Pieces.Remove(join.ActingUnit);
+        if (!isSeen)
+            yield break;
+
+        Audio.PlaySoundEffect(SoundEffect.UNIT_JOIN);
+        target.RenderAnimationState(HXUnitAnimationState.Join);
+        yield return Wait.Seconds(view.Timings.DefaultGameEventDelay);
+    }
+
+    public IEnumerable<Wait> Build(HXUnitBuild build, bool isSeen)
+    {
+        view.Pieces.AddUnit(build.Unit, build.TileCoordinate);
+        view.Sight.Render();
+        if (!isSeen)
+            yield break;
+
+        Audio.PlaySoundEffect(SoundEffect.UI_BUY);
+        yield return Wait.Seconds(view.Timings.BuildEventDelay);
+    }
+
+    public IEnumerable<Wait> Load(HXUnitTransport load, bool isSeen)
+    {
+        var (transport, cargo) = (view.Pieces[load.TransportUnit], view.Pieces[load.CargoUnit]);
+        transport.RefreshCargo();
+        transport.RefreshActiveAlerts();
+        cargo.HideAlerts();
+        cargo.RenderAnimationState(HXUnitAnimationState.Idle);
+        cargo.SetVisibility(false, isSeen ? view.Timings.EnterTransportFade : 0);
+        if (!isSeen)
+            yield break;
+
+        cargo.SetLayer(SortingLayers.WorldAction);
+        Audio.PlaySoundEffect(SoundEffect.TRANSPORT_ENTER);
+        yield return Wait.Seconds(view.Timings.EnterTransportFade);
+    }
+
+    public IEnumerable<Wait> Unload(HXUnitTransport unload, bool isSeen)
+    {
+        var (transport, cargo) = (view.Pieces[unload.TransportUnit], view.Pieces[unload.CargoUnit]);
+        transport.RenderAnimationState(HXUnitAnimationState.Idle);
+        transport.RefreshCargo();
+        transport.RefreshActiveAlerts();
+        cargo.PlaceAt(unload.UnloadTileCoordinate);
+        cargo.DelayRevealForUnload = false;
+        cargo.RenderAnimationState(HXUnitAnimationState.Build);
+        cargo.SetVisibility(isSeen);
+        view.Sight.Render();
+        cargo.RefreshCondition();
+        if (!isSeen)
+            yield break;
+
+        Audio.PlaySoundEffect(SoundEffect.TRANSPORT_EXIT);
+        yield return Wait.Seconds(view.Timings.DefaultGameEventDelay);
+    }
+}

@@ -1,0 +1,106 @@
+using Hexfront.Battle.Effects;
+using Hexfront.Battle.Pieces;
+using Hexfront.Model.Events;
+using Hexfront.Model.Records;
+using Hexfront.Model.Searches;
+
+namespace Hexfront.Battle.Playback;
+
+/// <summary>Shows a fight: the strike, the strike back and a death. What the fog hides takes effect without a sound.</summary>
+sealed class AttackPlayback(HXGameView view)
+{
+    static HXAudioManager Audio => HXAudioManager.Instance;
+
+    public IEnumerable<Wait> Play(HXUnitAttack attack)
+    {
+        var attacker = SideOf(attack.AttackUnit, attack.AttackFromTileCoord, attack.DefendDamage);
+        var defender = SideOf(attack.DefendUnit, attack.DefendTileCoord, attack.AttackDamage);
+        var isSeen = attacker.IsSeen || defender.IsSeen;
+        view.GameUI.UpdateUIForPlayer(attack.AttackUnit.Player);
+
+        var seconds = Strike(attacker, defender, idleFinish: attack.DefendDamage == 0);
+        if (attack.StruckBack)
+        {
+            if (isSeen)
+                yield return Wait.Seconds(seconds + view.Timings.AttackBackDelay);
+            seconds = Strike(defender, attacker, idleFinish: true);
+        }
+
+        if (isSeen)
+            yield return Wait.Seconds(seconds + view.Timings.AttackFinishedDelay);
+
+        attacker.Piece.IsAttacking = false;
+        if (!attacker.Dies)
+            attacker.Piece.RefreshCondition();
+        if (view.ViewMode == HXGameViewMode.Replay && defender.Dies && attack.DefendUnit.IsFriendlyOfPlayer(view.ActivePlayer))
+        {
+            view.Game.GetVisionForTeamPlayers(attack.DefendUnit.Player);
+            view.Sight.Render();
+        }
+
+        Side SideOf(HXUnit unit, HXTileCoordinate tile, int damage) =>
+            new(view.Pieces[unit], tile, view.Sight.Sees(unit, tile), damage, attack.DestroyedUnit == unit);
+    }
+
+    /// <returns>The seconds that the shooter's animation takes.</returns>
+    float Strike(Side shooter, Side target, bool idleFinish)
+    {
+        var direction = UnitDirections.GetUnitDirection(shooter.Piece.Position, target.Piece.Position);
+        var weapon = shooter.Piece.Unit.UnitType;
+        var seconds = shooter.Piece.AttackTime;
+        shooter.Piece.RenderAnimationState(shooter.IsSeen ? direction.AttackState : HXUnitAnimationState.Idle, idleFinish);
+        if (shooter.IsSeen || target.IsSeen)
+            Audio.PlaySoundEffect(weapon.AttackSound);
+
+        if (target.IsSeen)
+        {
+            view.TileMapView.Add(Effect.Projectile(weapon.Projectile, target.Tile, direction));
+            target.Piece.Run(TakeHit(target));
+        }
+        else if (target.Dies)
+        {
+            Remove(target);
+        }
+        else
+        {
+            target.Piece.SetHealthAlert(target.Piece.Health - target.Damage);
+        }
+
+        return seconds;
+    }
+
+    /// <summary>Runs beside the playback, and may outlast the attack. It ends with the piece, should undo take that.</summary>
+    IEnumerable<Wait> TakeHit(Side target)
+    {
+        var piece = target.Piece;
+        piece.RenderAnimationState(HXUnitAnimationState.Defend);
+        yield return Wait.For(piece.TickDownHealth(target.Dies ? piece.Health : target.Damage, view.Timings.TickDownHealthRate));
+        if (!target.Dies)
+            yield break;
+
+        piece.RenderAnimationState(HXUnitAnimationState.Death);
+        RemoveCaptureBubble(target.Tile);
+        yield return Wait.Seconds(piece.DeathTime);
+
+        Audio.PlaySoundEffect(SoundEffect.UNIT_DESTRUCTION);
+        view.TileMapView.Add(Effect.BigExplosion(target.Tile));
+        view.CameraRig.Shake.TriggerShake();
+        view.Scorches.Leave(view.TileMap[target.Tile]);
+        Remove(target);
+    }
+
+    void RemoveCaptureBubble(HXTileCoordinate tile)
+    {
+        if (view.Game.GetStructureAtTile(tile) is { } structure)
+            view.Pieces[structure].RemoveCaptureBubbleSmall();
+    }
+
+    void Remove(Side casualty)
+    {
+        view.Pieces.Remove(casualty.Piece.Unit);
+        view.Triggers.CheckTriggersForAction(HXTriggerAction.DestroyUnit, casualty.Piece.Unit);
+    }
+
+    /// <summary>One of the two in a fight, with the health that it loses.</summary>
+    sealed record Side(UnitView Piece, HXTileCoordinate Tile, bool IsSeen, int Damage, bool Dies);
+}

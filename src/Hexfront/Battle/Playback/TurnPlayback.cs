@@ -1,0 +1,97 @@
+using Hexfront.Battle.Effects;
+using Hexfront.Model.Events;
+using Hexfront.Model.Records;
+
+namespace Hexfront.Battle.Playback;
+
+/// <summary>Announces turns, powers and outcomes. These take as long at every game speed.</summary>
+sealed class TurnPlayback(HXGameView view)
+{
+    const float StartSeconds = 1.8f;
+    const float EndSeconds = 0.15f;
+    const float DefeatedSeconds = 2.5f;
+    const float LostSeconds = 0.75f;
+    const float WonSeconds = 2.7f;
+    const float PowerSeconds = 5.15f;
+
+    /// <summary>Repairs are marked as the turn's banner leaves.</summary>
+    const float HealMarkDelay = 1.5f;
+
+    IBattleHud Hud => view.GameUI;
+
+    bool IsReplay => view.ViewMode == HXGameViewMode.Replay;
+
+    public IEnumerable<Wait> Play(HXTurnEvent turn)
+    {
+        var player = view.Game.GetPlayer(turn.PlayerNumber) ?? view.Game.NeutralPlayer;
+        var isViewer = player == view.ActivePlayer;
+        return turn.TurnEventType switch
+        {
+            HXTurnEventType.Start or HXTurnEventType.GameStartTurn => Start(turn, player),
+            HXTurnEventType.End => End(player),
+            HXTurnEventType.PlayerDefeated => Announce(Hud.ShowDefeatAnimation, DefeatedSeconds),
+            HXTurnEventType.PlayerLost => Announce(isViewer ? Hud.ShowPlayerLostAnimation : null, LostSeconds),
+            HXTurnEventType.PlayerWon => Announce(isViewer ? Hud.EnterEndGame : null, WonSeconds),
+            _ => [],
+        };
+
+        IEnumerable<Wait> Announce(Action<HXPlayer>? show, float seconds)
+        {
+            show?.Invoke(player);
+            yield return Wait.Seconds(seconds);
+        }
+    }
+
+    public IEnumerable<Wait> Play(HXPowerEvent power)
+    {
+        Hud.ShowPowerBanner(power.Power, power.Player);
+        view.Pieces.PowerUpUnits(power.Player);
+        yield return Wait.Seconds(PowerSeconds);
+    }
+
+    IEnumerable<Wait> Start(HXTurnEvent start, HXPlayer player)
+    {
+        view.MoveCameraToTileCoordinate(player.LastTileCoordinate, force: false);
+        Hud.ShowTurnStartAnimation(player);
+        view.Pieces.PowerDownUnits(player);
+        view.Sight.Render();
+        ShowHealUnitsOnStructures(start);
+        yield return Wait.Seconds(StartSeconds);
+
+        Hud.UpdateUIForPlayer(player);
+        Hud.ResetUndoRotation();
+        Hud.SlideInHUD(showInfoBox: !IsReplay);
+        view.Pieces.RefreshUnits();
+        view.Pieces.UpdateUnitAlerts(player);
+    }
+
+    IEnumerable<Wait> End(HXPlayer player)
+    {
+        if (player.Team == view.ActivePlayer.Team)
+            view.Sight.Render();
+        view.Story.HideTileHint();
+
+        var isOnline = view.Game.PlayMode == HXPlayMode.Online;
+        if (!isOnline || IsReplay)
+        {
+            if (!HXGameView.HasLiveTurns)
+                Hud.SlideOutHUD();
+            yield return Wait.Seconds(EndSeconds);
+        }
+
+        if (isOnline)
+            Hud.UpdateUIForPlayer(view.Game.CurrentPlayer);
+    }
+
+    void ShowHealUnitsOnStructures(HXTurnEvent start)
+    {
+        foreach (var (unit, supply) in start.Supplies)
+        {
+            if (supply != SupplyType.HealthAmmoGas || view.Pieces.Find(unit) is not { Visible: true, Tile: var tile } piece)
+                continue;
+
+            piece.After(HealMarkDelay, () => view.TileMapView.Add(Effect.ReSupplyAllAlert(tile)));
+            view.Triggers.CheckTriggersForAction(HXTriggerAction.HealUnit, unit);
+        }
+    }
+}

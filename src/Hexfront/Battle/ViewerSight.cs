@@ -1,0 +1,71 @@
+using Hexfront.Battle.Effects;
+using Hexfront.Battle.Pieces;
+using Hexfront.Model.Records;
+
+namespace Hexfront.Battle;
+
+/// <summary>What the viewer sees under fog of war, and the drawing of it: the fog, and which units show.</summary>
+public sealed class ViewerSight(HXGameView view)
+{
+    /// <summary>A computer is the viewer only when no person is left to play, and then there is nothing to hide.</summary>
+    bool SeesAll => !view.Game.FogOfWar || view.ActivePlayer.Type == HXPlayerType.CPU;
+
+    public bool Sees(HXTileCoordinate tile) => SeesAll || view.ActivePlayer.IsTileInVision(tile);
+
+    /// <summary>Whether a unit shows when it stands on a tile.</summary>
+    public bool Sees(HXUnit unit, HXTileCoordinate tile) =>
+        Sees(tile) || unit.IsFriendlyOfPlayer(view.ActivePlayer) || HXRules.IsUnitTypeVisibleInFog(unit.UnitType);
+
+    /// <summary>The unit that the viewer sees on a tile.</summary>
+    public HXUnit? UnitAt(HXTileCoordinate tile) =>
+        view.Game.GetUnitAtTile(tile) is { } unit && Sees(unit, tile) ? unit : null;
+
+    /// <summary>Fades the fog to the viewer's vision, and shows or hides each unit where the playback has it.</summary>
+    public void Render()
+    {
+        if (!view.Game.FogOfWar)
+            return;
+
+        view.TileMapView.CreateFogObjects().Show(Sees);
+        var standing = view.Pieces.Units.Where(piece => !piece.Unit.InTransport && !piece.DelayRevealForUnload).ToList();
+        standing.ForEach(Render);
+
+        foreach (var piece in standing.Where(piece => piece.InVision && piece.Unit.IsEnemyOfPlayer(view.ActivePlayer)))
+            view.Triggers.CheckTriggersForAction(HXTriggerAction.HiddenUnitRevealed, piece.Unit);
+    }
+
+    /// <summary>Shows or hides a unit, and with it the flag of the capture that it is making.</summary>
+    public void SetUnitVisibility(UnitView piece, bool visible, float fadeSeconds = 0)
+    {
+        if (piece.SetVisibility(visible, fadeSeconds))
+            RefreshCaptureBubble(piece);
+    }
+
+    public void ShowCaptureBubbles()
+    {
+        foreach (var piece in view.Pieces.Units)
+            RefreshCaptureBubble(piece);
+    }
+
+    void Render(UnitView piece)
+    {
+        var wasSeen = piece is { Visible: true, InVision: true };
+        piece.InVision = Sees(piece.Tile) || piece.Unit.IsFriendlyOfPlayer(view.ActivePlayer);
+        SetUnitVisibility(piece, Sees(piece.Unit, piece.Tile));
+        if (!piece.Visible)
+            piece.HideAlerts();
+        else if (!wasSeen)
+            piece.RefreshActiveAlerts();
+    }
+
+    void RefreshCaptureBubble(UnitView piece)
+    {
+        if (view.Game.GetUnitAtTile(piece.Tile) != piece.Unit || view.Game.GetStructureAtTile(piece.Tile) is not { } structure)
+            return;
+
+        if (piece.Visible && structure.CaptureInProgress())
+            view.Pieces[structure].ShowCaptureBubbleSmall(piece.Unit.Player.Color);
+        else
+            view.Pieces[structure].RemoveCaptureBubbleSmall();
+    }
+}
