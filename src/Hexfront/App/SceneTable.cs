@@ -1,3 +1,5 @@
+using Hexfront.Battle;
+
 namespace Hexfront.App;
 
 /// <summary>Every scene of the game.</summary>
@@ -8,6 +10,7 @@ public static class SceneTable
         new(SceneNames.Loading, () => new LoadingScene()),
         new(SceneNames.CartInstall, () => new HXScene()),
         new(SceneNames.MainMenu, () => new HXScene()),
+        new(SceneNames.Game, () => new GameScene(new SilentHud()), GameScene.PreparePractice),
     ];
 
     public static IEnumerable<string> Names => Entries.Select(entry => entry.Name);

@@ -3,7 +3,7 @@ using Hexfront.Battle.Map;
 
 namespace Hexfront.Battle;
 
-/// <summary>The battle's camera: its size on each screen, its glides to a tile, and the player's dragging.</summary>
+/// <summary>The battle's camera: its size on each screen, its glides, and the player's dragging and zooming.</summary>
 public sealed class CameraRig : Node
 {
     /// <summary>How many tiles beyond the map's edge the middle of the view can be dragged.</summary>
@@ -12,6 +12,11 @@ public sealed class CameraRig : Node
     /// <summary>An upright screen shows this share of the tiles across that a wide one shows from top to bottom.</summary>
     const float PortraitShare = 0.8f;
 
+    /// <summary>How far the player can zoom in and out from the usual size.</summary>
+    const float NearestZoom = 0.6f;
+    const float FarthestZoom = 2;
+
+    readonly PanZoom zoom;
     WorldRect limits;
     HXTileCoordinate lastTile;
     Vector2 grabbed;
@@ -21,6 +26,7 @@ public sealed class CameraRig : Node
     {
         Shake = Add(new ScreenShake());
         Camera = Shake.Add(new BoardCamera());
+        zoom = Add(new PanZoom(Camera));
         FitScreen();
         AppManager.Instance.OnResolutionChange.Listen(this, FitScreen);
     }
@@ -60,5 +66,6 @@ public sealed class CameraRig : Node
     {
         var app = AppManager.Instance;
         Camera.Size = app.CameraSizeLandscape * (app.IsLandscape ? 1 : PortraitShare / Camera.Aspect);
+        (zoom.ZoomOutMin, zoom.ZoomOutMax) = (Camera.Size * NearestZoom, Camera.Size * FarthestZoom);
     }
 }

@@ -1,6 +1,3 @@
-using Hexfront.Model.Board;
-using Hexfront.Model.Pieces;
-
 namespace Hexfront.Battle;
 
 /// <summary>All that a battle tells the controls over its map. They answer through <see cref="HXGameView"/>.</summary>
