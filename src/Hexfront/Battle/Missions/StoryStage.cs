@@ -14,7 +14,6 @@ public sealed class StoryStage : Node
     const DialogEntry OutOfAmmoLesson = DialogEntry.Line70;
 
     readonly HXGameView view;
-    bool isTalking;
     bool holdsPlayback;
 
     public StoryStage(HXGameView view)
@@ -27,8 +26,10 @@ public sealed class StoryStage : Node
 
     public HintArrow HintArrow { get; }
 
+    public bool IsTalking { get; private set; }
+
     /// <summary>The map is deaf from the moment a conversation is due until the last one has closed.</summary>
-    public bool DisableInput => isTalking || view.Queue.HoldsDialog;
+    public bool DisableInput => IsTalking || view.Queue.HoldsDialog;
 
     /// <summary>Leaves the controls in view during the next conversation.</summary>
     internal bool CancelFade { get; set; }
@@ -62,7 +63,7 @@ public sealed class StoryStage : Node
     /// <summary>Opens a conversation, and holds the playback until it has closed.</summary>
     internal IEnumerable<Wait> PlayDialog(HXDialogEvent dialog)
     {
-        (isTalking, holdsPlayback) = (true, true);
+        (IsTalking, holdsPlayback) = (true, true);
         if (!CancelFade)
             view.GameUI.FadeOut(0);
         App.LoadAndSetupDialogTemplate(dialog.DialogEntry, dialog.DelayAmount, dialog.ShowBackground);
@@ -90,6 +91,6 @@ public sealed class StoryStage : Node
     {
         if (!CancelFade)
             view.GameUI.FadeIn(HudFadeInSeconds);
-        (isTalking, holdsPlayback, CancelFade) = (false, false, false);
+        (IsTalking, holdsPlayback, CancelFade) = (false, false, false);
     }
 }

@@ -34,9 +34,7 @@ public static class SupplyMarks
             var anyMarked = false;
             foreach (var view in move.Supplied.Select(supply => pieces.Find(supply.Unit)).OfType<UnitView>())
             {
-                if (!view.IsAttacking)
-                    view.SetHealthAlert(view.Unit.Health);
-                view.RefreshActiveAlerts();
+                view.RefreshCondition();
                 anyMarked |= Mark(pieces, view, healing);
             }
 

@@ -22,7 +22,7 @@ sealed class MovePlayback(HXGameView view)
         if (!isSeen)
         {
             piece.PlaceAt(move.EndTileCoordinate);
-            ShowSupplies(move);
+            view.Pieces.RenderUnitMoveFinished(move);
             yield break;
         }
 
@@ -30,7 +30,7 @@ sealed class MovePlayback(HXGameView view)
         view.GameUI.UpdateWhiteBox(move.Unit);
         yield return Wait.For(Walk(piece, move));
 
-        ShowSupplies(move);
+        view.Pieces.RenderUnitMoveFinished(move);
         view.Sight.Render();
         if (move.IsPathObstructed && piece.Visible)
             ShowSurprise(move);
@@ -61,18 +61,6 @@ sealed class MovePlayback(HXGameView view)
             if (view.Sight.Sees(move.Unit, tile))
                 view.TileMapView.RustleForest(tile);
         }
-    }
-
-    void ShowSupplies(HXUnitMove move)
-    {
-        foreach (var (unit, _) in move.Supplied)
-            view.Pieces.Find(unit)?.RefreshCondition();
-
-        var seen = move.SupplyTiles.Where(view.Sight.Sees).ToList();
-        var heals = move.Unit.Player.GetUsablePower() == HXPowerType.Medic;
-        seen.ForEach(tile => view.TileMapView.Add(heals ? Effect.ReSupplyAllAlert(tile) : Effect.ReSupplyAlert(tile)));
-        if (seen.Count > 0)
-            Audio.PlaySoundEffect(SoundEffect.RESUPPLY);
     }
 
     void ShowSurprise(HXUnitMove move)

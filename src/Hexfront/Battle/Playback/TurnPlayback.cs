@@ -1,4 +1,4 @@
-using Hexfront.Battle.Effects;
+using Hexfront.Battle.Pieces;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 
@@ -13,9 +13,6 @@ sealed class TurnPlayback(HXGameView view)
     const float LostSeconds = 0.75f;
     const float WonSeconds = 2.7f;
     const float PowerSeconds = 5.15f;
-
-    /// <summary>Repairs are marked as the turn's banner leaves.</summary>
-    const float HealMarkDelay = 1.5f;
 
     IBattleHud Hud => view.GameUI;
 
@@ -55,7 +52,8 @@ sealed class TurnPlayback(HXGameView view)
         Hud.ShowTurnStartAnimation(player);
         view.Pieces.PowerDownUnits(player);
         view.Sight.Render();
-        ShowHealUnitsOnStructures(start);
+        foreach (var healed in view.Pieces.ShowHealUnitsOnStructures(start))
+            view.Triggers.CheckTriggersForAction(HXTriggerAction.HealUnit, healed);
         yield return Wait.Seconds(StartSeconds);
 
         Hud.UpdateUIForPlayer(player);
@@ -81,17 +79,5 @@ sealed class TurnPlayback(HXGameView view)
 
         if (isOnline)
             Hud.UpdateUIForPlayer(view.Game.CurrentPlayer);
-    }
-
-    void ShowHealUnitsOnStructures(HXTurnEvent start)
-    {
-        foreach (var (unit, supply) in start.Supplies)
-        {
-            if (supply != SupplyType.HealthAmmoGas || view.Pieces.Find(unit) is not { Visible: true, Tile: var tile } piece)
-                continue;
-
-            piece.After(HealMarkDelay, () => view.TileMapView.Add(Effect.ReSupplyAllAlert(tile)));
-            view.Triggers.CheckTriggersForAction(HXTriggerAction.HealUnit, unit);
-        }
     }
 }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Hexfront.App;
+using Hexfront.Battle;
+using Hexfront.Battle.Map;
+using Hexfront.Engine.Input;
+using Hexfront.Engine.Platform;
+using Hexfront.Model.Board;
+using Hexfront.Model.Pieces;
+using Hexfront.Model.Records;
+using Hexfront.Model.Rules;
+using Hexfront.Model.Tiling;
+using Hexfront.Ui;
+
+namespace Hexfront.Testing;
+
+/// <summary>Plays the battle of a <see cref="HeadlessGame"/> by pointing at its tiles, as a player does.</summary>
+public sealed class BattleDriver(HeadlessGame app) : IDisposable
+{
+    const string MapId = "TestBoard";
+
+    /// <summary>The game seconds that a wait may take, which is enough for the computer's turns.</summary>
+    const float Patience = 600;
+
+    /// <summary>The whole game around the battle.</summary>
+    public HeadlessGame App => app;
+
+    public HXGameView View => (app.Host.Scenes.Current as GameScene)?.GameView
+        ?? throw new InvalidOperationException($"\"{app.SceneName}\" shows no battle.");
+
+    public HXGame Game => View.Game;
+
+    /// <summary>Opens a saved match on a <see cref="TestBoard"/>: Red is to move, and people play all sides.</summary>
+    /// <param name="picture">The board.</param>
+    /// <param name="configure">Changes the set-up, for fog or a computer player.</param>
+    /// <param name="arrange">Plays or edits the match before it is saved.</param>
+    /// <param name="options">The machine.</param>
+    public static BattleDriver On(
+        string picture,
+        Action<HXGameConfig>? configure = null,
+        Action<TestMatch>? arrange = null,
+        HeadlessOptions? options = null)
+    {
+        var match = TestMatch.From(picture, configure);
+        arrange?.Invoke(match);
+        var app = Prepare(new TestBoard(picture).Map, match.Config, options);
+        (match.Config.NewGame, match.Config.GameId) = (false, match.Game.GameId);
+        app.Storage.SaveGame(match.Game);
+        return new BattleDriver(app.Load(SceneNames.Game));
+    }
+
+    /// <summary>Starts a new match on a map. The banner of its first turn is still to come.</summary>
+    public static BattleDriver NewGame(HXTileMap map, Action<HXGameConfig>? configure = null, HeadlessOptions? options = null)
+    {
+        var config = TestMatch.FreeForAll(Math.Max(map.GetPlayerCountFromHQs(), 2));
+        configure?.Invoke(config);
+        return new BattleDriver(Prepare(map, config, options).Load(SceneNames.Game));
+    }
+
+    /// <summary>A set-up in which the computer plays every side but the first.</summary>
+    public static void AgainstComputer(HXGameConfig config) =>
+        config.PlayerConfigs.Skip(1).ToList().ForEach(slot => slot.PlayerType = HXPlayerType.CPU);
+
+    public static void InFog(HXGameConfig config) => config.FogOfWar = true;
+
+    public HXUnit UnitAt(int x, int y) =>
+        Game.GetUnitAtTile((x, y)) ?? throw new InvalidOperationException($"No unit stands on ({x},{y}).");
+
+    /// <summary>The pixel of a tile's middle. The map is first panned if the tile is off the screen or under a control.</summary>
+    public Vector2 Aim(HXTileCoordinate tile)
+    {
+        var (camera, place) = (View.Camera, HXTileMapView.TransformTileCoordinateToPosition(tile));
+        if (!camera.View.Grown(-1).Contains(place) || app.Host.IsOverInterface(camera.WorldToScreen(place)))
+            camera.Position = place;
+        return camera.WorldToScreen(place);
+    }
+
+    public BattleDriver Tap(int x, int y) => Tap((x, y));
+
+    public BattleDriver Tap(HXTileCoordinate tile, PointerButton button = PointerButton.Primary) =>
+        Do(host => host.Click(Aim(tile), button));
+
+    /// <summary>Presses on the first tile, drags over the others and lets go.</summary>
+    public BattleDriver Draw(params HXTileCoordinate[] tiles) => Do(host =>
+    {
+        host.Press(Aim(tiles[0]));
+        foreach (var tile in tiles[1..])
+            host.MovePointer(View.Camera.WorldToScreen(HXTileMapView.TransformTileCoordinateToPosition(tile)));
+        host.Release();
+    });
+
+    /// <summary>Selects a unit, taps each further tile and the last one again, and does not wait for the playback.</summary>
+    public BattleDriver Order(HXTileCoordinate unit, params HXTileCoordinate[] targets)
+    {
+        foreach (var tile in (HXTileCoordinate[])[unit, .. targets, targets[^1]])
+            Tap(tile);
+        return this;
+    }
+
+    /// <summary>Gives an <see cref="Order"/> and waits until it has been played.</summary>
+    public BattleDriver Command(HXTileCoordinate unit, params HXTileCoordinate[] targets) =>
+        Order(unit, targets).WaitUntilIdle();
+
+    /// <summary>Opens the menu and ends the turn, and does not wait for what follows.</summary>
+    public BattleDriver PressEndTurn()
+    {
+        View.ReceiveButtonPress(HXButtonType.BoxMenuButton);
+        View.ReceiveButtonPress(HXButtonType.BoxMenuButton);
+        return this;
+    }
+
+    /// <summary>Ends the turn, and waits until a person is to move again or the match is over.</summary>
+    public BattleDriver EndTurn() => PressEndTurn().WaitUntilIdle();
+
+    /// <summary>Waits until all has been played, the fallen are gone and no computer is to move, or until a dialogue opens.</summary>
+    public BattleDriver WaitUntilIdle() => Do(host => host.AdvanceUntil(
+        () => View.Story.IsTalking || (View.IsIdle && View.Pieces.Units.All(piece => !piece.Unit.FlaggedForDestruction)),
+        Patience));
+
+    public BattleDriver Wait(float seconds) => Do(host => host.Advance(seconds));
+
+    public void Dispose() => app.Dispose();
+
+    static HeadlessGame Prepare(HXTileMap map, HXGameConfig config, HeadlessOptions? options)
+    {
+        var app = new HeadlessGame(options);
+        AutoTiler.TileFromTerrain(map);
+        app.Storage.SaveMap(map, $"{MapId}.hxmap");
+        (config.MapId, config.MapCategory, config.GameType) = (MapId, MapCategory.Classic, HXGameType.Custom);
+        app.Storage.GC = config;
+        return app;
+    }
+
+    BattleDriver Do(Action<HeadlessHost> action)
+    {
+        app.Do(action);
+        return this;
+    }
+}
