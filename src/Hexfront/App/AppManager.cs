@@ -14,6 +14,7 @@ public sealed class AppManager : Node
 
     readonly WidgetOverlay overlay;
     readonly FrameRatePolicy frameRate;
+    readonly Canvas fadeShield;
     Credits? credits;
     bool wentToBackground;
 
@@ -23,6 +24,7 @@ public sealed class AppManager : Node
         overlay = WidgetOverlay.Of(Host);
         frameRate = Add(new FrameRatePolicy(IsMobilePlatform));
         frameRate.SwitchToHigh();
+        fadeShield = Add(new Canvas(Layers.SceneChange) { Name = "FadeShield" });
         Host.PauseChanged.Listen(this, OnPauseChanged);
         FollowScreen();
     }
@@ -115,6 +117,9 @@ public sealed class AppManager : Node
     public void HideCredits() => credits?.Destroy();
 
     protected override void Update(float deltaTime) => FollowScreen();
+
+    // A click during a fade would change the set-up for a scene change that the fader then drops.
+    protected override void LateUpdate(float deltaTime) => fadeShield.BlocksPointer = Host.Fader.IsFading;
 
     void OnPauseChanged(bool paused)
     {

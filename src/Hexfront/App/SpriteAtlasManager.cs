@@ -1,3 +1,5 @@
+using Hexfront.Battle.Map;
+using Hexfront.Model.Maps;
 using Hexfront.Storage;
 
 namespace Hexfront.App;
@@ -5,6 +7,8 @@ namespace Hexfront.App;
 /// <summary>Holds the baked art.</summary>
 public sealed class SpriteAtlasManager
 {
+    readonly Dictionary<string, Sprite?> builtInMinimaps = [];
+
     public SpriteAtlasManager(ArtLibrary art, bool bakeAhead)
     {
         Art = art;
@@ -39,6 +43,17 @@ public sealed class SpriteAtlasManager
         {
             return null;
         }
+    }
+
+    /// <summary>The picture of an official or a mission's map, drawn at its first use; none for any other id.</summary>
+    public Sprite? GetBuiltInMinimap(string mapId)
+    {
+        if (builtInMinimaps.TryGetValue(mapId, out var known))
+            return known;
+
+        var shelf = BuiltInMaps.Official.Contains(mapId) ? BuiltInMaps.Official : BuiltInMaps.Missions;
+        return builtInMinimaps[mapId] =
+            shelf.Contains(mapId) ? Sprite.Of(mapId, Minimap.Render(Art, shelf.Load(mapId))) : null;
     }
 
     async Task BakeTheRest()

@@ -13,4 +13,7 @@ public static class RenderLayers
 
     /// <summary>Mirrored copies of what stands by the sea, which are seen only in its surface.</summary>
     public const int Reflection = 14;
+
+    /// <summary>The menus' night sky, which has a camera of its own.</summary>
+    public const int Stars = 15;
 }

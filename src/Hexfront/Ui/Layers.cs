@@ -9,5 +9,6 @@ public static class Layers
     public const int Dialogue = 60;
     public const int Popup = 70;
     public const int Alert = 80;
+    public const int SceneChange = 85;
     public const int Debug = 90;
 }

@@ -10,7 +10,6 @@ public sealed class UniversalMenu : Canvas
     public const float CompactDrawerSize = 445;
 
     const float FramedDrawerWidth = 519;
-    const float FramedContentWidth = 885;
     const float FrameGap = 24;
 
     readonly AppManager app = AppManager.Instance;
@@ -54,6 +53,17 @@ public sealed class UniversalMenu : Canvas
     /// For a desktop: in landscape, draws each drawer as a cartridge and centres it with the content.
     /// </summary>
     public bool MenuFrameMode { get; set; }
+
+    /// <summary>The width of the content beside a framed drawer.</summary>
+    public float FramedContentWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            Rebuild();
+        }
+    } = 885;
 
     public bool EnableScreenGroupBackgrounds { get; set; } = true;
 
