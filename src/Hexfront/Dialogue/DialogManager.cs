@@ -43,7 +43,7 @@ public sealed class DialogManager
 
     /// <summary>Starts a conversation, or holds it until those before it have ended.</summary>
     public void StartDialogEntry(DialogEntry entry, float delay, bool showBackground) =>
-        StartDialogEntry(entry, DialogScript.Lines(entry), delay, showBackground);
+        StartDialogEntry(entry, DialogScript.Campaign.LinesOf(entry), delay, showBackground);
 
     /// <summary>The same, with lines that need not be the script's.</summary>
     public void StartDialogEntry(DialogEntry entry, IReadOnlyList<HXDialog> lines, float delay, bool showBackground)
