@@ -101,6 +101,16 @@ public static class HXRules
     public static bool CanStructureOccupyTerrainType(HXStructureType structure, HXTerrainType terrain) =>
         structure == HXStructureType.Wall || terrain == Plains;
 
+    /// <summary>A city builds only while its owner has the Workshop power, which is the caller's to check.</summary>
+    public static bool CanStructureBuildUnitType(HXStructureType structure, HXUnitType type) =>
+        type != HXUnitType.Blank && IsUnitTypePlayerControlled(type) && structure switch
+        {
+            HXStructureType.City => GetClassForUnitType(type) == HXUnitClass.Mech,
+            HXStructureType.Factory => GetClassForUnitType(type) != HXUnitClass.Air,
+            HXStructureType.Airport => type == Probe || GetClassForUnitType(type) == HXUnitClass.Air,
+            _ => false,
+        };
+
     /// <summary>The terrain that a tile takes on while the structure stands on it.</summary>
     public static HXTerrainType GetTerrainTypeForStructure(HXStructureType type) => type switch
     {

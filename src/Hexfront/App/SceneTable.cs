@@ -1,4 +1,5 @@
 using Hexfront.Battle;
+using Hexfront.BattleHud;
 
 namespace Hexfront.App;
 
@@ -10,7 +11,7 @@ public static class SceneTable
         new(SceneNames.Loading, () => new LoadingScene()),
         new(SceneNames.CartInstall, () => new HXScene()),
         new(SceneNames.MainMenu, () => new HXScene()),
-        new(SceneNames.Game, () => new GameScene(new SilentHud()), GameScene.PreparePractice),
+        new(SceneNames.Game, () => new GameScene(new HXGamePlayerView()), GameScene.PreparePractice),
     ];
 
     public static IEnumerable<string> Names => Entries.Select(entry => entry.Name);

@@ -19,7 +19,10 @@ sealed class BattleButtons(HXGameView view)
 
     public void BuyUnit(HXUnitType unitType, HXTileCoordinate tile, int cost)
     {
-        if (view.ActivePlayer.Money >= cost && view.Game.GetUnitAtTile(tile) is null)
+        var canBuild = view.Game.GetStructureAtTile(tile) is { } structure
+            && view.Tiles.StructureCanBeActivated(structure)
+            && HXRules.CanStructureBuildUnitType(structure.StructureType, unitType);
+        if (canBuild && view.ActivePlayer.Money >= cost && view.Game.GetUnitAtTile(tile) is null)
             Buy(new HXUnitBuild(unitType, tile, cost, view.ActivePlayer));
     }
 

@@ -123,7 +123,7 @@ public sealed class TileSelector(HXGameView view)
         AttackRange.Hide();
     }
 
-    bool StructureCanBeActivated(HXStructure structure) =>
+    internal bool StructureCanBeActivated(HXStructure structure) =>
         view.AcceptsCommands && structure.IsOwnedByPlayer(view.ActivePlayer) && structure.StructureType switch
         {
             HXStructureType.Factory or HXStructureType.Airport => true,

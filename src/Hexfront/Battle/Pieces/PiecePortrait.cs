@@ -41,13 +41,15 @@ public sealed class PiecePortrait : RigView
 
     protected override void DrawArt(Painter painter, SKRect rect, SKPaint paint)
     {
+        var canvas = painter.Canvas;
+        canvas.Save();
         base.DrawArt(painter, rect, paint);
+        canvas.Restore();
         if (digit is null)
             return;
 
         var bubble = Common[AlertBubble.BubbleSprite];
         var side = rect.Width * BubbleShare;
-        var canvas = painter.Canvas;
         paint.ColorFilter = null;
         canvas.Save();
         canvas.Translate(rect.Right - side / 2, rect.Bottom - side / 2);

@@ -1,0 +1,34 @@
+namespace Hexfront.BattleHud.Controls;
+
+/// <summary>The arrow with which a mission points down at a button. It takes no room: put it in with that button.</summary>
+public sealed class BobbingArrow : Widget
+{
+    const float HalfBobSeconds = 0.6f;
+
+    static readonly Vector2 Near = new(0, -4), Far = new(0, -32);
+
+    readonly Icon arrow = new("HintArrow", 108);
+    Tween? bob;
+
+    public BobbingArrow()
+    {
+        (Width, Height, Anchor, Active) = (0, 0, Anchor.Top, false);
+        Add(arrow.At(Anchor.Bottom));
+    }
+
+    public void Show()
+    {
+        bob?.Stop();
+        (Active, arrow.Offset) = (true, Far);
+        bob = this.Tween()
+            .Move(arrow, Near, HalfBobSeconds, Ease.InOutSine)
+            .Move(arrow, Far, HalfBobSeconds, Ease.OutCubic)
+            .Loop();
+    }
+
+    public void Hide()
+    {
+        bob?.Stop();
+        Active = false;
+    }
+}

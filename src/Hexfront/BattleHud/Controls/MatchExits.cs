@@ -1,0 +1,47 @@
+using Hexfront.Battle;
+using Hexfront.Online;
+using Hexfront.Storage;
+
+namespace Hexfront.BattleHud.Controls;
+
+/// <summary>The ways out of a match that its menu offers.</summary>
+/// <param name="view">The battle.</param>
+/// <param name="closeMenu">Puts the menu away.</param>
+public sealed class MatchExits(HXGameView view, Action closeMenu)
+{
+    /// <summary>Online a player may give up at any time; on one device, only in that player's own turn.</summary>
+    public static bool CanSurrender(HXGameView view) => view.Game.PlayMode == HXPlayMode.Online
+        ? view is { IsActiveGame: true, ViewMode: HXGameViewMode.Live, ActivePlayer.IsActive: true } && view.Keeper.MayPlay
+        : view.AcceptsCommands;
+
+    public static void LeaveToMainMenu()
+    {
+        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_BACK);
+        BCConfig.Instance.LeaveMatch();
+        AppManager.Instance.LoadScene(SceneNames.MainMenu);
+    }
+
+    public void AskToSurrender()
+    {
+        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_BACK);
+        Ask("Surrender game?", () =>
+        {
+            closeMenu();
+            view.SurrenderPlayer();
+        });
+    }
+
+    public void AskToRestart() => Ask("Restart mission?", () =>
+    {
+        HXManager.Instance.RemoveLocalGame(view.Game);
+        HXManager.Instance.ReloadCurrentMission();
+    });
+
+    // An alert outlives the scene, which an online match reloads whenever another player has moved.
+    void Ask(string question, Action agreed)
+    {
+        var alert = AppManager.Instance.ShowAlert(question);
+        alert.AddPrimaryButtonListener(agreed);
+        view.Add(alert);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Hexfront.BattleHud.Controls;
+
+/// <summary>The viewer's banner over the map's name and the day, where the drawer is tall enough for them.</summary>
+sealed class MatchMenuHeading : Column
+{
+    readonly Image banner = new();
+    readonly Label mapName = new("", Theme.Heading.Sized(40) with { LineHeight = 1.1f });
+    readonly Label day = new("", Theme.Subheading.Sized(28).In(Theme.MutedInk).Centered());
+
+    public MatchMenuHeading() : base(Theme.SmallGap)
+    {
+        Justify = Align.Center;
+        this.Holding(banner.At(Anchor.Center), mapName, day);
+        this.Responsive((_, landscape) => Active = landscape && AppManager.Instance.IsDesktopPlatform);
+    }
+
+    public void Show(HXPlayerColor army, string map, int today)
+    {
+        banner.Sprite = SpriteAtlasManager.Instance.UISprites[$"TurnBanner_{army}"];
+        (mapName.Text, day.Text) = (map.ToUpperInvariant(), $"DAY {today}");
+    }
+}

@@ -1,0 +1,69 @@
+using Hexfront.Battle;
+
+namespace Hexfront.BattleHud.Controls;
+
+/// <summary>Asks whether to watch what the other players did, and lets a replay be cut short.</summary>
+public sealed class ReplayControls : Widget
+{
+    const float AlertSeconds = 0.85f;
+
+    readonly HXGameView view;
+    readonly UniversalMenu menu;
+    readonly Button skip;
+
+    public ReplayControls(HXGameView view, UniversalMenu menu)
+    {
+        (this.view, this.menu) = (view, menu);
+        skip = Add(new Button("SKIP REPLAY", CutShort, Theme.Dark, "Icon_Skip").Named("SkipReplayButton").Hidden())
+            .Responsive((button, landscape) => button.At(landscape ? Anchor.BottomRight : Anchor.Bottom, Theme.LargeGap));
+        skip.Sound = SoundEffect.UI_NORMAL;
+    }
+
+    public void ShowSkipButton(bool shown) => skip.Active = shown;
+
+    public void Ask()
+    {
+        var alert = Add(new Widget("ReplayAlert") { BlocksPointer = true });
+        var card = alert.Add(new Panel("REPLAY", new Column(24)
+        {
+            new Row(24)
+            {
+                ArmyBadge.PowerStage(128).Show(view.ActivePlayer.Color, "Icon_Play"),
+                new Label("The battle went on while you were away. Watch what happened?", Theme.Body.Sized(30)).Growing(),
+            },
+            new Row(Theme.Gap)
+            {
+                new Button("SKIP", () => Answer(alert, watch: false), icon: "Icon_Skip").Named("LeftButton").Growing(),
+                new Button("WATCH", () => Answer(alert, watch: true), Theme.Primary, "Icon_Play").Named("RightButton").Growing(),
+            },
+        }).Wide(680));
+
+        card.At(Anchor.Center).Scale = 0;
+        alert.Tween().Over(AlertSeconds, t => card.Scale = Math.Max(t, 0), Ease.InOutBack);
+        menu.FadeBackground(fadeIn: true, AlertSeconds, HudLayout.BackdropOpacity);
+    }
+
+    void Answer(Widget alert, bool watch)
+    {
+        alert.Destroy();
+        menu.FadeBackground(fadeIn: false, AlertSeconds);
+
+        // Before the replay starts, because one with nothing to show ends at once and hides the button.
+        skip.Active = watch;
+        if (watch)
+        {
+            view.StartReplay();
+        }
+        else
+        {
+            HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_NORMAL);
+            view.SkipReplay();
+        }
+    }
+
+    void CutShort()
+    {
+        skip.Active = false;
+        view.RequestCancelGameEventQueue();
+    }
+}

@@ -1,0 +1,91 @@
+using Hexfront.Battle;
+
+namespace Hexfront.BattleHud.Controls;
+
+/// <summary>The undo key, in a ring of three bars that count the commands that can be taken back.</summary>
+public sealed class UndoControl : Widget
+{
+    const int Bars = 3;
+    const float BarGapDegrees = 26;
+    const float DegreesPerState = 240;
+    const float TurnSeconds = 0.3f;
+    const float PulseScale = 1.1f;
+    const float GlitchLeadSeconds = 0.1f;
+    const float GlitchTailSeconds = 0.3f;
+
+    readonly HXGameView view;
+    readonly CardButton button;
+    readonly Painting bars;
+    readonly Icon icon = new("Icon_Undo", 44);
+    Tween? turn;
+
+    public UndoControl(HXGameView view)
+    {
+        this.view = view;
+        (Width, Height, Active) = (Dock.KeySide, Dock.KeySide, false);
+        bars = new Painting(DrawBars).Sized(80);
+        button = Add(new CardButton(Press) { bars, icon }.Named("UndoButton").Padded((0, 0, 0, Slab.Depth)));
+        Hint = Add(new BobbingArrow().Named("UndoHintArrow"));
+    }
+
+    public BobbingArrow Hint { get; }
+
+    public int LitBars { get; private set; }
+
+    public float BarsRotation => bars.Rotation;
+
+    static SKColor Unlit => HXUtility.GetGameColor(GameColor.LightGrey);
+
+    public void Refresh()
+    {
+        Active = view.AcceptsCommands && view.Game is { FogOfWar: false, UndoMove: true };
+        LitBars = view.UndoCount;
+        icon.Tint = LitBars > 0 ? view.ActivePlayer.Color.Print : Unlit;
+    }
+
+    public void Animate()
+    {
+        var shortestWay = (float)Math.IEEERemainder(view.UndoCount * DegreesPerState - bars.Rotation, 360);
+        turn?.Stop();
+        turn = this.Tween()
+            .Rotate(bars, bars.Rotation + shortestWay, TurnSeconds)
+            .Join().Scale(button, PulseScale, TurnSeconds / 2)
+            .At(TurnSeconds / 2).Scale(button, 1, TurnSeconds / 2);
+    }
+
+    public void ResetRotation()
+    {
+        turn?.Complete();
+        bars.Rotation = 0;
+    }
+
+    void Press()
+    {
+        Hint.Hide();
+
+        // The glitch lasts for as long as an undo is under way.
+        if (view.UndoAvailable && !view.Camera.Glitch.Active)
+            Run(Undo());
+    }
+
+    IEnumerable<Wait> Undo()
+    {
+        view.Camera.Glitch.Active = true;
+        yield return Wait.Seconds(GlitchLeadSeconds);
+        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UNIT_JOIN);
+        view.UndoGameState();
+        yield return Wait.Seconds(GlitchTailSeconds);
+        view.Camera.Glitch.Active = false;
+    }
+
+    void DrawBars(Painter painter, SKRect ring)
+    {
+        const float Span = 360f / Bars, Thickness = 9;
+        ring.Inflate(-Thickness / 2, -Thickness / 2);
+        for (var bar = 0; bar < Bars; bar++)
+        {
+            var pen = painter.Brush(bar < LitBars ? view.ActivePlayer.Color.Accent : Unlit, Thickness);
+            painter.Canvas.DrawArc(ring, bar * Span - 90 + BarGapDegrees / 2, Span - BarGapDegrees, useCenter: false, pen);
+        }
+    }
+}

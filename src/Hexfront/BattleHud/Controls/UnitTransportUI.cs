@@ -1,0 +1,27 @@
+using Hexfront.Battle;
+using Hexfront.Battle.Pieces;
+
+namespace Hexfront.BattleHud.Controls;
+
+/// <summary>Another way to choose cargo: by its side of the hold, with a copy of it on each tile that it may go to.</summary>
+public sealed class UnitTransportUI(HXGameView view, HXUnit transport) : WorldNode
+{
+    public const string Left = "Left", Right = "Right";
+
+    public void ButtonClicked(string buttonName)
+    {
+        if (transport.CargoUnits.ElementAtOrDefault(buttonName == Left ? 0 : 1) is not { } cargo)
+            return;
+
+        view.ToggleCargo(cargo);
+        DestroyChildren();
+        foreach (var tile in view.Orders.Unloading.Tiles)
+            Add(new UnitFigure(cargo.UnitType, cargo.Player.Color) { Position = view.TileMap.UnitPositionOn(tile) });
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (view.Orders.Unloading.Cargo is null)
+            DestroyChildren();
+    }
+}

@@ -1,0 +1,127 @@
+using Hexfront.Battle;
+using Hexfront.Online;
+
+namespace Hexfront.BattleHud;
+
+/// <summary>All that is shown and pressed over the map. It hands each of the battle's calls to the panel concerned.</summary>
+public sealed class HXGamePlayerView : Node, IBattleHud
+{
+    const float BannerHoldSeconds = 0.75f;
+    const float LossHoldSeconds = 3;
+
+    public HXBoxMenuState BoxMenuState => Layout.BoxButton.State;
+
+    public bool IsUnitTerrainInfoShown => Layout.Facts.Active;
+
+    public HXStructure? BuyMenuStructure => Layout.BuyMenu.Structure;
+
+    HXGameView View { get => field ?? throw NotSetUp(); set; }
+
+    HudLayout Layout { get => field ?? throw NotSetUp(); set; }
+
+    string PlaceAndDay => $"{View.TileMap.MapName}: DAY {View.Game.Day}";
+
+    public void SetupGameHUD(HXGameView view)
+    {
+        (View, Layout) = (view, Add(new HudLayout(view)));
+        BCConfig.Instance.OnMatchStateChange.Listen(this, OnMatchStateChange);
+    }
+
+    public void UpdateUIForPlayer(HXPlayer player) => Layout.ShowPlayer(player);
+
+    public void SlideInHUD(bool showInfoBox = true, bool showBanner = true) => Layout.SlideIn(showInfoBox, showBanner);
+
+    public void SlideOutHUD() => Layout.SlideOut();
+
+    public void FadeOut(float duration) => Layout.Menu.FadeOutCanvasGroup(duration);
+
+    public void FadeIn(float duration) => Layout.Menu.FadeInCanvasGroup(duration);
+
+    public void BoxMenuStateChange(HXBoxMenuState state) => Layout.ChangeBoxState(state);
+
+    public void BoxMenuButtonSetActive(bool active)
+    {
+        Layout.Dock.InfoBox.ShowButton(active);
+        if (!active && Layout.MatchMenu.IsOpen)
+            Layout.CloseMatchMenu();
+    }
+
+    public void RemoveMenu() => Layout.MatchMenu.Close();
+
+    public void ShowTurnStartAnimation(HXPlayer player) =>
+        Layout.TurnBanner.Display(player, $"DAY {View.Game.Day}", "", BannerHoldSeconds, View.TimeScale);
+
+    public void ShowDefeatAnimation(HXPlayer player) =>
+        Layout.TurnBanner.Display(player, "ELIMINATED", PlaceAndDay, BannerHoldSeconds, View.TimeScale);
+
+    public void ShowPlayerLostAnimation(HXPlayer player)
+    {
+        Layout.TurnBanner.Display(player, "IS DEFEATED", PlaceAndDay, LossHoldSeconds, View.TimeScale);
+        HXAudioManager.Instance.PlayMusic(MusicType.DEFEAT, crossfade: true, duration: 1);
+    }
+
+    public void ShowPowerBanner(HXPower power, HXPlayer player) { }
+
+    public void EnterEndGame(HXPlayer player) { }
+
+    public void UpdateWhiteBox(HXUnit unit) => Layout.Dock.InfoBox.ShowUnit(unit);
+
+    public void UpdateBlackBox(string tileDescription) => Layout.Dock.InfoBox.ShowTile(tileDescription);
+
+    public void UpdateArmorIcons(int armor) => Layout.Dock.InfoBox.ShowArmor(armor);
+
+    public void ShowUnitTerrainInfo(HXUnit? unit, HXStructure? structure, HXTile? tile) =>
+        UpdateBlackBox(Layout.Facts.Show(unit, structure, tile));
+
+    public void HideUnitTerrainInfo() => Layout.Facts.Active = false;
+
+    public void ShowBuyMenu(HXStructure structure)
+    {
+        Layout.BuyMenu.Open(structure);
+        Layout.MakeWayForPurchase();
+    }
+
+    public void RemoveBuyMenu(bool showInfoBox) => Layout.ClosePurchase(Layout.BuyMenu, showInfoBox);
+
+    public void ShowPowerMenu(HXPlayer player)
+    {
+        Layout.PowerMenu.Open(player);
+        Layout.MakeWayForPurchase();
+    }
+
+    public void RemovePowerMenu(bool showInfoBox) => Layout.ClosePurchase(Layout.PowerMenu, showInfoBox);
+
+    public void ActionButtonSetActive(bool active) => Layout.Dock.UnitButtons.ShowCapture(active);
+
+    public void ShowActionButtonHint() => Layout.Dock.UnitButtons.Hint.Show();
+
+    public void HideActionHintArrow() => Layout.Dock.UnitButtons.Hint.Hide();
+
+    public void ShowUnloadButtons(HXUnit transport) => Layout.Dock.UnitButtons.ShowUnload(transport);
+
+    public void ShowChosenCargo(HXUnit? cargo) => Layout.Dock.UnitButtons.ShowChosen(cargo);
+
+    public void DisableActiveUnitButtons() => Layout.Dock.UnitButtons.Clear();
+
+    public void UpdateUndoButton() => Layout.Dock.Undo.Refresh();
+
+    public void AnimateUndoButton() => Layout.Dock.Undo.Animate();
+
+    public void ResetUndoRotation() => Layout.Dock.Undo.ResetRotation();
+
+    public void ShowUndoHintArrow() => Layout.Dock.Undo.Hint.Show();
+
+    public void StartTurnSave() => Layout.BoxButton.StartTurnSave();
+
+    public void ShowReplayAlert() => Layout.Replay.Ask();
+
+    public void SetSkipReplayButtonActive(bool active) => Layout.Replay.ShowSkipButton(active);
+
+    static InvalidOperationException NotSetUp() => new($"{nameof(SetupGameHUD)} must be called first.");
+
+    void OnMatchStateChange()
+    {
+        if (BCConfig.Instance.EndTurnState is (HXEndTurnState.Success or HXEndTurnState.Failure) and var result)
+            Layout.BoxButton.ShowSaveResult(succeeded: result == HXEndTurnState.Success);
+    }
+}

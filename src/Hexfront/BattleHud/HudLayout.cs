@@ -1,0 +1,166 @@
+using Hexfront.Battle;
+using Hexfront.BattleHud.Controls;
+using Hexfront.BattleHud.Facts;
+using Hexfront.BattleHud.Intel;
+using Hexfront.BattleHud.Purchases;
+using Hexfront.BattleHud.Status;
+
+namespace Hexfront.BattleHud;
+
+/// <summary>Puts the battle's panels on the screen, and keeps those that share a place out of each other's way.</summary>
+public sealed class HudLayout : Node
+{
+    /// <summary>The distance that panels keep from the edges of the screen.</summary>
+    public const float Edge = 24;
+
+    public const float BackdropOpacity = 0.75f;
+
+    const float BackdropFadeSeconds = 0.85f;
+
+    readonly HXGameView view;
+    readonly FlagBanner flagBanner = new();
+    readonly ActivePowers activePowers = new();
+    readonly Slider topBar = new(-Vector2.UnitY);
+    readonly IntelScreen intel;
+
+    // What the battle last asked for. An open menu or the intel screen may be holding it back.
+    bool wantsDock;
+    bool wantsTopBar;
+    bool isIn;
+
+    public HudLayout(HXGameView view)
+    {
+        this.view = view;
+        Menu = Add(new UniversalMenu { EnableScreenGroupBackgrounds = false });
+        BoxButton = new BoxMenuButton(PressBoxButton);
+        MatchMenu = new MatchMenu(view, Menu, new MatchExits(view, CloseMatchMenu), EnterIntel);
+        Dock = new Dock(view, BoxButton);
+        BuyMenu = new HXScrollMenu(view);
+        PowerMenu = new HXPowerMenu(view);
+        Facts = new UnitTerrainInfo(view);
+        Replay = new ReplayControls(view, Menu);
+        intel = new IntelScreen(ExitIntel);
+
+        topBar.At(Anchor.TopEdge, Edge).Holding(flagBanner.At(Anchor.TopLeft), activePowers);
+        Menu.Fullscreen.Holding(topBar, Dock, BuyMenu, PowerMenu, Facts, TurnBanner, intel, Replay);
+        Menu.ActivateMenus(visible: true);
+    }
+
+    public UniversalMenu Menu { get; }
+
+    public Dock Dock { get; }
+
+    public BoxMenuButton BoxButton { get; }
+
+    public MatchMenu MatchMenu { get; }
+
+    public HXScrollMenu BuyMenu { get; }
+
+    public HXPowerMenu PowerMenu { get; }
+
+    public UnitTerrainInfo Facts { get; }
+
+    public TurnBanner TurnBanner { get; } = new();
+
+    public ReplayControls Replay { get; }
+
+    public void ShowPlayer(HXPlayer player)
+    {
+        flagBanner.Show(player, view.Game.Day, view.KeepsSecrets(player));
+        activePowers.Show(view.Game.GamePlayers);
+        Dock.Next.Refresh();
+        Dock.Undo.Refresh();
+    }
+
+    public void SlideIn(bool dock, bool topBar)
+    {
+        SoundSlide(comesIn: true);
+        wantsDock |= dock;
+        wantsTopBar |= topBar;
+    }
+
+    public void SlideOut()
+    {
+        SoundSlide(comesIn: false);
+        wantsDock = wantsTopBar = false;
+    }
+
+    /// <summary>Sounds the change from the info box to a purchase menu that has just opened.</summary>
+    public void MakeWayForPurchase() => SoundSlide(comesIn: false);
+
+    public void ClosePurchase(PurchaseMenu menu, bool showInfoBox)
+    {
+        if (!menu.IsIn)
+            return;
+        menu.Vanish();
+        SlideIn(showInfoBox, topBar: false);
+    }
+
+    public void ChangeBoxState(HXBoxMenuState state)
+    {
+        BoxButton.Change(state, view.ActivePlayer.Color);
+        if (state == HXBoxMenuState.DefaultMenu)
+            MatchMenu.Close();
+    }
+
+    public void CloseMatchMenu() => ChangeBoxState(HXBoxMenuState.DefaultMenu);
+
+    protected override void Update(float deltaTime)
+    {
+        if (!view.AcceptsCommands)
+        {
+            BuyMenu.Vanish();
+            PowerMenu.Vanish();
+        }
+
+        var isBuying = BuyMenu.IsIn || PowerMenu.IsIn;
+        Follow(Dock, (wantsDock || MatchMenu.IsOpen) && !isBuying && !intel.IsIn);
+        Follow(topBar, wantsTopBar && !intel.IsIn);
+
+        var isRightSideTaken = MatchMenu.IsOpen || (isBuying && AppManager.Instance.IsLandscape);
+        activePowers.Opacity = isRightSideTaken ? 0 : 1;
+        topBar.Opacity = Facts.Active && Facts.Anchor == Anchor.Top ? 0 : 1;
+        Dock.Opacity = Facts.Active && Facts.Anchor == Anchor.Bottom ? 0 : 1;
+    }
+
+    static void Follow(Slider slider, bool isWanted)
+    {
+        if (isWanted)
+            slider.SlideIn();
+        else
+            slider.SlideOut();
+    }
+
+    void SoundSlide(bool comesIn)
+    {
+        if (isIn != comesIn)
+            HXAudioManager.Instance.PlaySoundEffect(comesIn ? SoundEffect.UI_MENU_SLIDE_IN : SoundEffect.UI_MENU_SLIDE_OUT);
+        isIn = comesIn;
+    }
+
+    void PressBoxButton()
+    {
+        var wasClosed = BoxButton.State == HXBoxMenuState.DefaultMenu;
+        view.ReceiveButtonPress(HXButtonType.BoxMenuButton);
+
+        // A replay ignores the press, and the taps that would close the menu again as well.
+        if (wasClosed && BoxButton.State != HXBoxMenuState.DefaultMenu)
+            MatchMenu.Open();
+    }
+
+    void EnterIntel()
+    {
+        CloseMatchMenu();
+        Menu.FadeBackground(fadeIn: true, seconds: 0, BackdropOpacity);
+        intel.UpdateIntel(view);
+        intel.SlideIn();
+        SoundSlide(comesIn: false);
+    }
+
+    void ExitIntel()
+    {
+        Menu.FadeBackground(fadeIn: false, BackdropFadeSeconds);
+        intel.SlideOut(Slider.InSeconds, Ease.InOutExpo);
+        SlideIn(dock: true, topBar: true);
+    }
+}

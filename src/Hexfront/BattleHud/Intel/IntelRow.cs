@@ -1,0 +1,62 @@
+using Hexfront.Battle;
+
+namespace Hexfront.BattleHud.Intel;
+
+/// <summary>One player's card on the intel screen: flag, name, funds, income, charges and units.</summary>
+public sealed class IntelRow : Card
+{
+    const int LongestName = 16;
+    const string CurrentPlayerSuffix = "*";
+
+    readonly SKColor accent;
+    readonly float stripeWidth;
+
+    public IntelRow(HXGameView view, HXPlayer player)
+    {
+        var (game, isRoomy) = (view.Game, AppManager.Instance.IsDesktopPlatform);
+        var (avatarSide, textSize, gap) = isRoomy ? (128, 44, Theme.Gap) : (88, 28, 6);
+        var name = UserNameFormatter.Clip(player.Name, LongestName, "...")
+            + (game.IsPlayerCurrentPlayer(player) ? CurrentPlayerSuffix : "");
+
+        string Secret(int figure) => view.KeepsSecrets(player) ? Readout.None : $"{figure}";
+
+        StatTile Figure(string caption, string icon, string value) =>
+            new(caption, new Readout(icon, textSize * 0.9f, Theme.MutedInk, value).In(player.Color.Print));
+
+        (Name, accent, stripeWidth) = ($"IntelRow{player.Number}", player.Color.Accent, avatarSide + 2 * gap + Theme.Gap);
+        Padding = (0, gap + Theme.Outline, Theme.Gap, gap + Theme.Outline + Slab.Depth + 2);
+        Content = new Row(Theme.Gap)
+        {
+            new Widget { new Icon("Avatar_Default", avatarSide) }.Wide(stripeWidth),
+            new Column(gap / 2)
+            {
+                new Row(Theme.SmallGap)
+                {
+                    new Icon(FlagOf(game, player), textSize * 1.3f).Named("Flag"),
+                    new Label(name, Theme.Subheading.Sized(textSize).In(player.Color.Print)).Named("PlayerName"),
+                },
+                new Row(Theme.SmallGap)
+                {
+                    Figure("FUNDS", "Icon_Coin", Secret(player.Money)).Growing(1.3f),
+                    Figure("INCOME", "Icon_Income", $"{game.GetIncomeForPlayer(player)}").Growing(1.2f),
+                    Figure("CHARGES", "Icon_Bolt", Secret(player.Charges)),
+                    Figure("UNITS", "Minimap_Infantry", Secret(game.GetUnitsForPlayer(player).Count)),
+                },
+            }.Growing(),
+        };
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        base.Draw(painter);
+        painter.Canvas.Save();
+        painter.Clip(Rect with { Right = stripeWidth });
+        painter.DrawSlab(Rect, accent, LipOf(accent), Theme.Ink, Radius);
+        painter.Canvas.Restore();
+    }
+
+    static string FlagOf(HXGame game, HXPlayer player) =>
+        !game.GamePlayers.Any(each => game.GetTeammatesForPlayer(each).Count > 1) ? $"{player.Color}Flag"
+        : player.Team == HXTeam.TeamA ? "RedBlueFlag"
+        : "GreenOrangeFlag";
+}

@@ -1,0 +1,35 @@
+using Hexfront.Battle;
+using Hexfront.BattleHud.Facts;
+
+namespace Hexfront.BattleHud.Purchases;
+
+/// <summary>A power in the power menu.</summary>
+public sealed class HXPowerButton : PurchaseButton
+{
+    readonly HXPlayer player;
+    readonly HXGameView view;
+
+    public HXPowerButton(HXPower power, HXPlayer player, HXGameView view) : base(
+        ArmyBadge.Hexagon(60).Show(player.Color, $"Power_Icon{(int)power.Type}"),
+        power.Name.ToUpperInvariant(),
+        "Icon_Bolt",
+        power.Cost,
+        player.Color,
+        RefusalOf(power, player)) => (Name, Power, this.player, this.view) = ($"{power.Type}", power, player, view);
+
+    public HXPower Power { get; }
+
+    public override Widget Describe() => new FactsHeading(
+        ArmyBadge.PowerStage(FactsHeading.PictureSide).Show(player.Color, $"PowerCart_Icon{(int)Power.Type}"),
+        Power.Name.ToUpperInvariant(),
+        new Readout("Icon_Bolt", 36, Readout.AmmoColor, $"{Cost}"),
+        Power.Description,
+        textSize: 28);
+
+    public override void Buy() => view.BuyPower(Power, player);
+
+    static string? RefusalOf(HXPower power, HXPlayer player) =>
+        player.HasEquippedPower() ? "A power is already active"
+        : player.Charges < power.Cost ? "Not enough charges"
+        : null;
+}

@@ -1,0 +1,28 @@
+using Hexfront.Battle;
+
+namespace Hexfront.BattleHud.Purchases;
+
+/// <summary>The buy menu: the units that a structure can build.</summary>
+public sealed class HXScrollMenu : PurchaseMenu
+{
+    public HXScrollMenu(HXGameView view) : base(view, "Icon_Coin", "build") => Name = "BuyMenu";
+
+    /// <summary>The structure that it is open for, if it is open.</summary>
+    public HXStructure? Structure { get => IsIn ? field : null; private set; }
+
+    public void Open(HXStructure structure)
+    {
+        Structure = structure;
+        HXScrollButton[] units =
+        [
+            .. from type in Enum.GetValues<HXUnitType>()
+               where HXRules.CanStructureBuildUnitType(structure.StructureType, type)
+               orderby HXUnitData.For(type).Cost
+               select new HXScrollButton(type, structure, View),
+        ];
+        Open($"{structure.StructureType}".ToUpperInvariant(), structure.Player, structure.Player.Money, units);
+        View.KeepInSight(structure.TileCoordinate, this);
+    }
+
+    protected override void OnSelect() => HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_SELECTUNITBUYMENU);
+}

@@ -1,0 +1,22 @@
+namespace Hexfront.BattleHud.Status;
+
+/// <summary>A badge for each player who has a power in force.</summary>
+public sealed class ActivePowers : Stack
+{
+    const float BadgeSide = 88;
+
+    /// <summary>In portrait the flag banner may take the whole width, so the badges hang below it.</summary>
+    const float PortraitDrop = 160;
+
+    public ActivePowers() : base(Axis.Horizontal) => this.TurningInPortrait()
+        .Responsive((_, landscape) => this.At(Anchor.TopRight, (0, landscape ? 0 : PortraitDrop, 0, 0)));
+
+    public void Show(IEnumerable<HXPlayer> players)
+    {
+        DestroyChildren();
+        this.Holding(
+            from player in players
+            where player.HasEquippedPower()
+            select ArmyBadge.Hexagon(BadgeSide).Show(player.Color, $"Power_Icon{(int)player.GetEquippedPower()}"));
+    }
+}

@@ -1,0 +1,38 @@
+namespace Hexfront.BattleHud.Status;
+
+/// <summary>Whose turn it is, the day, and that player's money and charges.</summary>
+public sealed class FlagBanner : Widget
+{
+    const string Separator = "<color=#c3c3c5>I</color>";
+
+    /// <summary>How much of the two plates the pennant hangs in front of.</summary>
+    const float Tucked = 60;
+
+    readonly ArmyBadge pennant = ArmyBadge.Pennant();
+    readonly Label dayMoney = new("", Theme.Subheading.Sized(40)) { Name = "DayMoneyText", Markup = true };
+    readonly Readout charges = new Readout("Icon_Bolt", 34, Theme.Gold).In(SKColors.White).Named("Charges");
+    readonly Label name = new("", Theme.Subheading.Sized(26) with { Wrap = true, LineHeight = 1.1f });
+
+    public FlagBanner()
+    {
+        MaxSize = MaxSize with { X = 680 };
+        var meter = new Box(Theme.Ink, radius: 12) { charges }.Padded((8, 2, 14, 2)).At(Anchor.Center);
+        var figures = new Card { new Row(Theme.Gap) { dayMoney, meter } }.Padded((Tucked + 8, 12, 14, 12 + Slab.Depth));
+        var turn = new Box(Theme.Ink, Theme.Radius) { name.Named("PlayerBannerName") }
+            .Padded((Tucked + 8, 24, 12, 8))
+            .At(Anchor.TopLeft, (Tucked, 70, 0, 0));
+        this.Holding(turn, figures.At(Anchor.TopLeft, (Tucked, 8, 0, 0)), pennant.At(Anchor.TopLeft));
+    }
+
+    /// <param name="player">Whose turn it is.</param>
+    /// <param name="day">The day of the match.</param>
+    /// <param name="isSecret">Whether the fog keeps this player's means from the viewer.</param>
+    public void Show(HXPlayer player, int day, bool isSecret)
+    {
+        pennant.Show(player.Color, $"TeamIcon{player.Color}");
+        dayMoney.Text = isSecret ? $"DAY {day}" : $"DAY {day} {Separator} ¢ {player.Money}";
+        dayMoney.Color = player.Color.Print;
+        charges.Text = isSecret ? Readout.None : $"{player.Charges}";
+        (name.Text, name.Color) = ($"{player.Name}'s turn", player.Color.Wash);
+    }
+}

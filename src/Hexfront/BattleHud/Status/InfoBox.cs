@@ -1,0 +1,69 @@
+namespace Hexfront.BattleHud.Status;
+
+/// <summary>The selected tile's name and defence, and under them the unit on it or a button in the unit's place.</summary>
+public sealed class InfoBox : Card
+{
+    public const float BoxWidth = 424;
+    public const float BoxHeight = 200;
+
+    const float StripHeight = 60;
+    const float PortraitSide = 104;
+    const int LongName = 13;
+
+    readonly Label tileName = new("BATTLEFIELD", Theme.Subheading.OnDark()) { Name = "BlackBoxText" };
+    readonly Shields shields = new(40, GameColor.Grey);
+    readonly Widget whiteBox = new Widget("UnitInfo") { Prompt() };
+    readonly Button button;
+
+    public InfoBox(Button button)
+    {
+        this.button = button;
+        (Width, Height, Padding) = (BoxWidth, BoxHeight, (Theme.Outline, 0, Theme.Outline, Theme.Outline + Slab.Depth));
+        Content = new Column
+        {
+            new Row { tileName.Growing(), shields }.Padded((Theme.Gap, 2, 12, 0)).Tall(StripHeight),
+            new Widget { whiteBox, button }.Padded(12).Growing(),
+        };
+        ShowButton(false);
+    }
+
+    public void ShowButton(bool shown) => (button.Active, whiteBox.Active) = (shown, !shown);
+
+    public void ShowTile(string description) => tileName.Text = description.ToUpperInvariant();
+
+    public void ShowArmor(int armor) => shields.Show(armor);
+
+    public void ShowUnit(HXUnit unit)
+    {
+        var name = HXRules.GetFriendlyUnitName(unit.UnitType);
+        var figures = new Row
+        {
+            new Readout("Icon_Health", 32, Readout.HealthColor, $"{unit.Health}").Named("Health"),
+            new Readout("Icon_Gas", 32, Readout.GasColor, $"{unit.Gas}").Named("Gas"),
+            new Readout("Icon_Ammo", 32, Readout.AmmoColor, $"{unit.Ammo}").Named("Ammo"),
+        }.With(row => row.Justify = Align.Stretch).Padded((0, 0, Theme.SmallGap, 0));
+
+        whiteBox.DestroyChildren();
+        whiteBox.Add(new Row(12)
+        {
+            new UnitStage(unit.UnitType, unit.Player.Color, PortraitSide),
+            new Column { new Label(name, Theme.Subheading.Sized(name.Length < LongName ? 40 : 30)).Tall(52), figures }
+                .At(Anchor.Across).Growing(),
+        });
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        base.Draw(painter);
+        painter.Canvas.Save();
+        painter.Clip(Rect with { Bottom = StripHeight });
+        painter.Box(Rect, Theme.Ink, Radius + Theme.Outline);
+        painter.Canvas.Restore();
+    }
+
+    static Row Prompt() => new Row(Theme.Gap)
+    {
+        new Icon("Icon_Help", 56, Theme.MutedInk),
+        new Label("Pick a unit to command it, or open ground for the menu.", Theme.Caption.Sized(22)).Growing(),
+    }.Padded((4, 0));
+}
