@@ -24,6 +24,9 @@ public sealed class TestMatch
         Game.DayOneGameSetup();
     }
 
+    /// <summary>Goes on with a game that is already on its map.</summary>
+    public TestMatch(HXGame game, HXGameConfig config) => (Referee, Config) = (new Referee(game), config);
+
     public HXGameConfig Config { get; }
 
     public Referee Referee { get; }

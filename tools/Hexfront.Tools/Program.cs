@@ -2,6 +2,7 @@ using System.CommandLine;
 using Hexfront.Tools.Art;
 using Hexfront.Tools.Board;
 using Hexfront.Tools.Gallery;
+using Hexfront.Tools.Load;
 using Hexfront.Tools.Rules;
 using Hexfront.Tools.SelfPlay;
 using Hexfront.Tools.Sounds;
@@ -19,6 +20,7 @@ var tools = new RootCommand("Hexfront's development tools.")
 {
     new ArtCommand(),
     new GalleryCommand(),
+    new LoadCommand(),
     new SelfPlayCommand(),
     new SoundsCommand(),
     bench,

@@ -1,0 +1,9 @@
+global using Hexfront.Backend.Client;
+global using Hexfront.Backend.Contract;
+global using Hexfront.Model.Board;
+global using Hexfront.Model.Json;
+global using Hexfront.Model.Pieces;
+global using Hexfront.Model.Records;
+global using Hexfront.Model.Rules;
+global using Hexfront.Online;
+global using Hexfront.Testing;

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Hexfront.Server;
+
+namespace Hexfront.Testing;
+
+/// <summary>The server's own executable, running on loopback. Disposing of it kills it without warning.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    const string Announcement = "Now listening on: ";
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly Process process;
+
+    public ServerProcess(IEnumerable<string> arguments)
+    {
+        var listening = new TaskCompletionSource<Uri>();
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        process = Process.Start(new ProcessStartInfo(dotnet, [typeof(GameServer).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is null)
+                listening.TrySetException(new InvalidOperationException("The server ended before it listened."));
+            else if (line.Data.Split(Announcement) is [_, var address])
+                listening.TrySetResult(new Uri(address));
+        };
+        process.BeginOutputReadLine();
+        try
+        {
+            Address = listening.Task.WaitAsync(Patience).GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>The most memory that it has held, in bytes, and the processor time that it has used.</summary>
+    public (long PeakMemory, TimeSpan ProcessorTime) Usage()
+    {
+        process.Refresh();
+        return (process.PeakWorkingSet64, process.TotalProcessorTime);
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,38 @@
+using Hexfront.Backend.Contract;
+using Hexfront.Testing;
+
+namespace Hexfront.Tools.Load;
+
+/// <summary>Two players who take the turns of a <see cref="RecordedDuel"/> on the server.</summary>
+sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
+{
+    int accepted;
+
+    public static async Task<LoadMatch> CreateAsync(TestPlayer[] seats, RecordedDuel duel)
+    {
+        var config = TestPlayer.SetUp(duel.Map, seats);
+        var created = await seats[0].RunAsync(Scripts.CreateMatchWithInitialTurn, new NewMatch(
+            config.GetInvitedPlayersJson(), $"{duel.States[0]}", seats[0].Id, config.GetInitialMatchSummaryJson()));
+        return new LoadMatch(seats, new MatchKey(seats[0].Id, created.MatchData.MatchId), duel);
+    }
+
+    /// <summary>A turn as a device takes it: loads the match with its replay, then submits the turn's end.</summary>
+    public async Task PlayTurnAsync()
+    {
+        var mover = seats[accepted % seats.Length];
+        var version = (await mover.RunAsync(Scripts.LoadMatch, key)).MatchData.Version;
+        var result = await mover.RunAsync(Scripts.SubmitTurn, new TurnSubmission(
+            key.OwnerId, key.MatchId, "", duel.States[accepted + 1], version, UpdateMatchState: false, GameCompleted: false));
+        accepted += result.ResponseCode == SubmitCode.SubmitSuccess
+            ? 1
+            : throw new InvalidOperationException($"A turn got {result.ResponseCode}.");
+    }
+
+    /// <summary>By how many accepted turns the server's state falls short; all of them if it is no state of ours.</summary>
+    public async Task<int> CountLostTurnsAsync()
+    {
+        var stored = (await seats[0].Client.CallAsync(Operations.ReadMatch, key)).MatchState!.Utf8;
+        var kept = Enumerable.Range(0, accepted + 1).LastOrDefault(turn => duel.States[turn].Utf8.Span.SequenceEqual(stored.Span));
+        return accepted - kept;
+    }
+}
