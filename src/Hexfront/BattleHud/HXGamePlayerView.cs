@@ -71,7 +71,7 @@ public sealed class HXGamePlayerView : Node, IBattleHud
     public void UpdateArmorIcons(int armor) => Layout.Dock.InfoBox.ShowArmor(armor);
 
     public void ShowUnitTerrainInfo(HXUnit? unit, HXStructure? structure, HXTile? tile) =>
-        UpdateBlackBox(Layout.Facts.Show(unit, structure, tile));
+        UpdateBlackBox(Layout.ShowFacts(unit, structure, tile));
 
     public void HideUnitTerrainInfo() => Layout.Facts.Active = false;
 

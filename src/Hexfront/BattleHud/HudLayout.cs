@@ -85,6 +85,13 @@ public sealed class HudLayout : Node
         wantsDock = wantsTopBar = false;
     }
 
+    /// <returns>What the tile is called.</returns>
+    public string ShowFacts(HXUnit? unit, HXStructure? structure, HXTile? tile)
+    {
+        CloseMatchMenu();
+        return Facts.Show(unit, structure, tile);
+    }
+
     /// <summary>Sounds the change from the info box to a purchase menu that has just opened.</summary>
     public void MakeWayForPurchase() => SoundSlide(comesIn: false);
 
@@ -107,7 +114,7 @@ public sealed class HudLayout : Node
 
     protected override void Update(float deltaTime)
     {
-        if (!view.AcceptsCommands)
+        if (!view.AcceptsCommands || intel.IsIn)
         {
             BuyMenu.Vanish();
             PowerMenu.Vanish();
@@ -117,8 +124,8 @@ public sealed class HudLayout : Node
         Follow(Dock, (wantsDock || MatchMenu.IsOpen) && !isBuying && !intel.IsIn);
         Follow(topBar, wantsTopBar && !intel.IsIn);
 
-        var isRightSideTaken = MatchMenu.IsOpen || (isBuying && AppManager.Instance.IsLandscape);
-        activePowers.Opacity = isRightSideTaken ? 0 : 1;
+        Facts.Active &= !MatchMenu.IsOpen;
+        activePowers.Opacity = MatchMenu.IsOpen || isBuying ? 0 : 1;
         topBar.Opacity = Facts.Active && Facts.Anchor == Anchor.Top ? 0 : 1;
         Dock.Opacity = Facts.Active && Facts.Anchor == Anchor.Bottom ? 0 : 1;
     }

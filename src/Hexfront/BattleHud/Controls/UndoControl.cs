@@ -16,15 +16,18 @@ public sealed class UndoControl : Widget
     readonly HXGameView view;
     readonly CardButton button;
     readonly Painting bars;
-    readonly Icon icon = new("Icon_Undo", 44);
+    readonly Icon icon = new("Icon_Undo", 32);
+    readonly Label caption = new("UNDO", Theme.Subheading.Sized(24).Centered());
     Tween? turn;
 
     public UndoControl(HXGameView view)
     {
         this.view = view;
         (Width, Height, Active) = (Dock.KeySide, Dock.KeySide, false);
-        bars = new Painting(DrawBars).Sized(80);
-        button = Add(new CardButton(Press) { bars, icon }.Named("UndoButton").Padded((0, 0, 0, Slab.Depth)));
+        bars = new Painting(DrawBars).Sized(60);
+        button = Add(new CardButton(Press) { Name = "UndoButton", Color = Theme.Plain.Face })
+            .Holding(new Column { new Widget { bars, icon }, caption }.At(Anchor.Center))
+            .Padded((0, Theme.Outline, 0, Theme.Outline + Slab.Depth));
         Hint = Add(new BobbingArrow().Named("UndoHintArrow"));
     }
 
@@ -40,7 +43,8 @@ public sealed class UndoControl : Widget
     {
         Active = view.AcceptsCommands && view.Game is { FogOfWar: false, UndoMove: true };
         LitBars = view.UndoCount;
-        icon.Tint = LitBars > 0 ? view.ActivePlayer.Color.Print : Unlit;
+        (icon.Tint, caption.Color) =
+            LitBars > 0 ? (view.ActivePlayer.Color.Print, Theme.Ink) : (Unlit, Theme.Disabled.Content);
     }
 
     public void Animate()
@@ -80,7 +84,7 @@ public sealed class UndoControl : Widget
 
     void DrawBars(Painter painter, SKRect ring)
     {
-        const float Span = 360f / Bars, Thickness = 9;
+        const float Span = 360f / Bars, Thickness = 7;
         ring.Inflate(-Thickness / 2, -Thickness / 2);
         for (var bar = 0; bar < Bars; bar++)
         {

@@ -85,6 +85,13 @@ public sealed class UnitButtons : Widget
     {
         buttons.Offset = new Vector2(0, RiseDistance);
         buttons.Tween().Move(buttons, Vector2.Zero, RiseSeconds, Ease.InOutExpo);
+        Run(UncoverUnit());
+    }
+
+    IEnumerable<Wait> UncoverUnit()
+    {
+        // The buttons have no place until the dock is back from making way for a menu.
+        yield return Wait.Until(() => IsLive);
         if (view.Selection.Unit is { } unit)
             view.KeepInSight(unit.TileCoordinate, this);
     }

@@ -18,8 +18,9 @@ public sealed class FlagBanner : Widget
         MaxSize = MaxSize with { X = 680 };
         var meter = new Box(Theme.Ink, radius: 12) { charges }.Padded((8, 2, 14, 2)).At(Anchor.Center);
         var figures = new Card { new Row(Theme.Gap) { dayMoney, meter } }.Padded((Tucked + 8, 12, 14, 12 + Slab.Depth));
-        var turn = new Box(Theme.Ink, Theme.Radius) { name.Named("PlayerBannerName") }
-            .Padded((Tucked + 8, 24, 12, 8))
+        var turn = new Box(Theme.Slate, Theme.Radius) { BorderColor = Theme.Ink, BorderWidth = Theme.Outline }
+            .Holding(name.Named("PlayerBannerName"))
+            .Padded((Tucked + 8, 26, Theme.Gap, 10))
             .At(Anchor.TopLeft, (Tucked, 70, 0, 0));
         this.Holding(turn, figures.At(Anchor.TopLeft, (Tucked, 8, 0, 0)), pennant.At(Anchor.TopLeft));
     }

@@ -4,14 +4,14 @@ namespace Hexfront.BattleHud.Status;
 public sealed class InfoBox : Card
 {
     public const float BoxWidth = 424;
-    public const float BoxHeight = 200;
+    public const float BoxHeight = 204;
 
-    const float StripHeight = 60;
+    const float StripHeight = 64;
     const float PortraitSide = 104;
     const int LongName = 13;
 
     readonly Label tileName = new("BATTLEFIELD", Theme.Subheading.OnDark()) { Name = "BlackBoxText" };
-    readonly Shields shields = new(40, GameColor.Grey);
+    readonly Shields shields = new(34, GameColor.Grey);
     readonly Widget whiteBox = new Widget("UnitInfo") { Prompt() };
     readonly Button button;
 
@@ -21,7 +21,8 @@ public sealed class InfoBox : Card
         (Width, Height, Padding) = (BoxWidth, BoxHeight, (Theme.Outline, 0, Theme.Outline, Theme.Outline + Slab.Depth));
         Content = new Column
         {
-            new Row { tileName.Growing(), shields }.Padded((Theme.Gap, 2, 12, 0)).Tall(StripHeight),
+            new Row { tileName.Growing(), new Box(Theme.Ink, radius: 12) { shields }.Padded(4).At(Anchor.Center) }
+                .Padded((Theme.Gap, 0, Theme.SmallGap, 0)).Tall(StripHeight),
             new Widget { whiteBox, button }.Padded(12).Growing(),
         };
         ShowButton(false);
@@ -58,6 +59,8 @@ public sealed class InfoBox : Card
         painter.Canvas.Save();
         painter.Clip(Rect with { Bottom = StripHeight });
         painter.Box(Rect, Theme.Ink, Radius + Theme.Outline);
+        painter.Clip(Rect with { Bottom = StripHeight - Theme.Outline });
+        painter.Box(SKRect.Inflate(Rect, -Theme.Outline, -Theme.Outline), Theme.Slate, Radius);
         painter.Canvas.Restore();
     }
 

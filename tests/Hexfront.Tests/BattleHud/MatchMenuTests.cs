@@ -1,0 +1,113 @@
+using Hexfront.App;
+using Hexfront.Battle;
+using Hexfront.BattleHud;
+using Hexfront.BattleHud.Controls;
+using Hexfront.Model.Board;
+using Hexfront.Model.Pieces;
+using Hexfront.Model.Records;
+using Hexfront.Testing;
+using Hexfront.Ui;
+
+namespace Hexfront.Tests.BattleHud;
+
+public sealed class MatchMenuTests
+{
+    const string Duel = "rH1 . . . . . . . . . . bH2";
+
+    static readonly HXTileCoordinate OpenGround = (5, 0);
+
+    [Fact]
+    public void The_box_button_opens_the_menu_and_then_ends_one_turn()
+    {
+        using var battle = BattleDriver.On(Duel).Settle();
+        Assert.False(battle.Shows("BoxMenuButton"));
+
+        battle.OpenMenu(OpenGround);
+        Assert.Equal(("END TURN", true), (battle.Reads("BoxMenuButton"), battle.Shows("IntelButton")));
+        battle.Tap(0, 0).Settle();
+        Assert.Equal(("MENU", false), (battle.Reads("BoxMenuButton"), battle.Shows("IntelButton")));
+
+        battle.Click("BoxMenuButton", "BoxMenuButton").WaitUntilIdle().Click("BoxMenuButton");
+        Assert.Equal("Blue's turn", battle.Reads("PlayerBannerName"));
+        Assert.False(battle.Tap(OpenGround).Tap(0, 0).Shows("BoxMenuButton"));
+    }
+
+    [Fact]
+    public void Nobody_ends_or_surrenders_a_computer_s_turn()
+    {
+        using var battle = BattleDriver.On(
+            Duel, config => config.PlayerConfigs.ToList().ForEach(slot => slot.PlayerType = HXPlayerType.CPU));
+
+        battle.Tap(5, 2).Click("BoxMenuButton", "OptionsButton");
+
+        Assert.Equal("BACK", battle.Reads("BoxMenuButton"));
+        Assert.False(battle.App.Find<Button>("QuitMatchButton").Enabled);
+        battle.App.Click("BoxMenuButton").WaitForScene(SceneNames.MainMenu);
+    }
+
+    [Theory]
+    [InlineData("rH1 . . . . . bH2", false)]
+    [InlineData("rH1 . . . . . bH2 oH3", true)]
+    public void A_surrender_deletes_the_saved_game_only_if_it_ends_the_match(string board, bool goesOn)
+    {
+        using var battle = BattleDriver.On(board).OpenMenu(OpenGround).Click("OptionsButton", "QuitMatchButton");
+        Assert.Equal("Surrender game?", battle.App.Alert);
+        Assert.True(battle.Click("SecondaryButton").Game.GamePlayers[0].IsActive);
+
+        battle.Click("QuitMatchButton", "PrimaryButton");
+
+        Assert.Equal("RED|ELIMINATED|: DAY 1", battle.Reads("TurnBanner"));
+        Assert.Equal(goesOn, battle.WaitUntilIdle().View.IsActiveGame);
+        Assert.Equal(goesOn ? 1 : 0, battle.App.Storage.GetLocalGamesList().Count);
+    }
+
+    [Fact]
+    public void The_game_speed_goes_round_and_hurries_the_turn_banner()
+    {
+        using var battle = BattleDriver.On(Duel).OpenMenu(OpenGround).Click("OptionsButton");
+        Assert.False(battle.Shows("RestartMissionButton") || battle.Shows("VictoryButton"));
+
+        var banner = battle.App.Find<HudLayout>().TurnBanner;
+        foreach (var speed in new[] { 1.5f, 2, 1 })
+        {
+            Assert.Equal($"{speed}X GAME SPEED", battle.Click("GameSpeedButton").Reads("GameSpeedButton"));
+            var start = battle.App.Host.Time;
+            battle.View.GameUI.ShowTurnStartAnimation(battle.Game.CurrentPlayer);
+            Assert.Equal(1.65 / speed, battle.App.WaitUntil(() => !banner.Active).Host.Time - start, tolerance: 0.05);
+        }
+    }
+
+    [Fact]
+    public void A_restarted_mission_forgets_its_saved_game()
+    {
+        using var battle = new BattleDriver(HeadlessGame.AtMainMenu());
+        battle.App.Storage.LoadGameSceneWithMission(
+            new HXMission("Drill", 1, MapCategory.Classic, MissionCategory.Player) { MapId = "DefaultMap" });
+        battle.App.WaitForScene(SceneNames.Game);
+        Assert.Equal(2, battle.WaitUntilIdle().EndTurn().Game.Day);
+
+        var abandoned = battle.OpenMenu((6, 5)).Click("OptionsButton", "RestartMissionButton").View;
+        battle.App.Click("PrimaryButton").WaitUntil(() => abandoned.IsDestroyed);
+
+        Assert.Equal(1, battle.Game.Day);
+    }
+
+    [Fact]
+    public void The_save_mark_spins_until_it_has_a_result_and_goes_with_the_next_change_of_state()
+    {
+        using var game = HeadlessGame.Showing(() => new BoxMenuButton(() => { }));
+        var button = game.Find<BoxMenuButton>();
+        button.Change(HXBoxMenuState.EndingTurn, HXPlayerColor.Red);
+        button.StartTurnSave();
+        var mark = game.Wait(0.5f).Find<Icon>("SaveMark");
+        Assert.Equal(90, mark.Rotation, tolerance: 5);
+
+        button.ShowSaveResult(succeeded: false);
+        button.Change(HXBoxMenuState.EndingTurn, HXPlayerColor.Red);
+        Assert.True(game.Wait(0.5f).IsShown("SaveMark"));
+        Assert.Equal(("Save_Error", 0), (mark.SpriteName, mark.Rotation));
+
+        button.Change(HXBoxMenuState.DefaultMenu, HXPlayerColor.Red);
+        Assert.False(game.IsShown("SaveMark"));
+    }
+}

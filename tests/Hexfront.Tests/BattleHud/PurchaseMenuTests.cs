@@ -1,0 +1,140 @@
+using System.Numerics;
+using Hexfront.BattleHud;
+using Hexfront.BattleHud.Purchases;
+using Hexfront.Engine.Input;
+using Hexfront.Engine.Widgets;
+using Hexfront.Model.Pieces;
+using Hexfront.Testing;
+
+namespace Hexfront.Tests.BattleHud;
+
+public sealed class PurchaseMenuTests
+{
+    const string Board = "H1 Y1 A1 C1 rY1 . Y2 b H2";
+    const string Mechs = "Probe APC Gunner LightMech HeavyMech Artillery Ballista AntiAir";
+
+    static readonly int GunnerCost = HXUnitData.For(HXUnitType.Gunner).Cost;
+
+    [Theory]
+    [InlineData(1, $"LightInfantry HeavyInfantry Ranger {Mechs}")]
+    [InlineData(2, "Probe Dropship Carrier Gunship Jet Bomber")]
+    [InlineData(3, Mechs)]
+    public void A_structure_lists_what_it_can_build_at_the_listed_prices(int x, string types)
+    {
+        using var battle = Open(red => red.Power = new HXPower(HXPowerType.Workshop)).Tap(x, 0).Settle();
+
+        var entries = battle.App.All<HXScrollButton>().ToList();
+        Assert.Equal(types.Split(' ').Order(), entries.Select(entry => entry.Name).Order());
+        Assert.All(entries, entry => Assert.EndsWith($"|{HXUnitData.For(entry.UnitType).Cost}", battle.Reads(entry.Name)));
+        Assert.False(battle.Shows("InfoBox"));
+    }
+
+    [Fact]
+    public void Only_a_second_press_on_the_same_unit_buys_it()
+    {
+        using var battle = Open(red => red.Money = GunnerCost).Tap(1, 0).Click("Gunner", "LightInfantry", "Gunner");
+        Assert.Equal("GUNNER", battle.Reads("Header/Name"));
+        Assert.Null(battle.Game.GetUnitAtTile((1, 0)));
+
+        battle.Click("Gunner");
+
+        Assert.Equal(HXUnitType.Gunner, battle.UnitAt(1, 0).UnitType);
+        Assert.EndsWith("¢ 0", battle.Reads("DayMoneyText"));
+        Assert.True(battle.Shows("InfoBox") && !battle.Shows("BuyMenu"));
+    }
+
+    [Fact]
+    public void A_unit_that_costs_one_too_many_is_only_described()
+    {
+        using var battle = Open(red => red.Money = GunnerCost - 1).Tap(1, 0).Click("Gunner", "Gunner");
+
+        Assert.Null(battle.Game.GetUnitAtTile((1, 0)));
+        Assert.Equal(("GUNNER", "Not enough funds"), (battle.Reads("Header/Name"), battle.Reads("BuyMenu/Advice")));
+    }
+
+    [Theory]
+    [InlineData(6, HXUnitType.Gunner)] // the enemy's factory
+    [InlineData(4, HXUnitType.Gunner)] // an occupied one
+    [InlineData(5, HXUnitType.Gunner)] // open ground
+    [InlineData(3, HXUnitType.Gunner)] // a city, without the power
+    [InlineData(1, HXUnitType.Jet)]
+    public void A_purchase_is_checked_whatever_asks_for_it(int x, HXUnitType type)
+    {
+        using var battle = Open(red => red.Money = 50_000);
+
+        battle.View.BuyUnit(type, (x, 0), HXUnitData.For(type).Cost);
+
+        Assert.Equal(50_000, battle.Game.CurrentPlayer.Money);
+    }
+
+    [Theory]
+    [InlineData(1, "BuyMenu")]
+    [InlineData(0, "PowerMenu")]
+    public void An_undo_and_the_end_of_the_turn_close_an_open_menu(int x, string menu)
+    {
+        using var battle = Open(_ => { }).Command((4, 0), (5, 0)).Tap(x, 0).Settle();
+        Assert.True(battle.Shows(menu));
+        battle.View.UndoGameState();
+        Assert.False(battle.Settle().Shows(menu));
+
+        Assert.False(battle.Tap(x, 0).Settle().EndTurn().Shows(menu));
+    }
+
+    [Fact]
+    public void Powers_are_listed_by_price_and_one_can_be_active_at_a_time()
+    {
+        using var battle = Open(red => red.Charges = 15).Tap(0, 0).Settle();
+        var entries = battle.App.All<HXPowerButton>().ToList();
+        Assert.Equal(entries.Select(entry => entry.Cost).Order(), entries.Select(entry => entry.Cost));
+        Assert.Equal(
+            [HXPowerType.CashOut, HXPowerType.Raze, HXPowerType.Diplomacy],
+            HXPower.All.Select(power => power.Type).Except(entries.Select(entry => entry.Power.Type)));
+        Assert.All(entries, entry => Assert.Equal(entry.Cost <= 15, entry.IsAffordable));
+
+        battle.Click("Blitz", "Blitz").WaitUntilIdle();
+
+        Assert.Equal("5", battle.Reads("Charges"));
+        Assert.Equal($"Power_Icon{(int)HXPowerType.Blitz}", battle.App.Find<ArmyBadge>("ActivePowers/ArmyBadge").IconName);
+        Assert.DoesNotContain(battle.Tap(0, 0).App.All<HXPowerButton>(), entry => entry.IsAffordable);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1334, 750, true)]
+    [InlineData(750, 1334, true)]
+    public void No_panel_hides_the_tile_that_it_is_about(int width, int height, bool mobile)
+    {
+        var options = new HeadlessOptions { Size = new(width, height), App = new() { SimulateMobilePlatform = mobile } };
+        using var battle = BattleDriver.On("H1 Y1 rC2 b", options: options).Settle();
+
+        foreach (var (x, panel, button) in new[]
+        {
+            (0, "PowerMenu", PointerButton.Primary),
+            (1, "BuyMenu", PointerButton.Primary),
+            (2, "UnitTerrainInfo", PointerButton.Secondary),
+            (2, "CaptureButton", PointerButton.Primary),
+        })
+        {
+            // Once to learn where the panel comes, and again with the tile just there.
+            var place = battle.Tap((x, 0), button).Settle().App.Find<Widget>(panel).ScreenCenter;
+            Dismiss();
+            battle.View.Camera.Position += new Vector2(x + 0.5f, 0.5f) - battle.View.Camera.ScreenToWorld(place);
+            battle.View.GameUI.SlideOutHUD();
+            battle.Settle().Tap((x, 0), button).View.GameUI.SlideInHUD();
+
+            var tile = battle.Wait(1).View.ScreenBoundsOf((x, 0));
+            Assert.False(battle.App.Find<Widget>(panel).ScreenBounds.IntersectsWith(tile), panel);
+            Assert.False(battle.Shows("FlagBanner") && battle.App.Find<Widget>("FlagBanner").ScreenBounds.IntersectsWith(tile));
+            Dismiss();
+        }
+
+        void Dismiss()
+        {
+            battle.View.Tiles.Withdraw();
+            battle.View.GameUI.HideUnitTerrainInfo();
+        }
+    }
+
+    static BattleDriver Open(Action<HXPlayer> arrangeRed) => BattleDriver.On(Board, arrange: match => arrangeRed(match.Red));
+}
