@@ -16,7 +16,7 @@ public sealed class UndoControl : Widget
     readonly HXGameView view;
     readonly CardButton button;
     readonly Painting bars;
-    readonly Icon icon = new("Icon_Undo", 32);
+    readonly Icon icon = new("Icon_Undo", 30);
     readonly Label caption = new("UNDO", Theme.Subheading.Sized(24).Centered());
     Tween? turn;
 
@@ -24,10 +24,10 @@ public sealed class UndoControl : Widget
     {
         this.view = view;
         (Width, Height, Active) = (Dock.KeySide, Dock.KeySide, false);
-        bars = new Painting(DrawBars).Sized(60);
+        bars = new Painting(DrawBars).Sized(54);
         button = Add(new CardButton(Press) { Name = "UndoButton", Color = Theme.Plain.Face })
-            .Holding(new Column { new Widget { bars, icon }, caption }.At(Anchor.Center))
-            .Padded((0, Theme.Outline, 0, Theme.Outline + Slab.Depth));
+            .Holding(new Column(4) { new Widget { bars, icon }, caption }.At(Anchor.Center))
+            .Padded((0, Theme.SmallGap, 0, Theme.Outline + Slab.Depth));
         Hint = Add(new BobbingArrow().Named("UndoHintArrow"));
     }
 
@@ -84,7 +84,7 @@ public sealed class UndoControl : Widget
 
     void DrawBars(Painter painter, SKRect ring)
     {
-        const float Span = 360f / Bars, Thickness = 7;
+        const float Span = 360f / Bars, Thickness = 6;
         ring.Inflate(-Thickness / 2, -Thickness / 2);
         for (var bar = 0; bar < Bars; bar++)
         {

@@ -6,6 +6,7 @@ public sealed class UnitFacts : Column
     public UnitFacts(HXUnitType type, HXPlayerColor army) : base(Theme.SmallGap)
     {
         var data = HXUnitData.For(type);
+        Justify = Align.Stretch;
         Add(new FactsHeading(
             new UnitStage(type, army, FactsHeading.PictureSide),
             HXRules.GetFriendlyUnitName(type),
