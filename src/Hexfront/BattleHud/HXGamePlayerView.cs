@@ -3,7 +3,7 @@ using Hexfront.Online;
 
 namespace Hexfront.BattleHud;
 
-/// <summary>All that is shown and pressed over the map. It hands each of the battle's calls to the panel concerned.</summary>
+/// <summary>All that is shown and pressed over the map. It hands the battle's calls to its panels.</summary>
 public sealed class HXGamePlayerView : Node, IBattleHud
 {
     const float BannerHoldSeconds = 0.75f;

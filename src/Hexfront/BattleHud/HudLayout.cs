@@ -7,7 +7,7 @@ using Hexfront.BattleHud.Status;
 
 namespace Hexfront.BattleHud;
 
-/// <summary>Puts the battle's panels on the screen, and keeps those that share a place out of each other's way.</summary>
+/// <summary>Puts the battle's panels on the screen, and keeps them out of each other's way.</summary>
 public sealed class HudLayout : Node
 {
     /// <summary>The distance that panels keep from the edges of the screen.</summary>
@@ -140,8 +140,9 @@ public sealed class HudLayout : Node
 
     void SoundSlide(bool comesIn)
     {
+        var sound = comesIn ? SoundEffect.UI_MENU_SLIDE_IN : SoundEffect.UI_MENU_SLIDE_OUT;
         if (isIn != comesIn)
-            HXAudioManager.Instance.PlaySoundEffect(comesIn ? SoundEffect.UI_MENU_SLIDE_IN : SoundEffect.UI_MENU_SLIDE_OUT);
+            HXAudioManager.Instance.PlaySoundEffect(sound);
         isIn = comesIn;
     }
 

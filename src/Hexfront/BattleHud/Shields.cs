@@ -1,6 +1,6 @@
 namespace Hexfront.BattleHud;
 
-/// <summary>A terrain's defence: a green shield for each point of cover, and a red one for each point of exposure.</summary>
+/// <summary>A terrain's defence: green shields for its cover, or red ones where it exposes a unit.</summary>
 public sealed class Shields : Row
 {
     const int Count = 3;

@@ -5,7 +5,8 @@ public sealed class StatTile : Box
 {
     public const float Corner = 12;
 
-    public static readonly TextStyle CaptionStyle = Theme.Subheading.Sized(Theme.SmallestText).In(Theme.MutedInk).Centered();
+    public static readonly TextStyle CaptionStyle =
+        Theme.Subheading.Sized(Theme.SmallestText).In(Theme.MutedInk).Centered();
 
     public StatTile(string caption, Widget value) : base(Theme.PaperShade, Corner)
     {

@@ -1,5 +1,6 @@
 using Hexfront.Battle.Pieces;
 using Hexfront.BattleHud.Controls;
+using Hexfront.Engine.Widgets;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;
 using Hexfront.Ui;
@@ -62,7 +63,8 @@ public sealed class DockTests
     public void The_chosen_cargo_button_is_marked_and_unloads_its_own_unit()
     {
         using var battle = OpenAirlift();
-        bool[] Marked() => [.. battle.App.Find<UnitButtons>().Descendants().OfType<CardButton>().Select(each => each.Selected)];
+        bool[] Marked() =>
+            [.. battle.App.Find<Row>("UnloadButtons").Items.Cast<CardButton>().Select(each => each.Selected)];
 
         battle.Click("Button1");
         Assert.Equal([true, false], Marked());
@@ -82,7 +84,8 @@ public sealed class DockTests
         var picker = battle.View.TileMapView.Add(new UnitTransportUI(battle.View, battle.UnitAt(1, 0)));
 
         picker.ButtonClicked(UnitTransportUI.Right);
-        Assert.Equal(Enumerable.Repeat(HXUnitType.Gunner, 3), picker.Children.Cast<UnitFigure>().Select(each => each.UnitType));
+        Assert.Equal(
+            Enumerable.Repeat(HXUnitType.Gunner, 3), picker.Children.Cast<UnitFigure>().Select(each => each.UnitType));
 
         picker.ButtonClicked(UnitTransportUI.Right);
         Assert.Empty(picker.Children);
@@ -111,8 +114,8 @@ public sealed class DockTests
     [InlineData(false, false, false)]
     public void Undo_is_offered_only_where_the_match_allows_it(bool fog, bool allowed, bool shown)
     {
-        using var battle = BattleDriver.On("r . b", config => (config.FogOfWar, config.UndoMove) = (fog, allowed)).Settle();
-        Assert.Equal(shown, battle.Shows("UndoButton"));
+        using var battle = BattleDriver.On("r . b", config => (config.FogOfWar, config.UndoMove) = (fog, allowed));
+        Assert.Equal(shown, battle.Settle().Shows("UndoButton"));
     }
 
     static BattleDriver OpenAirlift() => BattleDriver

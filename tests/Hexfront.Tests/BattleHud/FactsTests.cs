@@ -23,10 +23,11 @@ public sealed class FactsTests
     public void A_tile_shows_its_defence_and_what_it_costs_to_enter(int x, string name, string shields, string costs)
     {
         using var battle = BattleDriver.On("F M D # rC2 . ~ ~ * b").Tap((x, 0), PointerButton.Secondary).Settle();
+        string Cost(string unitClass) => battle.Reads($"{unitClass}/Readout");
 
         Assert.Equal((name, name), (battle.Reads("TerrainFacts/Name"), battle.Reads("BlackBoxText")));
         Assert.Equal(shields, string.Concat(battle.App.Host.Named<Icon>("TerrainFacts/Shields/Icon").Select(Letter)));
-        Assert.Equal(costs, string.Join('|', "INFANTRY MECH AIR".Split(' ').Select(each => battle.Reads($"{each}/Readout"))));
+        Assert.Equal(costs, $"{Cost("INFANTRY")}|{Cost("MECH")}|{Cost("AIR")}");
         Assert.Equal(x == 4, battle.Shows("UnitFacts"));
         Assert.False(battle.Tap(5, 0).Shows("UnitTerrainInfo"));
     }
@@ -43,7 +44,8 @@ public sealed class FactsTests
                 : "1";
 
             Assert.Contains(
-                $"{data.Description}|HEALTH|10|GAS|{data.Gas}|AMMO|{data.Ammo}|MOVE|{data.Movement}|VISION|{data.Vision}|RANGE|{range}|",
+                $"{data.Description}|HEALTH|10|GAS|{data.Gas}|AMMO|{data.Ammo}"
+                + $"|MOVE|{data.Movement}|VISION|{data.Vision}|RANGE|{range}|",
                 string.Join('|', game.Step().Texts));
             Assert.Empty(game.LayoutFaults());
             facts.Destroy();

@@ -26,8 +26,11 @@ static class HudDriving
         public bool Shows(string name) => battle.App.IsShown(name);
 
         /// <summary>The texts in a widget, as a player reads them, with bars between them.</summary>
-        public string Reads(string name) => string.Join('|', battle.App.Find<Widget>(name) is var widget && widget is Label only
-            ? [only.Block.PlainText]
-            : widget.Descendants().OfType<Label>().Where(label => label.IsLive).Select(label => label.Block.PlainText));
+        public string Reads(string name)
+        {
+            var widget = battle.App.Find<Widget>(name);
+            var labels = widget.Descendants().Prepend(widget).OfType<Label>().Where(label => label.IsLive);
+            return string.Join('|', labels.Select(label => label.Block.PlainText));
+        }
     }
 }

@@ -25,7 +25,8 @@ public sealed class PurchaseMenuTests
 
         var entries = battle.App.All<HXScrollButton>().ToList();
         Assert.Equal(types.Split(' ').Order(), entries.Select(entry => entry.Name).Order());
-        Assert.All(entries, entry => Assert.EndsWith($"|{HXUnitData.For(entry.UnitType).Cost}", battle.Reads(entry.Name)));
+        foreach (var entry in entries)
+            Assert.EndsWith($"|{HXUnitData.For(entry.UnitType).Cost}", battle.Reads(entry.Name));
         Assert.False(battle.Shows("InfoBox"));
     }
 
@@ -94,7 +95,8 @@ public sealed class PurchaseMenuTests
         battle.Click("Blitz", "Blitz").WaitUntilIdle();
 
         Assert.Equal("5", battle.Reads("Charges"));
-        Assert.Equal($"Power_Icon{(int)HXPowerType.Blitz}", battle.App.Find<ArmyBadge>("ActivePowers/ArmyBadge").IconName);
+        var badge = battle.App.Find<ArmyBadge>("ActivePowers/ArmyBadge");
+        Assert.Equal($"Power_Icon{(int)HXPowerType.Blitz}", badge.IconName);
         Assert.DoesNotContain(battle.Tap(0, 0).App.All<HXPowerButton>(), entry => entry.IsAffordable);
     }
 
@@ -105,7 +107,7 @@ public sealed class PurchaseMenuTests
     [InlineData(750, 1334, true)]
     public void No_panel_hides_the_tile_that_it_is_about(int width, int height, bool mobile)
     {
-        var options = new HeadlessOptions { Size = new(width, height), App = new() { SimulateMobilePlatform = mobile } };
+        var options = (mobile ? HeadlessOptions.Phone : HeadlessOptions.Landscape) with { Size = new(width, height) };
         using var battle = BattleDriver.On("H1 Y1 rC2 b", options: options).Settle();
 
         foreach (var (x, panel, button) in new[]
@@ -119,13 +121,15 @@ public sealed class PurchaseMenuTests
             // Once to learn where the panel comes, and again with the tile just there.
             var place = battle.Tap((x, 0), button).Settle().App.Find<Widget>(panel).ScreenCenter;
             Dismiss();
-            battle.View.Camera.Position += new Vector2(x + 0.5f, 0.5f) - battle.View.Camera.ScreenToWorld(place);
+            var camera = battle.View.Camera;
+            camera.Position += new Vector2(x + 0.5f, 0.5f) - camera.ScreenToWorld(place);
             battle.View.GameUI.SlideOutHUD();
             battle.Settle().Tap((x, 0), button).View.GameUI.SlideInHUD();
 
             var tile = battle.Wait(1).View.ScreenBoundsOf((x, 0));
-            Assert.False(battle.App.Find<Widget>(panel).ScreenBounds.IntersectsWith(tile), panel);
-            Assert.False(battle.Shows("FlagBanner") && battle.App.Find<Widget>("FlagBanner").ScreenBounds.IntersectsWith(tile));
+            foreach (var cover in new[] { panel, "FlagBanner" }.Where(battle.App.IsShown))
+                Assert.False(battle.App.Find<Widget>(cover).ScreenBounds.IntersectsWith(tile), cover);
+            Assert.True(battle.Shows(panel));
             Dismiss();
         }
 
@@ -136,5 +140,6 @@ public sealed class PurchaseMenuTests
         }
     }
 
-    static BattleDriver Open(Action<HXPlayer> arrangeRed) => BattleDriver.On(Board, arrange: match => arrangeRed(match.Red));
+    static BattleDriver Open(Action<HXPlayer> arrangeRed) =>
+        BattleDriver.On(Board, arrange: match => arrangeRed(match.Red));
 }

@@ -9,7 +9,7 @@ using Hexfront.Testing;
 
 namespace Hexfront.Tools.Gallery;
 
-/// <summary>Each panel over a battle, and those that show names and numbers again with the longest and the largest.</summary>
+/// <summary>Each panel over a battle, and again with the longest names and the largest numbers.</summary>
 sealed class HudPictures : IGalleryArea
 {
     const string Board = """
@@ -26,8 +26,8 @@ sealed class HudPictures : IGalleryArea
         ~  ~  .  M  M  F  .  .  ~  ~  ~  ~  F  .  V  .  H4 ~
         """;
 
-    static readonly HXTileCoordinate HQ = (1, 5), Factory = (1, 6), Airport = (1, 7), Capturer = (6, 6), Carrier = (4, 3);
-    static readonly HXTileCoordinate OpenGround = (7, 6);
+    static readonly HXTileCoordinate HQ = (1, 5), Factory = (1, 6), Airport = (1, 7);
+    static readonly HXTileCoordinate Capturer = (6, 6), Carrier = (4, 3), OpenGround = (7, 6);
 
     public IEnumerable<Exhibit> Exhibits =>
     [
@@ -76,7 +76,8 @@ sealed class HudPictures : IGalleryArea
     static Shot Extreme(string name, Action<BattleDriver> play) => new($"hud-extreme-{name}", format =>
     {
         var battle = Open(format);
-        (battle.Game.Day, battle.View.TileMap.MapName) = (888, "The Long and Winding Road to the Mountains of Western Nowhere");
+        battle.Game.Day = 888;
+        battle.View.TileMap.MapName = "The Long and Winding Road to the Mountains of Western Nowhere";
         foreach (var player in battle.Game.GamePlayers)
         {
             (player.Name, player.Money, player.Charges) = (new string('W', 24), 888_500, 888);

@@ -1,6 +1,6 @@
 namespace Hexfront.BattleHud.Controls;
 
-/// <summary>The arrow with which a mission points down at a button. It takes no room: put it in with that button.</summary>
+/// <summary>A mission's hint. It takes no room, and points down at the top edge of its parent.</summary>
 public sealed class BobbingArrow : Widget
 {
     const float HalfBobSeconds = 0.6f;

@@ -2,7 +2,7 @@ using Hexfront.Battle;
 
 namespace Hexfront.BattleHud.Controls;
 
-/// <summary>The key that opens the menu, then ends the turn or leaves, and then shows whether the turn was saved.</summary>
+/// <summary>Opens the menu, then ends the turn or leaves, and then shows whether the turn was saved.</summary>
 public sealed class BoxMenuButton : Button
 {
     const float SpinSeconds = 2;

@@ -3,7 +3,7 @@ using Hexfront.BattleHud.Status;
 
 namespace Hexfront.BattleHud.Controls;
 
-/// <summary>The controls at the foot of the screen: the info box, the unit's buttons on it and two keys beside it.</summary>
+/// <summary>The foot of the screen: the info box, the unit's buttons above it and two keys beside it.</summary>
 public sealed class Dock : Slider
 {
     public const float KeySide = 112;

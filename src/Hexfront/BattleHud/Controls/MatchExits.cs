@@ -11,7 +11,7 @@ public sealed class MatchExits(HXGameView view, Action closeMenu)
 {
     /// <summary>Online a player may give up at any time; on one device, only in that player's own turn.</summary>
     public static bool CanSurrender(HXGameView view) => view.Game.PlayMode == HXPlayMode.Online
-        ? view is { IsActiveGame: true, ViewMode: HXGameViewMode.Live, ActivePlayer.IsActive: true } && view.Keeper.MayPlay
+        ? view is { IsActiveGame: true, IsPlayingLive: true, ActivePlayer.IsActive: true, Keeper.MayPlay: true }
         : view.AcceptsCommands;
 
     public static void LeaveToMainMenu()

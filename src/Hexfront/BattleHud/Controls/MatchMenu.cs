@@ -22,33 +22,23 @@ public sealed class MatchMenu : Widget
     public MatchMenu(HXGameView view, UniversalMenu menu, MatchExits exits, Action openIntel)
     {
         (this.view, this.menu) = (view, menu);
-        speed = new Button(SpeedCaption, CycleSpeed, icon: "Icon_Speed") { Name = "GameSpeedButton" };
-        surrender = new Button("SURRENDER", exits.AskToSurrender, Theme.Danger, "Icon_Flag") { Name = "QuitMatchButton" };
-        speed.Sound = SoundEffect.UI_NORMAL;
+        speed = Key("GameSpeedButton", SpeedCaption, "Icon_Speed", CycleSpeed);
+        surrender = Key("QuitMatchButton", "SURRENDER", "Icon_Flag", exits.AskToSurrender, Theme.Danger);
+        var restart = Key("RestartMissionButton", "RESTART MISSION", "Icon_Restart", exits.AskToRestart);
+        var victory = Key("VictoryButton", "VICTORY TEST", "Icon_Challenge", view.VictoryTest, Theme.Highlight);
+        var back = Key("OptionsBackButton", "BACK", "Icon_Back", () => menu.SwitchMenu(MainPage, false), Theme.Dark);
+        (restart.Active, victory.Active) = (view.Game.GameType == HXGameType.Mission, HXManager.Instance.TestingMode);
 
         Add(new Widget("Closed"));
         Add(Page(
             headings[0],
-            new Button("INTEL", openIntel, Theme.Primary, "Icon_Intel") { Name = "IntelButton" },
-            new Button("OPTIONS", () => menu.SwitchMenu(OptionsPage, inward: true), icon: "Icon_Settings").Named("OptionsButton"),
-            new Button("MAIN MENU", MatchExits.LeaveToMainMenu, icon: "Icon_Home") { Name = "MainMenuButton" }));
-        Add(Page(
-            headings[1],
-            speed,
-            new Button("RESTART MISSION", exits.AskToRestart, icon: "Icon_Restart")
-            {
-                Name = "RestartMissionButton",
-                Active = view.Game.GameType == HXGameType.Mission,
-            },
-            surrender,
-            new Button("VICTORY TEST", view.VictoryTest, Theme.Highlight, "Icon_Challenge")
-            {
-                Name = "VictoryButton",
-                Active = HXManager.Instance.TestingMode,
-            },
-            new Button("BACK", () => menu.SwitchMenu(MainPage, inward: false), Theme.Dark, "Icon_Back").Named("OptionsBackButton")));
+            Key("IntelButton", "INTEL", "Icon_Intel", openIntel, Theme.Primary),
+            Key("OptionsButton", "OPTIONS", "Icon_Settings", () => menu.SwitchMenu(OptionsPage, inward: true)),
+            Key("MainMenuButton", "MAIN MENU", "Icon_Home", MatchExits.LeaveToMainMenu)));
+        Add(Page(headings[1], speed, restart, surrender, victory, back));
 
-        menu.AddToMenuDrawer(this, InfoBox.BoxWidth + 2 * HudLayout.Edge, Dock.Clearance + TileHeight + 2 * HudLayout.Edge);
+        const float Margins = 2 * HudLayout.Edge;
+        menu.AddToMenuDrawer(this, InfoBox.BoxWidth + Margins, Dock.Clearance + TileHeight + Margins);
     }
 
     public bool IsOpen => menu.CurrentMenuIndex != ClosedPage;
@@ -84,6 +74,9 @@ public sealed class MatchMenu : Widget
             heading.Show(view.ActivePlayer.Color, view.TileMap.MapName, view.Game.Day);
     }
 
+    static Button Key(string name, string caption, string icon, Action pressed, ButtonStyle? style = null) =>
+        new(caption, pressed, style, icon) { Name = name };
+
     static Column Page(MatchMenuHeading heading, params IEnumerable<Widget> buttons)
     {
         var form = AppManager.Instance.IsMobilePlatform ? ButtonForm.Small : ButtonForm.Regular with { TextSize = 34 };
@@ -103,5 +96,6 @@ public sealed class MatchMenu : Widget
     {
         view.TimeScale = Speeds[(Array.IndexOf(Speeds, view.TimeScale) + 1) % Speeds.Length];
         speed.Text = SpeedCaption;
+        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_NORMAL);
     }
 }

@@ -2,7 +2,7 @@ using Hexfront.Battle;
 
 namespace Hexfront.BattleHud.Controls;
 
-/// <summary>Walks the camera round the viewer's idle factories and airports, and the units that can still move.</summary>
+/// <summary>Walks the camera round the viewer's idle factories and airports and unmoved units.</summary>
 public sealed class NextUnitButton : Button
 {
     readonly HXGameView view;
@@ -35,7 +35,8 @@ public sealed class NextUnitButton : Button
                 && game.GetUnitAtTile(structure.TileCoordinate) is null),
             .. game.GetUnitsForPlayer(player).Where(unit => unit is { HasMove: true, InTransport: false }),
         ];
-        var next = idle.Where(piece => piece.Id > currentUnitId).MinBy(piece => piece.Id) ?? idle.MinBy(piece => piece.Id);
+        var next = idle.Where(piece => piece.Id > currentUnitId).MinBy(piece => piece.Id)
+            ?? idle.MinBy(piece => piece.Id);
         currentUnitId = next?.Id ?? -1;
         if (next is null)
             return;

@@ -6,6 +6,7 @@ namespace Hexfront.BattleHud.Controls;
 public sealed class ReplayControls : Widget
 {
     const float AlertSeconds = 0.85f;
+    const string Question = "The battle went on while you were away. Watch what happened?";
 
     readonly HXGameView view;
     readonly UniversalMenu menu;
@@ -14,8 +15,8 @@ public sealed class ReplayControls : Widget
     public ReplayControls(HXGameView view, UniversalMenu menu)
     {
         (this.view, this.menu) = (view, menu);
-        skip = Add(new Button("SKIP REPLAY", CutShort, Theme.Dark, "Icon_Skip").Named("SkipReplayButton").Hidden())
-            .Responsive((button, landscape) => button.At(landscape ? Anchor.BottomRight : Anchor.Bottom, Theme.LargeGap));
+        skip = Add(new Button("SKIP REPLAY", CutShort, Theme.Dark, "Icon_Skip").Named("SkipReplayButton").Hidden());
+        skip.Responsive((_, landscape) => skip.At(landscape ? Anchor.BottomRight : Anchor.Bottom, Theme.LargeGap));
         skip.Sound = SoundEffect.UI_NORMAL;
     }
 
@@ -24,18 +25,16 @@ public sealed class ReplayControls : Widget
     public void Ask()
     {
         var alert = Add(new Widget("ReplayAlert") { BlocksPointer = true });
+        var decline = new Button("SKIP", () => Answer(alert, watch: false), icon: "Icon_Skip");
+        var accept = new Button("WATCH", () => Answer(alert, watch: true), Theme.Primary, "Icon_Play");
         var card = alert.Add(new Panel("REPLAY", new Column(24)
         {
             new Row(24)
             {
                 ArmyBadge.PowerStage(128).Show(view.ActivePlayer.Color, "Icon_Play"),
-                new Label("The battle went on while you were away. Watch what happened?", Theme.Body.Sized(30)).Growing(),
+                new Label(Question, Theme.Body.Sized(30)).Growing(),
             },
-            new Row(Theme.Gap)
-            {
-                new Button("SKIP", () => Answer(alert, watch: false), icon: "Icon_Skip").Named("LeftButton").Growing(),
-                new Button("WATCH", () => Answer(alert, watch: true), Theme.Primary, "Icon_Play").Named("RightButton").Growing(),
-            },
+            new Row(Theme.Gap) { decline.Named("LeftButton").Growing(), accept.Named("RightButton").Growing() },
         }).Wide(680));
 
         card.At(Anchor.Center).Scale = 0;

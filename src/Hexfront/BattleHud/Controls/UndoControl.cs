@@ -89,7 +89,8 @@ public sealed class UndoControl : Widget
         for (var bar = 0; bar < Bars; bar++)
         {
             var pen = painter.Brush(bar < LitBars ? view.ActivePlayer.Color.Accent : Unlit, Thickness);
-            painter.Canvas.DrawArc(ring, bar * Span - 90 + BarGapDegrees / 2, Span - BarGapDegrees, useCenter: false, pen);
+            var start = bar * Span - 90 + BarGapDegrees / 2;
+            painter.Canvas.DrawArc(ring, start, Span - BarGapDegrees, useCenter: false, pen);
         }
     }
 }

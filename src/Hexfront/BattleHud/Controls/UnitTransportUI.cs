@@ -3,7 +3,7 @@ using Hexfront.Battle.Pieces;
 
 namespace Hexfront.BattleHud.Controls;
 
-/// <summary>Another way to choose cargo: by its side of the hold, with a copy of it on each tile that it may go to.</summary>
+/// <summary>Chooses cargo by its side of the hold, and stands a copy of it on each tile that it may go to.</summary>
 public sealed class UnitTransportUI(HXGameView view, HXUnit transport) : WorldNode
 {
     public const string Left = "Left", Right = "Right";

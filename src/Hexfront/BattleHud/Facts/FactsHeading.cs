@@ -10,10 +10,11 @@ public sealed class FactsHeading : Row
     {
         // A menu's list must not move when a longer description replaces a shorter one.
         Height = PictureSide + Theme.SmallGap;
+        var title = new Label(name, Theme.Subheading.Sized(38)).Named("Name");
         Add(picture.At(Anchor.Top));
         Add(new Column
         {
-            new Row(Theme.SmallGap) { new Label(name, Theme.Subheading.Sized(38)).Named("Name").Growing(), mark }.Tall(46),
+            new Row(Theme.SmallGap) { title.Growing(), mark }.Tall(46),
             new Label(description, Theme.Body.Sized(textSize) with { LineHeight = 1.18f }).Named("Description"),
         }.Growing());
     }

@@ -1,5 +1,6 @@
 using Hexfront.Battle.Map;
 using Hexfront.Battle.Pieces;
+using static Hexfront.Model.Board.HXTerrainType;
 
 namespace Hexfront.BattleHud.Facts;
 
@@ -16,8 +17,8 @@ public sealed class TerrainFacts : Column
     /// <param name="tileSet">The look of the map.</param>
     public TerrainFacts(HXTile? tile, HXStructure? structure, HXTileSetType tileSet) : base(Theme.SmallGap)
     {
-        HXTerrainType? shown = tile is { IsShoreTile: true, TerrainType: not (HXTerrainType.Cloud or HXTerrainType.WallTile) }
-            ? HXTerrainType.Shore
+        HXTerrainType? shown = tile is { IsShoreTile: true, TerrainType: not (Cloud or WallTile) }
+            ? Shore
             : tile?.TerrainType;
         var armor = tile is null ? SpaceArmor : HXRules.GetArmorForTerrainType(tile.TerrainType);
         Title = (structure?.StructureType.ToString() ?? shown?.ToString() ?? "Space").ToUpperInvariant();
@@ -46,16 +47,17 @@ public sealed class TerrainFacts : Column
     Widget Portrait(HXTerrainType? terrain, HXStructure? structure, HXTileSetType tileSet)
     {
         const float Side = FactsHeading.PictureSide;
+        var pixels = (int)Math.Ceiling(Side * Overlay.PixelsPerUnit);
         var ground = terrain is { } type
-            ? Sprite.Of("Terrain", Own(TerrainPortrait.Render(Host.Art, tileSet, type, (int)(Side * Overlay.PixelsPerUnit) + 1)))
+            ? Sprite.Of("Terrain", Own(TerrainPortrait.Render(Host.Art, tileSet, type, pixels)))
             : HXPlayerColor.Neutral.HudSprite("Info_Space");
         var portrait = new Widget
         {
             new Image(ground) { Radius = Theme.Radius, Margin = 1 },
             new Painting((painter, rect) => painter.Frame(rect, Theme.Ink, Theme.Outline, Theme.Radius)),
         }.Sized(Side);
-        return structure is null
-            ? portrait
-            : portrait.Holding(PiecePortrait.Of(structure.StructureType, structure.Player.Color).Sized(Side - Theme.SmallGap));
+        if (structure is not null)
+            portrait.Add(PiecePortrait.Of(structure.StructureType, structure.Player.Color).Margined(Theme.Outline));
+        return portrait;
     }
 }

@@ -2,7 +2,7 @@ using Hexfront.Battle;
 
 namespace Hexfront.BattleHud.Facts;
 
-/// <summary>Pops up the facts of a tile and of the unit on it, in the half of the screen that the tile is not in.</summary>
+/// <summary>Pops up the facts of a tile and of the unit on it, in the other half of the screen.</summary>
 public sealed class UnitTerrainInfo : Row
 {
     const float PopSeconds = 0.25f;

@@ -23,7 +23,8 @@ public sealed class IntelRow : Card
         StatTile Figure(string caption, string icon, string value) =>
             new(caption, new Readout(icon, textSize * 0.9f, Theme.MutedInk, value).In(player.Color.Print));
 
-        (Name, accent, stripeWidth) = ($"IntelRow{player.Number}", player.Color.Accent, avatarSide + 2 * gap + Theme.Gap);
+        Name = $"IntelRow{player.Number}";
+        (accent, stripeWidth) = (player.Color.Accent, avatarSide + 2 * gap + Theme.Gap);
         Padding = (0, gap + Theme.Outline, Theme.Gap, gap + Theme.Outline + Slab.Depth + 2);
         Content = new Row(Theme.Gap)
         {

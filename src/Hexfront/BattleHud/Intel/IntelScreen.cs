@@ -9,8 +9,13 @@ public sealed class IntelScreen : Slider
 
     public IntelScreen(Action leave) : base(Vector2.UnitX)
     {
-        var back = new Button("BACK", leave, icon: "Icon_Back") { Name = "IntelBackButton", Sound = SoundEffect.UI_BACK };
-        var heading = new Row(Theme.Gap) { new Icon("Icon_Intel", 64), new Label("INTEL", Theme.Title.Left()).Growing(), back };
+        var back = new Button("BACK", leave, icon: "Icon_Back") { Sound = SoundEffect.UI_BACK };
+        var heading = new Row(Theme.Gap)
+        {
+            new Icon("Icon_Intel", 64),
+            new Label("INTEL", Theme.Title.Left()).Growing(),
+            back.Named("IntelBackButton"),
+        };
         (BlocksPointer, Padding) = (true, (HudLayout.Edge, Theme.Gap));
         Add(new Column(12) { heading.Tall(Theme.ButtonHeight), cards }.At(Anchor.Across).AtMost(width: 1600));
     }

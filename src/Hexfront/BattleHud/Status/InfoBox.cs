@@ -1,6 +1,6 @@
 namespace Hexfront.BattleHud.Status;
 
-/// <summary>The selected tile's name and defence, and under them the unit on it or a button in the unit's place.</summary>
+/// <summary>The selected tile's name and defence, over the unit on it or a button in the unit's place.</summary>
 public sealed class InfoBox : Card
 {
     public const float BoxWidth = 424;
