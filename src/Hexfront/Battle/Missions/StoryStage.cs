@@ -79,9 +79,7 @@ public sealed class StoryStage : Node
 
     void OnDialogLineStart()
     {
-        if (App.DialogManager is not { } dialogue)
-            return;
-
+        var dialogue = App.DialogManager;
         view.Triggers.CheckTriggersForDialog(dialogue.CurrentDialog, dialogue.DialogIndex);
         if (dialogue.GetTileCoordinate() is var tile && tile != HXTileCoordinate.Zero)
             PointOut(tile);

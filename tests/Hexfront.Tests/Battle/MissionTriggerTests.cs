@@ -1,0 +1,170 @@
+using Hexfront.Battle.Missions;
+using Hexfront.Model.Events;
+using Hexfront.Model.Pieces;
+using Hexfront.Model.Records;
+using Hexfront.Model.Rules;
+using Hexfront.Testing;
+using static Hexfront.Model.Records.HXTriggerAction;
+
+namespace Hexfront.Tests.Battle;
+
+public class MissionTriggerTests
+{
+    const string Lesson = """
+        r   V     . .   .  b
+        r   .     . b@1 .  .
+        r@5 r:APC . .   Y1 rC1@5
+        """;
+
+    static readonly Dictionary<HXTriggerAction, Action<BattleDriver>> Deeds = new()
+    {
+        [ActivateUnit] = battle => battle.Tap(0, 1),
+        [StructureInCaptureRange] = battle => battle.Tap(0, 2),
+        [PendingCapture] = battle => battle.Tap(0, 2).Tap(1, 2),
+        [StructureCaptureComplete] = battle => battle.Order((0, 2), (1, 2)),
+        [PendingAttack] = battle => battle.Tap(0, 1).Tap(3, 1),
+        [AttackUnit] = battle => battle.Order((0, 1), (3, 1)),
+        [DestroyUnit] = battle => battle.Order((0, 1), (3, 1)),
+        [LoadUnit] = battle => battle.Order((0, 0), (1, 0)),
+        [ActivateUnitIsTransporting] = battle => battle.Command((0, 0), (1, 0)).Tap(1, 0),
+        [UnloadButtonSelected] = battle => battle.Command((0, 0), (1, 0)).Tap(1, 0).App.Click("UnloadButtons/Button1"),
+        [BuyMenuOpened] = battle => battle.Tap(4, 0),
+        [TurnStart] = battle => battle.PressEndTurn(),
+        [HealUnit] = battle => battle.EndTurn().PressEndTurn(),
+    };
+
+    public static TheoryData<HXTriggerAction> Actions => [.. Deeds.Keys];
+
+    [Theory]
+    [MemberData(nameof(Actions))]
+    public void What_the_player_does_opens_the_conversation_that_waits_for_it(HXTriggerAction action)
+    {
+        var structure = action == StructureCaptureComplete ? HXStructureType.Village : HXStructureType.Blank;
+        using var battle = Scripted(Lesson, Talk(action) with { StructureType = structure });
+
+        Deeds[action](battle);
+        battle.App.WaitUntil(() => battle.View.Story.IsTalking, timeoutSeconds: 10).SkipDialogue();
+
+        Assert.Equal(HXTriggerStatus.Completed, battle.View.Triggers.All[0].Status);
+        Assert.Empty(battle.WaitUntilIdle().View.Mismatches());
+        Assert.False(battle.View.Story.DisableInput);
+    }
+
+    [Fact]
+    public void Conversations_that_break_into_the_computer_s_turn_lose_no_event_and_repeat_no_command()
+    {
+        const string Ambush = """
+            r@1 . b:HeavyMech
+            r@1 . b:HeavyMech
+            rH1 . bH2
+            """;
+        using var plain = BattleDriver.On(Ambush, BattleDriver.AgainstComputer);
+        var expected = plain.EndTurn().Game.GameEvents.Select(executed => executed.ToString()).ToList();
+        using var battle = Scripted(Ambush, BattleDriver.AgainstComputer, Talk(DestroyUnit), Talk(DestroyUnit), Talk(AttackUnit));
+
+        var conversations = 0;
+        battle.App.App.OnDialogComplete.Listen(battle.View, () => conversations++);
+        for (battle.EndTurn(); battle.View.Story.IsTalking; battle.WaitUntilIdle())
+        {
+            var heldAt = battle.Game.LastEventId;
+            Assert.Equal(heldAt, battle.Wait(5).Game.LastEventId);
+            battle.App.SkipDialogue();
+        }
+
+        Assert.Equal(3, conversations);
+        Assert.Equal(expected, battle.Game.GameEvents.Select(executed => executed.ToString()));
+        Assert.Empty(battle.View.Mismatches());
+        Assert.True(battle.View.AcceptsCommands);
+    }
+
+    [Fact]
+    public void A_trigger_s_tile_takes_the_camera_and_the_arrow_until_a_command_is_given()
+    {
+        using var battle = Scripted(Lesson, Talk(ActivateUnit) with { Response = HXTriggerResponse.None, TileCoordinate = (2, 1) });
+
+        battle.Tap(0, 1).Wait(0.5f);
+        Assert.Equal((2, 1), battle.View.Story.HintArrow.Tile);
+        Assert.Equal(new(2.5f, -0.5f), battle.View.Camera.Position);
+
+        battle.Tap(1, 1).Tap(1, 1).WaitUntilIdle().Tap(0, 2);
+        Assert.Null(battle.View.Story.HintArrow.Tile);
+    }
+
+    [Fact]
+    public void A_line_of_a_conversation_can_point_at_the_enemy_and_switch_undo_on()
+    {
+        var onFirstLine = Talk(HXTriggerAction.Dialog);
+        using var battle = Scripted(
+            Lesson,
+            config => config.UndoMove = false,
+            Talk(ActivateUnit),
+            onFirstLine with { Response = HXTriggerResponse.HighlightEnemy },
+            onFirstLine with { Response = HXTriggerResponse.EnableUndo },
+            onFirstLine with { Response = HXTriggerResponse.RemoveHint, DialogIndex = 99 });
+
+        battle.Tap(0, 1).App.WaitUntil(() => battle.Game.UndoMove);
+
+        Assert.Equal((3, 1), battle.View.Story.HintArrow.Tile);
+    }
+
+    [Fact]
+    public void The_last_words_of_a_beaten_player_come_before_its_defeat()
+    {
+        using var battle = Scripted(
+            "r b@1",
+            Talk(PlayerDefeat) with { PlayerNumber = 2, DefeatCondition = HXGameDefeatCondition.ArmyDestroyed },
+            Talk(PlayerDefeat) with { PlayerNumber = 2, DefeatCondition = HXGameDefeatCondition.HQCaptured },
+            Talk(PlayerDefeat));
+
+        battle.Command((0, 0), (1, 0)).Wait(1);
+
+        Assert.True(battle.View.Story.IsTalking);
+        Assert.DoesNotContain("ELIMINATED", battle.App.Texts);
+        Assert.Single(battle.View.Triggers.All, trigger => trigger.Status == HXTriggerStatus.Completed);
+    }
+
+    [Theory]
+    [InlineData(Mission1InfantryDamaged, "r b@5 b@5 b", true)]
+    [InlineData(Mission1InfantryDamaged, "r b@5 b@5 b@5", false)]
+    [InlineData(Mission1InfantryDamaged, "r@5 b@5 b:Gunner@5", false)]
+    [InlineData(TurnStartNoLightMech, "r b:LightMech", true)]
+    [InlineData(TurnStartNoLightMech, "r:LightMech b", false)]
+    [InlineData(TurnStartHQBeingCaptured, "r bH1", false)]
+    [InlineData(NoAmmoUnit, "r:APC b", false)]
+    [InlineData(Mission4FactoryOpen, ". . . Y1\n. . . .\nr . . b", true)]
+    [InlineData(Mission4FactoryOpen, ". . . rY1\n. . . .\nr . . b", false)]
+    [InlineData(Mission4FactoryOpen, "r b", false)]
+    public void Some_moments_test_the_board(HXTriggerAction action, string board, bool fires) =>
+        Assert.Equal(fires, Talk(action).Passes(TestMatch.From(board).Game, playerNumber: 1));
+
+    [Fact]
+    public void Filters_name_a_day_a_player_and_a_unit()
+    {
+        var match = TestMatch.From("r b");
+        bool Passes(HXTrigger trigger) => trigger.Passes(match.Game, match.UnitAt(0, 0), structure: null);
+
+        Assert.True(Passes(Talk(ActivateUnit) with { Day = 1, UnitId = 1, UnitType = HXUnitType.LightInfantry, PlayerNumber = 2 }));
+        Assert.False(Passes(Talk(UnitCollision) with { PlayerNumber = 2 }));
+        Assert.False(Passes(Talk(ActivateUnit) with { Day = 2 }));
+        Assert.False(Passes(Talk(ActivateUnit) with { UnitId = 2 }));
+        Assert.False(Passes(Talk(ActivateUnit) with { StructureType = HXStructureType.City }));
+        Assert.False((Talk(MissionLoad) with { PlayerNumber = 1 }).Passes(match.Game, playerNumber: 0));
+    }
+
+    static HXTrigger Talk(HXTriggerAction action) => new()
+    {
+        Action = action,
+        Status = HXTriggerStatus.Standby,
+        Response = HXTriggerResponse.Dialog,
+        Dialog = DialogEntry.Line0,
+    };
+
+    static BattleDriver Scripted(string board, params HXTrigger[] triggers) => Scripted(board, configure: null, triggers);
+
+    static BattleDriver Scripted(string board, Action<HXGameConfig>? configure, params HXTrigger[] triggers)
+    {
+        var battle = BattleDriver.On(board, configure);
+        battle.View.Triggers.Load(triggers);
+        return battle;
+    }
+}
