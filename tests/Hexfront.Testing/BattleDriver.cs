@@ -9,6 +9,7 @@ using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
 using Hexfront.Model.Tiling;
+using Hexfront.Storage;
 using Hexfront.Ui;
 
 namespace Hexfront.Testing;
@@ -34,15 +35,19 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
     /// <param name="configure">Changes the set-up, for fog or a computer player.</param>
     /// <param name="arrange">Plays or edits the match before it is saved.</param>
     /// <param name="options">The machine.</param>
+    /// <param name="tileSet">The look of the board.</param>
     public static BattleDriver On(
         string picture,
         Action<HXGameConfig>? configure = null,
         Action<TestMatch>? arrange = null,
-        HeadlessOptions? options = null)
+        HeadlessOptions? options = null,
+        HXTileSetType tileSet = HXTileSetType.Woodland)
     {
+        var map = new TestBoard(picture).Map;
+        map.TileSetType = tileSet;
         var match = TestMatch.From(picture, configure);
         arrange?.Invoke(match);
-        var app = Prepare(new TestBoard(picture).Map, match.Config, options);
+        var app = Launch(map, match.Config, options);
         (match.Config.NewGame, match.Config.GameId) = (false, match.Game.GameId);
         app.Storage.SaveGame(match.Game);
         return new BattleDriver(app.Load(SceneNames.Game));
@@ -53,7 +58,16 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
     {
         var config = TestMatch.FreeForAll(Math.Max(map.GetPlayerCountFromHQs(), 2));
         configure?.Invoke(config);
-        return new BattleDriver(Prepare(map, config, options).Load(SceneNames.Game));
+        return new BattleDriver(Launch(map, config, options).Load(SceneNames.Game));
+    }
+
+    /// <summary>Stores a map and a set-up on it, which the battle's scene will open.</summary>
+    public static void Prepare(HXManager storage, HXTileMap map, HXGameConfig config)
+    {
+        AutoTiler.TileFromTerrain(map);
+        storage.SaveMap(map, $"{MapId}.hxmap");
+        (config.MapId, config.MapCategory, config.GameType) = (MapId, MapCategory.Classic, HXGameType.Custom);
+        storage.GC = config;
     }
 
     /// <summary>A set-up in which the computer plays every side but the first.</summary>
@@ -120,13 +134,10 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
 
     public void Dispose() => app.Dispose();
 
-    static HeadlessGame Prepare(HXTileMap map, HXGameConfig config, HeadlessOptions? options)
+    static HeadlessGame Launch(HXTileMap map, HXGameConfig config, HeadlessOptions? options)
     {
         var app = new HeadlessGame(options);
-        AutoTiler.TileFromTerrain(map);
-        app.Storage.SaveMap(map, $"{MapId}.hxmap");
-        (config.MapId, config.MapCategory, config.GameType) = (MapId, MapCategory.Classic, HXGameType.Custom);
-        app.Storage.GC = config;
+        Prepare(app.Storage, map, config);
         return app;
     }
 

@@ -1,5 +1,6 @@
 using Hexfront.Battle.Effects;
 using Hexfront.Model.Events;
+using Hexfront.Model.Pieces;
 using Hexfront.Model.Rules;
 using Hexfront.Testing;
 
@@ -17,6 +18,24 @@ public class FogBattleTests
 
         Assert.Equal((3, 0), walker.TileCoordinate);
         Assert.Empty(battle.WaitUntilIdle().View.Mismatches());
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(1, 0)]
+    public void A_walk_that_is_cut_short_backs_up_past_friends_or_is_not_made(int firstFriend, int stop)
+    {
+        using var battle = BattleDriver.On("r:Probe . . . bF .", BattleDriver.InFog);
+        var walker = battle.UnitAt(0, 0);
+
+        // Placed by hand, these friends uncover nothing.
+        for (var x = firstFriend; x < 4; x++)
+            battle.View.Pieces.AddUnit(battle.Game.AddMapObject(HXUnitType.Gunner, (x, 0), walker.Player));
+        battle.Command((0, 0), (5, 0));
+
+        Assert.Equal((stop, 0), walker.TileCoordinate);
+        Assert.Equal(stop == 0, walker.HasMove);
+        Assert.Null(battle.View.Selection.Unit);
     }
 
     [Fact]

@@ -1,12 +1,15 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Hexfront.App;
+using Hexfront.Battle;
 using Hexfront.Engine.Platform;
-using Hexfront.Engine.Scenes;
+using Hexfront.Storage;
+using Hexfront.Testing;
 using SkiaSharp;
 
 namespace Hexfront.Tools.Board;
 
-/// <summary>Times the frames of a crowded board in a real window, against a yardstick drawn in the same run.</summary>
+/// <summary>Times the frames of a crowded battle in a real window, against a yardstick drawn in the same run.</summary>
 sealed class FrameBenchCommand : Command
 {
     const double CpuMillisecondsLimit = 2;
@@ -26,8 +29,10 @@ sealed class FrameBenchCommand : Command
 
     static int Run()
     {
-        using var host = WindowHost.Open(new HostOptions { Title = "Hexfront", Size = new SKSizeI(1920, 1080) });
-        var board = host.Root.Add(FrameBenchScenes.CrowdedBoard());
+        using var folder = new TempDataFolder();
+        using var host = WindowHost.Open(
+            new HostOptions { Title = HexfrontApp.Title, Size = new SKSizeI(1920, 1080), DataFolder = folder.Path });
+        var board = OpenBattle(host);
         var yardstick = host.Root.Add(FrameBenchScenes.Yardstick());
         List<Frame> boardFrames = [], yardstickFrames = [];
         for (var round = 0; round < Rounds; round++)
@@ -52,6 +57,22 @@ sealed class FrameBenchCommand : Command
         return (cpu, ratio, bytes, peak) is ( <= CpuMillisecondsLimit, <= RatioLimit, <= IdleBytesLimit, <= PeakMiBLimit)
             ? 0
             : 1;
+    }
+
+    /// <summary>Runs the whole game up to a person's first turn, with the camera where the armies meet.</summary>
+    static GameScene OpenBattle(WindowHost host)
+    {
+        HexfrontApp.Install(host, new AppOptions { Scene = SceneNames.Game, BakesArtAhead = true });
+        FrameBenchScenes.PrepareCrowdedBattle(HXManager.Instance);
+        SpriteAtlasManager.Instance.AllBaked.Wait();
+        host.Step(HeadlessHost.FrameTime);
+        if (host.Scenes.Current is not GameScene { GameView: { } view } scene)
+            throw new InvalidOperationException("The battle did not open.");
+
+        while (!view.IsIdle)
+            host.Step(HeadlessHost.FrameTime);
+        view.Camera.Position = view.TileMapView.Bounds.Center;
+        return scene;
     }
 
     static List<Frame> Measure(WindowHost host) =>

@@ -4,8 +4,7 @@ using Hexfront.Engine.Platform;
 using Hexfront.Engine.Scenes;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
-using Hexfront.Model.Tiling;
+using Hexfront.Storage;
 using Hexfront.Testing;
 using SkiaSharp;
 
@@ -20,13 +19,12 @@ static class FrameBenchScenes
 
     static readonly HXTileCoordinate Size = (Side, Side);
 
-    /// <summary>The sample map's terrain repeated, with two armies, and fog where the red one does not see.</summary>
-    public static Node CrowdedBoard()
+    /// <summary>Sets up a match in fog for the game to open: the sample map's terrain repeated, and two armies.</summary>
+    public static void PrepareCrowdedBattle(HXManager storage)
     {
         var sample = SampleBoard.Map(HXTileSetType.Woodland);
         var (width, height) = sample.MapSize;
         var map = new HXTileMap(sample.TileSetType, Size, at => sample[(at.X % width, at.Y % height)].TerrainType);
-        AutoTiler.TileFromTerrain(map);
 
         var random = new Random(1);
         var types = Enum.GetValues<HXUnitType>().Where(type => type != HXUnitType.Blank).ToArray();
@@ -34,10 +32,9 @@ static class FrameBenchScenes
         map.SpawnObjects.AddRange(places.Select((place, index) => new HXTileMapSpawn(
             place, place.X < Side / 2 ? HXPlayerColor.Red : HXPlayerColor.Blue, types[index % types.Length])));
 
-        var board = new SampleBoard(map, HXTileMapRenderMode.Editor);
-        board.View.CreateFogObjects().Show(place => map.SpawnObjects.Any(unit =>
-            unit.PlayerColor == HXPlayerColor.Red && HXRules.GetTileDistance(unit.TileCoordinate, place) <= 2));
-        return board;
+        var config = TestMatch.FreeForAll(players: 2);
+        config.FogOfWar = true;
+        BattleDriver.Prepare(storage, map, config);
     }
 
     /// <summary>The water shader over the whole screen, and three whole layers of tiles.</summary>
