@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Platform;
@@ -44,6 +45,9 @@ sealed class HudPictures : IGalleryArea
         Usual("menu", battle => OpenMenu(battle)),
         Usual("options", battle => OpenMenu(battle).Click("OptionsButton")),
         Usual("intel-fog", battle => OpenMenu(battle).Click("IntelButton"), BattleDriver.InFog),
+        new Shot("hud-intel-duel", format => Picture(
+            new BattleDriver(HeadlessGame.At(SceneNames.Game, format)).WaitUntilIdle(),
+            battle => OpenMenu(battle).Click("IntelButton"))),
         Usual("facts", battle => battle.Tap(Capturer, PointerButton.Secondary)),
         Usual("facts-forest", battle => battle.Tap((8, 7), PointerButton.Secondary)),
         Usual("facts-space", battle => battle.Tap((8, -2), PointerButton.Secondary)),

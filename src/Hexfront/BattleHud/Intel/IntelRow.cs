@@ -23,6 +23,7 @@ public sealed class IntelRow : Card
         StatTile Figure(string caption, string icon, string value) =>
             new(caption, new Readout(icon, textSize * 0.9f, Theme.MutedInk, value).In(player.Color.Print));
 
+        Grow = 1;
         Name = $"IntelRow{player.Number}";
         (accent, stripeWidth) = (player.Color.Accent, avatarSide + 2 * gap + Theme.Gap);
         Padding = (0, gap + Theme.Outline, Theme.Gap, gap + Theme.Outline + Slab.Depth + 2);
@@ -36,14 +37,16 @@ public sealed class IntelRow : Card
                     new Icon(FlagOf(game, player), textSize * 1.3f).Named("Flag"),
                     new Label(name, Theme.Subheading.Sized(textSize).In(player.Color.Print)).Named("PlayerName"),
                 },
-                new Row(Theme.SmallGap)
+
+                // Two players have the room for two lines of figures.
+                new Grid(game.GamePlayers.Count == 2 ? 2 : 4, Theme.SmallGap)
                 {
-                    Figure("FUNDS", "Icon_Coin", Secret(player.Money)).Growing(1.3f),
-                    Figure("INCOME", "Icon_Income", $"{game.GetIncomeForPlayer(player)}").Growing(1.2f),
+                    Figure("FUNDS", "Icon_Coin", Secret(player.Money)),
+                    Figure("INCOME", "Icon_Income", $"{game.GetIncomeForPlayer(player)}"),
                     Figure("CHARGES", "Icon_Bolt", Secret(player.Charges)),
                     Figure("UNITS", "Minimap_Infantry", Secret(game.GetUnitsForPlayer(player).Count)),
                 },
-            }.Growing(),
+            }.At(Anchor.Across).Growing(),
         };
     }
 

@@ -23,8 +23,7 @@ public sealed class IntelScreen : Slider
     public void UpdateIntel(HXGameView view)
     {
         var gap = AppManager.Instance.IsDesktopPlatform ? Theme.Gap : Theme.SmallGap;
-        var rows = new Column(gap) { Justify = Align.Center }
-            .Holding(view.Game.GamePlayers.Select(player => new IntelRow(view, player)));
+        var rows = new Column(gap).Holding(view.Game.GamePlayers.Select(player => new IntelRow(view, player)));
         cards.DestroyChildren();
         cards.Holding(new IntelMapCard(view.Game), rows.Responsive((_, landscape) => rows.Grow = landscape ? 1 : 0));
     }
