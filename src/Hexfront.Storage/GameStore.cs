@@ -34,8 +34,8 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
     {
         if (list.Find(entry => entry.GameId == game.GameId) is not { } entry)
         {
-            list.Add(config);
-            return;
+            // The config's own day and time are those of whichever match it described before.
+            list.Add(entry = JsonMapper.FromJson<HXGameConfig>(JsonMapper.ToJson(config)));
         }
 
         // The entry's MapCategory stays: a downloaded map's own says where it was made, not where to find it.

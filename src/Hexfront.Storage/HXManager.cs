@@ -170,6 +170,14 @@ public sealed class HXManager
 
     public void CompleteMission(string missionId, MissionCategory category) => missions.Complete(missionId, category);
 
+    /// <summary>Forgets the campaign's results and saved games, and the state of every mission's triggers.</summary>
+    public void DeleteCampaignProgress()
+    {
+        DeleteFile(DataFolder.MissionProgress(MissionCategory.Campaign));
+        DeleteAllFilesInFolder(DataFolder.Triggers);
+        DeleteFilesWithPrefixInFolder(DataFolder.MissionGames, nameof(MissionCategory.Campaign));
+    }
+
     public Dictionary<string, HXMission> GetPlayerMissions() => GetMissionsFile(MissionCategory.Player);
 
     public HXMission? LoadMission(string missionId) => GetPlayerMissions().GetValueOrDefault(missionId);

@@ -11,6 +11,7 @@ public class GameStorageTests : StorageTest
         var game = StartMatch();
 
         Manager.SaveGame(game);
+        (Manager.GC.Day, Manager.GC.MapName, Manager.GC.LastModified) = (1, "Duel", 1_900_000_000u);
         Assert.Equal($"[{Manager.GC.GetInitialMatchSummaryJson()}]", Folder.Read("/Config/LocalGames.json"));
 
         game.Day = 4;

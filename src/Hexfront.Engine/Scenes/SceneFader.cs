@@ -16,6 +16,9 @@ public sealed class SceneFader
 
     public bool IsFading => destination is not null || Opacity > 0;
 
+    /// <summary>Whether the screen is being covered, so that the current scene is about to end.</summary>
+    public bool IsLeaving => destination is not null;
+
     public float Opacity { get; private set; }
 
     /// <summary>Fades at <paramref name="speed"/> opacities a second. Ignored while another fade runs.</summary>

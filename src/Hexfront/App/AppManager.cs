@@ -88,16 +88,27 @@ public sealed class AppManager : Node
     public void LoadSceneInstant(string name) => Host.Scenes.Load(name);
 
     /// <summary>Fetches an online match and fades to it, unless the player has left the scene by then.</summary>
-    public void LoadMatchToGameScene(string ownerId, string matchId) => BCConfig.Instance.ReadMatchCloud(
-        ownerId,
-        matchId,
-        loaded =>
-        {
-            BCConfig.Instance.LoadHXMatch(loaded);
-            LoadScene(SceneNames.Game);
-        },
-        failure => ShowAlert($"The match could not be opened. {failure.Error}"),
-        owner: Host.Scenes.Current);
+    /// <param name="ownerId">The match's owner.</param>
+    /// <param name="matchId">The match.</param>
+    /// <param name="failed">Runs after an alert has said why the match could not be opened.</param>
+    public void LoadMatchToGameScene(string ownerId, string matchId, Action? failed = null) =>
+        BCConfig.Instance.ReadMatchCloud(
+            ownerId,
+            matchId,
+            loaded =>
+            {
+                // A scene that is fading out still exists, but the game config already belongs to the next.
+                if (Host.Fader.IsLeaving)
+                    return;
+                BCConfig.Instance.LoadHXMatch(loaded);
+                LoadScene(SceneNames.Game);
+            },
+            failure =>
+            {
+                ShowAlert($"The match could not be opened. {failure.Error}");
+                failed?.Invoke();
+            },
+            owner: Host.Scenes.Current);
 
     /// <summary>Shows a message until the player closes it, even across a change of scene.</summary>
     public UIAlert ShowAlert(string message) => Add(new UIAlert(message));

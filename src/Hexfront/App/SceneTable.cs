@@ -1,5 +1,8 @@
 using Hexfront.Battle;
 using Hexfront.BattleHud;
+using Hexfront.Frontend.MainMenu;
+using Hexfront.Frontend.Maps;
+using Hexfront.Frontend.Teams;
 
 namespace Hexfront.App;
 
@@ -10,7 +13,9 @@ public static class SceneTable
     [
         new(SceneNames.Loading, () => new LoadingScene()),
         new(SceneNames.CartInstall, () => new HXScene()),
-        new(SceneNames.MainMenu, () => new HXScene()),
+        new(SceneNames.MainMenu, () => new MainMenuScene()),
+        new(SceneNames.MapPicker, () => new MapPickerScene(), MapChoice.PrepareLocalGame),
+        new(SceneNames.TeamPicker, () => new TeamPickerScene(), MapChoice.PrepareLocalGame),
         new(SceneNames.Game, () => new GameScene(new HXGamePlayerView()), GameScene.PreparePractice),
     ];
 

@@ -25,6 +25,8 @@ public sealed record Speaker(HXCharacter Character, string Name, HXPlayerColor A
     /// <summary>A figure's height over its width.</summary>
     public static float Tallness => Frame.Height / Frame.Width;
 
+    public string RigName => $"portraits/{Character}";
+
     public SKColor Color => HXUtility.GetColorForPlayerColor(Army);
 
     public static Speaker Of(HXCharacter character) => All.FirstOrDefault(each => each.Character == character) ?? All[0];
@@ -39,7 +41,7 @@ public sealed record Speaker(HXCharacter Character, string Name, HXPlayerColor A
 
     public RigView CreateFigure(HXCharacterAnimation mood = HXCharacterAnimation.Idle)
     {
-        var rig = Host.Current.Art.Rig($"portraits/{Character}");
+        var rig = Host.Current.Art.Rig(RigName);
         var figure = new RigView(rig, Host.Current.Art.Atlas(rig.Atlas), Frame) { Name = $"{Character}" };
         figure.Player.Play(ClipFor(mood), loop: true);
         return figure;

@@ -13,6 +13,9 @@ public sealed record OnlineSettings(Uri Server, string ApplicationId, string Web
     /// <summary>Where password resets are asked for, when that is not at the server's address.</summary>
     public Uri? WebHookServer { get; init; }
 
+    /// <summary>The invitation to the players' chat. Without one the main menu has no chat button.</summary>
+    public Uri? CommunityChat { get; init; }
+
     public DeveloperSettings Developer { get; init; } = new();
 
     public BackendSettings Backend => new(Server, ApplicationId, WebHookToken, WebHookServer);

@@ -20,7 +20,7 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
 
     HXMission? Mission => config.GameType == HXGameType.Mission ? storage.Mission : null;
 
-    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig();
+    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(BCConfig.Instance.CurrentTileMap);
 
     public override HXGame OpenGame(HXTileMap map)
     {

@@ -3,13 +3,13 @@ using Hexfront.Model.Records;
 namespace Hexfront.Frontend.Maps;
 
 /// <summary>A map's picture beside its name, its armies and all that there is to capture on it.</summary>
-public class LargeMapView : Card
+public sealed class LargeMapView : Card
 {
     public LargeMapView() => Padding = (Theme.Gap, Theme.Gap, 24, Theme.Gap + Slab.Depth);
 
-    public void SetMap(HXMap map) => Show(map, map.DesignerLine, map.Version == 0 ? "" : $"v{map.Version}");
+    public void SetMap(HXMap map) => SetMap(map, map.DesignerLine, map.Version == 0 ? "" : $"v{map.Version}");
 
-    protected void Show(HXMap map, string designer, string version)
+    public void SetMap(HXMap map, string designer, string version)
     {
         var isCompact = AppManager.Instance.IsMobilePlatform;
         var caption = Theme.Caption with { Wrap = false };

@@ -1,0 +1,38 @@
+using Hexfront.Model.Records;
+
+namespace Hexfront.Frontend;
+
+/// <summary>The last step from a menu into a battle, whose map may have to be fetched first.</summary>
+static class BattleLaunch
+{
+    /// <summary>Opens the battle that a config describes, unless <paramref name="owner"/> is gone by then.</summary>
+    /// <param name="config">The current game config.</param>
+    /// <param name="owner">The screen that asks.</param>
+    /// <param name="refused">Runs after an alert has said why there will be no battle.</param>
+    public static void Start(HXGameConfig config, Node owner, Action refused)
+    {
+        var (app, online) = (AppManager.Instance, BCConfig.Instance);
+        if (config.MapCategory == MapCategory.Community)
+            online.LoadMap(config.MapId, Open, failure => Refuse($"The map could not be loaded. {failure.Error}"), owner);
+        else
+            app.LoadScene(SceneNames.Game);
+
+        void Open(HXTileMap map)
+        {
+            if (!map.HasArmiesInSeatOrder())
+            {
+                Refuse(Maps.MapChoice.NotPlayable);
+                return;
+            }
+
+            online.CurrentTileMap = map;
+            app.LoadScene(SceneNames.Game);
+        }
+
+        void Refuse(string reason)
+        {
+            app.ShowAlert(reason);
+            refused();
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using Hexfront.Backend.Contract;
+using Hexfront.Storage;
+
+namespace Hexfront.Frontend.MainMenu;
+
+/// <summary>The saved games of this device and the player's online matches, those that wait for a move first.</summary>
+public sealed class GamesList : Column
+{
+    /// <summary>A saved game knows its own players; the config only has to be valid.</summary>
+    const int ResumedPlayerCount = 2;
+
+    readonly AppManager app = AppManager.Instance;
+    readonly HXManager storage = HXManager.Instance;
+    readonly BCConfig online = BCConfig.Instance;
+    readonly ListView list = new("", onDark: true);
+
+    public GamesList()
+    {
+        Add(new Divider("YOUR GAMES", onDark: true).Margined((24, 0)));
+        Add(list.Growing());
+        online.OnAuthenticationChange.Listen(this, RequestGamesRefresh);
+        online.RegisterForAsyncCallBack(_ => RequestGamesRefresh(), owner: this);
+    }
+
+    public HXMatchesLoadState LoadState { get; private set; }
+
+    /// <summary>From top to bottom.</summary>
+    public IReadOnlyList<GameButton> GameButtons { get; private set; } = [];
+
+    /// <summary>Lists the local games at once and asks for the online ones, unless it is still waiting for them.</summary>
+    public void RequestGamesRefresh()
+    {
+        if (LoadState == HXMatchesLoadState.InProgress)
+            return;
+
+        Show([]);
+        if (!online.IsAuthenticated)
+            return;
+
+        var profileId = online.ProfileId;
+        (LoadState, list.IsWaiting) = (HXMatchesLoadState.InProgress, true);
+        online.GetPlayerMatches(
+            matches => TakeMatches(matches, profileId),
+            _ => (LoadState, list.IsWaiting) = (HXMatchesLoadState.Failed, false),
+            owner: this);
+    }
+
+    void TakeMatches(IReadOnlyList<OnlineMatch> matches, string profileId)
+    {
+        LoadState = HXMatchesLoadState.Loaded;
+
+        // Whoever asked may have signed out since, and the refresh that this caused was ignored.
+        if (online.IsAuthenticated && online.ProfileId == profileId)
+            Show([.. matches.Where(match => match.Status != MatchStatus.NotStarted)]);
+        else
+            RequestGamesRefresh();
+    }
+
+    void Show(IReadOnlyList<OnlineMatch> matches)
+    {
+        var (profileId, now) = (online.ProfileId, Host.Clock.GetUtcNow());
+        GameButtons =
+        [
+            .. storage.GetLocalGamesList().Select(GameEntry.Of)
+                .Concat(matches.Select(match => GameEntry.Of(match, profileId, now)))
+                .OrderByDescending(entry => entry.Group)
+                .ThenByDescending(entry => entry.LastModified)
+                .Select(entry => new GameButton(entry, SelectGameButton)),
+        ];
+
+        List<Widget> rows = [.. GameButtons];
+        var turns = matches.Where(match => match.Status == MatchStatus.Pending).ToLookup(m => m.CurrentPlayer == profileId);
+        if (turns[true].Any() && turns[false].Any())
+        {
+            var above = GameButtons.Count(button => button.Entry.Group > GameGroup.Divider);
+            rows.Insert(above, new Divider("OTHER GAMES", onDark: true).Named("GameButtonDivider"));
+        }
+
+        list.Show(rows);
+    }
+
+    void SelectGameButton(GameButton button)
+    {
+        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_CONFIRM);
+
+        // There is one game config, so only one game can be on its way.
+        if (GameButtons.Any(other => other.IsOpening))
+            return;
+
+        if (button.Entry.Match is { } match)
+            OpenMatch(button, match);
+        else
+            ResumeLocalGame(button);
+    }
+
+    void ResumeLocalGame(GameButton button)
+    {
+        var saved = button.Entry.Config;
+        storage.CreateGameConfig(
+            newGame: false, HXPlayMode.Local, HXGameType.Custom, ResumedPlayerCount, saved.GameId, saved.MapId, saved.MapCategory);
+        button.IsOpening = true;
+        BattleLaunch.Start(storage.GC, owner: this, refused: () => button.IsOpening = false);
+    }
+
+    void OpenMatch(GameButton button, OnlineMatch match)
+    {
+        if (!online.CheckOnlineAccess())
+            return;
+
+        if (match.IsInvitationFor(online.ProfileId))
+        {
+            storage.GC = match.Summary;
+            app.LoadScene(SceneNames.TeamPicker, SceneMode.TeamPickerInvite);
+        }
+        else if (button.Entry.Group == GameGroup.Matching)
+        {
+            app.ShowAlert("Match making in progress.");
+        }
+        else
+        {
+            button.IsOpening = true;
+            app.LoadMatchToGameScene(match.Key.OwnerId, match.Key.MatchId, failed: () => button.IsOpening = false);
+        }
+    }
+}

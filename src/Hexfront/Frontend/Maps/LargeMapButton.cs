@@ -1,0 +1,22 @@
+using Hexfront.Model.Records;
+
+namespace Hexfront.Frontend.Maps;
+
+/// <summary>The chosen map, which stands in its entry's place with a ring around it.</summary>
+public sealed class LargeMapButton : Widget
+{
+    const float RingWidth = 6;
+    const float UnfoldSeconds = 0.25f;
+
+    public LargeMapButton(HXMap map)
+    {
+        (Height, Padding) = (AppManager.Instance.IsMobilePlatform ? 300 : 400, RingWidth);
+        Add(new LargeMapView()).SetMap(map, map.Byline, $"Version {map.PublishedVersion}");
+    }
+
+    public void Unfold() =>
+        this.Tween().Over(UnfoldSeconds, t => Stretch = new Vector2(1, float.Lerp(0.6f, 1, t)), Ease.OutBack);
+
+    protected override void Draw(Painter painter) =>
+        painter.Box(Rect, Theme.Gold, Theme.Radius + Theme.Outline + RingWidth);
+}

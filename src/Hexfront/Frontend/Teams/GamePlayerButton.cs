@@ -1,0 +1,65 @@
+namespace Hexfront.Frontend.Teams;
+
+/// <summary>
+/// Shows a slot: the army's leader, the player's name, and the one button that the slot offers. It is named after its
+/// colour, and is a tall card on a desktop and a row on a phone.
+/// </summary>
+public sealed class GamePlayerButton : Card
+{
+    const float RowWindowWidth = 112;
+    const float RowButtonWidth = 216;
+
+    /// <summary>Nobody sits in an open seat, so its leader is only a shadow.</summary>
+    static readonly SKColor Silhouette = new(0, 0, 0, 70);
+
+    readonly string emptyTitle;
+    readonly LeaderWindow window;
+    readonly Label title = new("", Theme.Strong) { Name = "Title" };
+    readonly Button addButton, clearButton, playerTypeToggle;
+
+    /// <param name="slot">What to show; call <see cref="UpdateView"/> when it has changed.</param>
+    /// <param name="emptyTitle">Stands in for the name while the slot is open.</param>
+    public GamePlayerButton(TeamPickerPlayerSlot slot, string emptyTitle)
+    {
+        (Slot, Name, this.emptyTitle) = (slot, $"{slot.PlayerColor}", emptyTitle);
+        var isRow = AppManager.Instance.IsMobilePlatform;
+        window = new LeaderWindow(slot.PlayerColor, HXUtility.GetColorForPlayerColor(slot.PlayerColor));
+        addButton = Key("AddButton", "ADD", "Icon_Plus", Theme.Confirm, AddButtonEvent);
+        clearButton = Key("ClearButton", "REMOVE", "Button_X", Theme.Plain, ClearButtonEvent);
+        playerTypeToggle = Key("PlayerTypeToggle", "HUMAN", "Icon_Player", Theme.Plain, PlayerTypeToggleEvent);
+        title.Style = Theme.Strong.Sized(32) with { Align = isRow ? TextAlign.Left : TextAlign.Center, Wrap = true, LineHeight = 1.05f };
+
+        var keys = new Widget { addButton, clearButton, playerTypeToggle };
+        keys.Active = slot.Mutable || slot.AllowTypeToggle;
+        Padding = (12, 12, 12, 12 + Slab.Depth);
+        Content = isRow
+            ? new Row(Theme.Gap) { window.Wide(RowWindowWidth), title.Growing(), keys.Wide(RowButtonWidth) }
+            : new Column(Theme.SmallGap) { window.Growing(), title.Tall(56), keys };
+        UpdateView();
+    }
+
+    public TeamPickerPlayerSlot Slot { get; }
+
+    public Signal<TeamPickerPlayerSlot> AddButtonEvent { get; } = new();
+
+    public Signal<TeamPickerPlayerSlot> ClearButtonEvent { get; } = new();
+
+    public Signal<TeamPickerPlayerSlot> PlayerTypeToggleEvent { get; } = new();
+
+    public string Title => title.Text;
+
+    public void UpdateView()
+    {
+        var (isFilled, isComputer) = (Slot.IsFilled, Slot.PlayerType == HXPlayerType.CPU);
+        (addButton.Active, clearButton.Active) = (Slot.Mutable && !isFilled, Slot.Mutable && isFilled);
+        (playerTypeToggle.Active, playerTypeToggle.Selected) = (Slot.AllowTypeToggle, isComputer);
+        (playerTypeToggle.Text, playerTypeToggle.Icon.SpriteName) = isComputer ? ("CPU", "Icon_Cpu") : ("HUMAN", "Icon_Player");
+        (title.Text, title.Color) = isFilled ? (Slot.PlayerName ?? "", Theme.Ink) : (emptyTitle, Theme.MutedInk);
+        window.Leader.Tint = isFilled ? SKColors.White : Silhouette;
+        if (isFilled)
+            window.Leader.Cheer();
+    }
+
+    Button Key(string name, string text, string icon, ButtonStyle style, Signal<TeamPickerPlayerSlot> pressed) =>
+        new(text, () => pressed.Raise(Slot), style, icon) { Name = name, Form = ButtonForm.Small with { SidePadding = 12 } };
+}

@@ -1,0 +1,78 @@
+using Hexfront.Model.Records;
+
+namespace Hexfront.Frontend.Teams;
+
+/// <summary>The slots of a match in their teams, with the divider that says who fights whom.</summary>
+public sealed class Lineup : Stack
+{
+    readonly Widget divider;
+    readonly Label dividerText = new("", Theme.Title.Sized(30)) { Name = "VersusDivider", Anchor = Anchor.Center };
+    readonly GamePlayerButton[] views;
+
+    /// <param name="slots">In the order of their colours.</param>
+    /// <param name="emptyTitle">What an open slot is called.</param>
+    public Lineup(IEnumerable<TeamPickerPlayerSlot> slots, string emptyTitle) : base(Axis.Horizontal, Theme.SmallGap)
+    {
+        var isPhone = AppManager.Instance.IsMobilePlatform;
+        (Axis, Justify) = (isPhone ? Axis.Vertical : Axis.Horizontal, Align.Center);
+        views = [.. slots.Select(slot => new GamePlayerButton(slot, emptyTitle).Growing())];
+        divider = isPhone
+            ? new Widget { dividerText }
+            : new Widget { new Image(Host.Art.Atlas(StarBackground.Atlas)["Burst"]), dividerText }.Wide(128);
+        SetTeamMode(freeForAll: false);
+        Items.PopIn();
+    }
+
+    public IReadOnlyList<GamePlayerButton> Views => views;
+
+    public IEnumerable<TeamPickerPlayerSlot> Slots => views.Select(view => view.Slot);
+
+    /// <summary>Only four armies can form teams.</summary>
+    public bool HasTeamMode => views.Length == 4;
+
+    public bool IsAllPlayerSlotsFilled => Slots.All(slot => slot.IsFilled);
+
+    public TeamPickerPlayerSlot? FindPlayer(string playerId, string? playerName) =>
+        Slots.FirstOrDefault(slot => slot.PlayerId == playerId && slot.PlayerName == playerName);
+
+    /// <summary>Seats a player, who leaves any other slot.</summary>
+    public void FillPlayerSlot(TeamPickerPlayerSlot slot, string playerId, string? playerName)
+    {
+        if (FindPlayer(playerId, playerName) is { } former)
+            ClearPlayerSlot(former);
+        (slot.PlayerId, slot.PlayerName) = (playerId, playerName);
+        Refresh(slot);
+    }
+
+    public void ClearPlayerSlot(TeamPickerPlayerSlot slot)
+    {
+        (slot.PlayerId, slot.PlayerName) = (null, null);
+        Refresh(slot);
+    }
+
+    public void ChangePlayerType(TeamPickerPlayerSlot slot, HXPlayerType type)
+    {
+        slot.PlayerType = type;
+        Refresh(slot);
+    }
+
+    /// <summary>Gives four slots their teams and their turns. Two armies always duel, and three all fight alone.</summary>
+    public void SetTeamMode(bool freeForAll)
+    {
+        if (HasTeamMode)
+        {
+            var seating = new HXGameConfig { PlayerCount = views.Length };
+            seating.CreatePlayerConfigSlots();
+            seating.ChangeMatchType(freeForAll ? HXAutoMatchType.FFA : HXAutoMatchType.TwoVersusTwo);
+            foreach (var (slot, seat) in Slots.Select(slot => (slot, seating.GetPlayerConfig(slot.PlayerColor)!)))
+                (slot.Team, slot.PlayerNumber) = (seat.Team, seat.Number);
+        }
+
+        var hasTwoSides = HasTeamMode ? !freeForAll : views.Length == 2;
+        var beforeDivider = hasTwoSides ? views.Length / 2 : 0;
+        dividerText.Text = hasTwoSides ? "VERSUS" : "FFA";
+        this.Holding([.. views[..beforeDivider], divider, .. views[beforeDivider..]]);
+    }
+
+    void Refresh(TeamPickerPlayerSlot slot) => views.Single(view => view.Slot == slot).UpdateView();
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Hexfront.App;
+using Hexfront.Engine.Platform;
+
+namespace Hexfront.Testing;
+
+/// <summary>The roads through the menus that many tests and pictures begin with, taken by clicks.</summary>
+public static class MenuRoads
+{
+    extension(HeadlessGame game)
+    {
+        public HeadlessGame ToLocalMapPicker() =>
+            game.Click("VersusModeButton").Click("LocalButton").WaitForScene(SceneNames.MapPicker);
+
+        /// <summary>Goes from the map picker to the team picker.</summary>
+        public HeadlessGame PickMap(string mapId) =>
+            game.Click(mapId).Click("ForwardButton").WaitForScene(SceneNames.TeamPicker);
+
+        /// <summary>Starts and leaves a game on each map, which ends on the main menu with all of them listed.</summary>
+        public HeadlessGame StartLocalGames(params string[] mapIds)
+        {
+            foreach (var mapId in mapIds)
+            {
+                game.Load(SceneNames.MainMenu).ToLocalMapPicker().PickMap(mapId);
+                game.Click("PlayButton").WaitForScene(SceneNames.Game);
+            }
+
+            return game.Load(SceneNames.MainMenu);
+        }
+
+        public HeadlessGame MovePointerAway() => game.Do(host => host.MovePointer(Vector2.Zero));
+    }
+}
