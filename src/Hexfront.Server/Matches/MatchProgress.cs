@@ -67,7 +67,7 @@ sealed class MatchProgress(Chronicle chronicle, TimeProvider clock)
 
     static async Task<MatchState> DefeatQuittersAsync(Transaction transaction, Match match)
     {
-        var game = Documents.Read<HXGame>(await transaction.SnapshotAsync(match, match.LastEventId), ReasonCode.ServerFault);
+        var game = await transaction.PresentGameAsync(match);
         game.ConnectGameToPlayers(await MapLibrary.BoardAsync(transaction, match.Summary));
         var referee = new Referee(game);
         if (game.GameState == HXGameState.GameWaitingStart)

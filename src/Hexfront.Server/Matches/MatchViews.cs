@@ -20,23 +20,32 @@ sealed class MatchViews(IDatabase database)
     });
 
     /// <summary>Opens a match. The reply tells what the seat had seen; from now on it has seen the present state.</summary>
-    public Task<MatchBundle> LoadAsync(Caller caller, MatchKey key) => database.WriteAsync(async transaction =>
+    public async Task<MatchBundle> LoadAsync(Caller caller, MatchKey key)
     {
-        var (match, seat) = await transaction.SeatedAsync(caller, key);
-        var past = match.HasReplayFor(seat) ? await transaction.SnapshotAsync(match, seat.LastEventIdViewed) : null;
-        var bundle = new MatchBundle(
-            match.ToRecord(await transaction.PresentStateAsync(match)),
-            await MapLibrary.DownloadAsync(transaction, match.Summary),
-            ReplayAvailable: past is not null,
-            past);
-        if (seat.LastEventIdViewed < match.LastEventId)
+        var (record, tileMap, present, past) = await database.WriteAsync(async transaction =>
         {
-            match.ShowTo(seat);
-            await transaction.SaveAsync(match);
-        }
+            var (match, seat) = await transaction.SeatedAsync(caller, key);
+            var found = (
+                match.ToRecord(state: null),
+                await MapLibrary.DownloadAsync(transaction, match.Summary),
+                match.HasState ? await transaction.PackedSnapshotAsync(match, match.LastEventId) : null,
+                match.HasReplayFor(seat) ? await transaction.PackedSnapshotAsync(match, seat.LastEventIdViewed) : null);
+            if (seat.LastEventIdViewed < match.LastEventId)
+            {
+                match.ShowTo(seat);
+                await transaction.SaveAsync(match);
+            }
 
-        return bundle;
-    });
+            return found;
+        });
+
+        // Unpacking waits until here, where it holds up no other writer.
+        return new MatchBundle(
+            record with { MatchState = present is null ? null : Stored.Unpack(present) },
+            tileMap,
+            ReplayAvailable: past is not null,
+            past is null ? null : Stored.Unpack(past));
+    }
 
     /// <summary>Reads a match without counting it as seen.</summary>
     public Task<MatchRecord> ReadAsync(Caller caller, MatchKey key) => database.ReadAsync(async transaction =>
@@ -59,8 +68,7 @@ sealed class MatchViews(IDatabase database)
     {
         var (match, seat) = await transaction.SeatedAsync(caller, key);
         var events = match.LastEventId > seat.LastEventIdViewed
-            ? Documents.Read<HXGame>(await transaction.SnapshotAsync(match, match.LastEventId), ReasonCode.ServerFault)
-                .GameEvents.Where(gameEvent => gameEvent.Id > seat.LastEventIdViewed)
+            ? (await transaction.PresentGameAsync(match)).GameEvents.Where(other => other.Id > seat.LastEventIdViewed)
             : [];
         var array = $"[{string.Join(',', events.Select(gameEvent => gameEvent.ToJson()))}]";
         return new MatchEvents((ulong)match.Version, match.CurrentPlayer, new RawJson(array));

@@ -3,10 +3,16 @@ namespace Hexfront.Server.Matches;
 /// <summary>The stored states of matches. Events are only ever added, so a state is known by its last event.</summary>
 static class Snapshots
 {
-    public static async Task<RawJson> SnapshotAsync(this Transaction transaction, Match match, int lastEventId) =>
-        Stored.Unpack(await transaction.GetAsync<byte[]>(
+    public static Task<byte[]> PackedSnapshotAsync(this Transaction transaction, Match match, int lastEventId) =>
+        transaction.GetAsync<byte[]>(
             "SELECT state FROM snapshots WHERE match_id = @Id AND last_event_id = @lastEventId",
-            new { match.Id, lastEventId }));
+            new { match.Id, lastEventId });
+
+    public static async Task<RawJson> SnapshotAsync(this Transaction transaction, Match match, int lastEventId) =>
+        Stored.Unpack(await transaction.PackedSnapshotAsync(match, lastEventId));
+
+    public static async Task<HXGame> PresentGameAsync(this Transaction transaction, Match match) =>
+        Documents.Read<HXGame>(await transaction.SnapshotAsync(match, match.LastEventId), ReasonCode.ServerFault);
 
     public static async Task<RawJson?> PresentStateAsync(this Transaction transaction, Match match) =>
         match.HasState ? await transaction.SnapshotAsync(match, match.LastEventId) : null;
