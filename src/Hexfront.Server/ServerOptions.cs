@@ -9,13 +9,16 @@ public sealed class ServerOptions
 
     /// <summary>Holds the SQLite file and the outbox.</summary>
     public string DataDir { get; set; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
         "HexfrontServer");
 
     /// <summary>A PostgreSQL connection string; without one the server uses SQLite.</summary>
     public string? Postgres { get; set; }
 
-    /// <summary>The address that players reach, for links and pictures; without one, the first that is listened on.</summary>
+    /// <summary>
+    /// The address that players reach, for links and pictures; without one, the first that is listened on.
+    /// </summary>
     public Uri? PublicUrl { get; set; }
 
     public int RequiredMultiplayerVersion { get; set; } = HXUtility.MultiplayerVersion;

@@ -54,7 +54,8 @@ public sealed class BackendClientTests : IDisposable
         var client = server.NewClient();
 
         Assert.Throws<ArgumentException>(() => new BackendClient(client.Settings with { Address = new Uri(address) }));
-        Assert.Throws<ArgumentException>(() => new BackendClient(client.Settings with { WebHookAddress = new Uri(address) }));
+        Assert.Throws<ArgumentException>(
+            () => new BackendClient(client.Settings with { WebHookAddress = new Uri(address) }));
         var refusal = await Assert.ThrowsAsync<BackendException>(() => client.DownloadAsync(address));
         Assert.Equal(ReasonCode.InsecureTransport, refusal.Failure.ReasonCode);
     }

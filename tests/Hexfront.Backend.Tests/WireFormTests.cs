@@ -3,7 +3,9 @@ using Hexfront.Backend.Contract;
 
 namespace Hexfront.Backend.Tests;
 
-/// <summary>Both ends share the records, so renaming a property would break only the builds that are out there.</summary>
+/// <summary>
+/// Both ends share the records, so renaming a property would break only the builds that are out there.
+/// </summary>
 public sealed class WireFormTests
 {
     static readonly RawJson Document = new("{}");

@@ -14,7 +14,8 @@ public sealed class AccountTests : ServerTest
         var device = Server.NewClient();
 
         await AssertRefused(ReasonCode.WrongCredentials, () => device.SignInAsync(ann.Email, "wrong horse", false));
-        await AssertRefused(ReasonCode.WrongCredentials, () => device.SignInAsync("no@example.test", "wrong horse", false));
+        await AssertRefused(
+            ReasonCode.WrongCredentials, () => device.SignInAsync("no@example.test", "wrong horse", false));
         await AssertRefused(ReasonCode.EmailTaken, () => device.SignInAsync(ann.Email, "wrong horse", true));
         Assert.False(device.IsAuthenticated);
 
@@ -70,8 +71,10 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(HttpStatusCode.NotFound, await SubmitAsync(link, "a third password"));
 
         await Eventually(() => !ann.Client.IsAuthenticated && channel.Status == RealtimeStatus.Disconnected);
-        await AssertRefused(ReasonCode.WrongCredentials, () => ann.Client.SignInAsync(ann.Email, TestPlayer.Password, false));
-        await AssertRefused(ReasonCode.WrongCredentials, () => ann.Client.SignInAsync("thief@example.test", "stolen horse", false));
+        await AssertRefused(
+            ReasonCode.WrongCredentials, () => ann.Client.SignInAsync(ann.Email, TestPlayer.Password, false));
+        await AssertRefused(
+            ReasonCode.WrongCredentials, () => ann.Client.SignInAsync("thief@example.test", "stolen horse", false));
         await ann.Client.SignInAsync(ann.Email, NewPassword, createAccount: false);
     }
 
@@ -100,7 +103,8 @@ public sealed class AccountTests : ServerTest
             await Browser.GetStringAsync(ann.Client.Settings.PasswordResetPage(ann.Email));
         }
 
-        await AssertRefused(ReasonCode.TooManyRequests, () => ann.Client.SignInAsync(ann.Email, TestPlayer.Password, false));
+        await AssertRefused(
+            ReasonCode.TooManyRequests, () => ann.Client.SignInAsync(ann.Email, TestPlayer.Password, false));
         using var third = await Browser.GetAsync(ann.Client.Settings.PasswordResetPage(ann.Email));
         Assert.Equal(HttpStatusCode.TooManyRequests, third.StatusCode);
         Assert.Equal(2, strict.ResetLinks.Count);
@@ -109,7 +113,8 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task No_secret_reaches_the_database_or_the_log()
     {
-        using var server = new TestServer(new() { AlwaysSqlite = true, Settings = ["--Logging:LogLevel:Default=Trace"] });
+        using var server =
+            new TestServer(new() { AlwaysSqlite = true, Settings = ["--Logging:LogLevel:Default=Trace"] });
         var session = await server.NewClient().CallAsync(
             Operations.SignInWithEmail, new EmailSignIn("ann@example.test", TestPlayer.Password, true));
         await Browser.GetStringAsync(server.NewClient().Settings.PasswordResetPage("ann@example.test"));

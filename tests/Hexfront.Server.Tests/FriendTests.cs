@@ -29,7 +29,8 @@ public sealed class FriendTests : ServerTest
         await ann.RunAsync(Scripts.SendFriendRequest, new FriendRequest(bob.Id, ann.Id));
 
         Assert.Equal("friend Bob", await DescribeAsync(ann));
-        Assert.Equal(ann.Id, (await bob.Client.CallAsync(Operations.ListFriends, Empty.Value)).Friends.Single().PlayerId);
+        Assert.Equal(
+            ann.Id, (await bob.Client.CallAsync(Operations.ListFriends, Empty.Value)).Friends.Single().PlayerId);
     }
 
     [Fact]
@@ -54,7 +55,8 @@ public sealed class FriendTests : ServerTest
 
         foreach (var (text, expected) in new[]
         {
-            ("MART", "Martha Smart_1"), ("éMI", "Émile"), ("rt_", "Smart_1"), ("%%%", ""), ("' OR 1=1 --", ""), ("ma", ""),
+            ("MART", "Martha Smart_1"), ("éMI", "Émile"), ("rt_", "Smart_1"),
+            ("%%%", ""), ("' OR 1=1 --", ""), ("ma", ""),
         })
         {
             var found = await players[0].RunAsync(Scripts.SearchForFriends, new PlayerSearch(text));

@@ -8,11 +8,11 @@ public sealed class HubTests : ServerTest
     public async Task A_fresh_server_has_maps_for_every_tag_and_nothing_else_to_show()
     {
         var ann = await Server.RegisterAsync("Ann");
-        foreach (var (tag, seats) in new[] { (OneVersusOne, 2), (TwoVersusTwo, 4), (FFA, 4), (FogOneVersusOne, 2), (Brawl, 2) })
+        foreach (var tag in new[] { OneVersusOne, TwoVersusTwo, FFA, FogOneVersusOne, Brawl })
         {
             var hub = await HubAsync(ann, tag);
             Assert.NotEmpty(hub.Maps);
-            Assert.All(hub.Maps, map => Assert.Equal(seats, map.Players));
+            Assert.All(hub.Maps, map => Assert.Equal(tag is TwoVersusTwo or FFA ? 4 : 2, map.Players));
             Assert.All(hub.Maps, map => Assert.StartsWith(Server.Address.AbsoluteUri, map.MinimapUrl));
             Assert.Empty(hub.Global.Posts);
             Assert.Null(await TurnOfTheDayAsync(ann, tag));
@@ -33,11 +33,13 @@ public sealed class HubTests : ServerTest
         Assert.Equal($"Ann destroyed ¢{cost} in one turn on Test Range.", post.Content);
 
         var watched = PostedTurn.Read(
-            await eve.RunAsync(Scripts.GetTurnReplay, new TurnKey(post.OwnerId, post.MatchId, post.TurnNumber!.Value)))!;
+            await eve.RunAsync(
+                Scripts.GetTurnReplay, new TurnKey(post.OwnerId, post.MatchId, post.TurnNumber!.Value)))!;
         Assert.Equal((ann.Id, cost, bob.Id), (watched.PlayerId, watched.TurnScore, watched.Loaded.Match.CurrentPlayer));
         Assert.Equal(played.ToJson(), watched.Loaded.Match.Game!.ToJson());
         ReplayTests.AssertReplayArrives(watched.Loaded);
-        await AssertRefused(ReasonCode.NotFound, () => eve.RunAsync(Scripts.GetTurnReplay, new(key.OwnerId, key.MatchId, 2)));
+        await AssertRefused(
+            ReasonCode.NotFound, () => eve.RunAsync(Scripts.GetTurnReplay, new(key.OwnerId, key.MatchId, 2)));
 
         Assert.Equal(cost, (await TurnOfTheDayAsync(eve, OneVersusOne))!.TurnScore);
         Assert.Null(await TurnOfTheDayAsync(eve, Brawl));
@@ -55,7 +57,8 @@ public sealed class HubTests : ServerTest
         Assert.Empty(hub.Global.Posts);
         Assert.All(hub.Global.Leaderboards, board => Assert.Empty(board.Leaderboard));
         Assert.Null(await TurnOfTheDayAsync(bob, FogOneVersusOne));
-        await AssertRefused(ReasonCode.NotFound, () => bob.RunAsync(Scripts.GetTurnReplay, new(key.OwnerId, key.MatchId, 1)));
+        await AssertRefused(
+            ReasonCode.NotFound, () => bob.RunAsync(Scripts.GetTurnReplay, new(key.OwnerId, key.MatchId, 1)));
 
         await bob.RunAsync(Scripts.SurrenderMatch, key);
         Assert.Equal(2, (await HubAsync(bob, FogOneVersusOne)).Global.Posts.Count);
@@ -75,11 +78,13 @@ public sealed class HubTests : ServerTest
         await ann.PlayTurnAsync(await ann.InviteAsync(map, players), Strike);
 
         var hub = await HubAsync(ann, Brawl);
-        Assert.Equal(["MostWins: Cat 2, Bob 1", "WinsThisWeek: Bob 1"], hub.Global.Leaderboards.Take(2).Select(Describe));
+        Assert.Equal(
+            ["MostWins: Cat 2, Bob 1", "WinsThisWeek: Bob 1"], hub.Global.Leaderboards.Take(2).Select(Describe));
         Assert.Equal("MostWins: Bob 1", Describe(hub.Social.Leaderboards[0]));
         Assert.Equal("Bob defeated Cat on Test Range.", hub.Global.Posts[0].Content);
         Assert.Equal((6, 2), (hub.Global.Posts.Count, hub.Social.Posts.Count));
-        var around = await bob.Client.CallAsync(Operations.ViewLeaderboard, new LeaderboardWindow("Brawl.MostWins", 0, 4));
+        var around =
+            await bob.Client.CallAsync(Operations.ViewLeaderboard, new LeaderboardWindow("Brawl.MostWins", 0, 4));
         Assert.Equal("MostWins: Bob 1", Describe(around));
 
         async Task WinAsync(TestPlayer winner, TestPlayer loser)
@@ -92,7 +97,7 @@ public sealed class HubTests : ServerTest
         static void Strike(TestMatch match) => match.Select((1, 0)).Attack((2, 0));
 
         static string Describe(GlobalLeaderboard board) =>
-            $"{board.LeaderboardTitle}: {string.Join(", ", board.Leaderboard.Select(row => $"{row.Name} {row.Score}"))}";
+            $"{board.LeaderboardTitle}: " + string.Join(", ", board.Leaderboard.Select(r => $"{r.Name} {r.Score}"));
     }
 
     static async Task<HubContent> HubAsync(TestPlayer player, HXAutoMatchType tag) =>

@@ -28,7 +28,8 @@ public sealed class MapTests : ServerTest
     public async Task An_unplayable_map_or_an_unsafe_id_is_refused(string id, string board)
     {
         var ann = await Server.RegisterAsync("Ann");
-        await AssertRefused(ReasonCode.InvalidMap, () => SaveAsync(ann, new HXMap { Id = id, Name = "X" }, board, true));
+        await AssertRefused(
+            ReasonCode.InvalidMap, () => SaveAsync(ann, new HXMap { Id = id, Name = "X" }, board, true));
     }
 
     [Fact]
@@ -56,7 +57,10 @@ public sealed class MapTests : ServerTest
     public async Task Lists_filter_and_sort_and_show_an_unlisted_map_to_its_owner_alone()
     {
         var (ann, bob) = (await Server.RegisterAsync("Ann"), await Server.RegisterAsync("Bob"));
-        foreach (var (name, board, visibility) in new[] { ("alps", Duel, 0), ("Secret Bay", Duel, 1), ("Bay", FourCorners, 0) })
+        foreach (var (name, board, visibility) in new[]
+        {
+            ("alps", Duel, 0), ("Secret Bay", Duel, 1), ("Bay", FourCorners, 0),
+        })
         {
             await ann.PublishAsync(board, name, visibility);
             Clock.Advance(TimeSpan.FromMinutes(1));
@@ -67,7 +71,8 @@ public sealed class MapTests : ServerTest
         Assert.Equal("Bay, alps", Names(await QueryAsync(ann, order: MapOrder.Date)));
         Assert.Equal("Bay", Names(await QueryAsync(bob, text: "bAY")));
         Assert.Equal("alps", Names(await QueryAsync(bob, players: 2)));
-        Assert.Equal([4], (await QueryAsync(bob, MapSource.Featured, players: 4)).Select(e => e.Map.Players).Distinct());
+        Assert.Equal(
+            [4], (await QueryAsync(bob, MapSource.Featured, players: 4)).Select(e => e.Map.Players).Distinct());
     }
 
     [Fact]
@@ -77,7 +82,8 @@ public sealed class MapTests : ServerTest
         var published = await ann.PublishAsync(Duel, "Zenith");
         var featured = (await QueryAsync(bob, MapSource.Featured))[0].Map;
         Task MarkAsync(HXMap map, bool add) => bob.RunAsync(Scripts.AddMapToList, new(map.EntityId!, 1, add));
-        async Task<string> FavoritesAsync() => Names(ListedMap.Read(await bob.RunAsync(Scripts.GetFavoriteMaps, null!)));
+        async Task<string> FavoritesAsync() =>
+            Names(ListedMap.Read(await bob.RunAsync(Scripts.GetFavoriteMaps, null!)));
 
         await MarkAsync(published, add: true);
         await MarkAsync(featured, add: true);
@@ -100,14 +106,17 @@ public sealed class MapTests : ServerTest
         await AssertRefused(ReasonCode.Conflict, () => ann.Client.UploadMinimapAsync($"{id}-2.html", png));
         await AssertRefused(ReasonCode.NotFound, () => ann.Client.UploadMinimapAsync("../hexfront.db", png));
         await AssertRefused(ReasonCode.InvalidPicture, () => ann.Client.UploadMinimapAsync(name, [.. "<html>"u8]));
-        await AssertRefused(ReasonCode.InvalidPicture, () => ann.Client.UploadMinimapAsync(name, TestPictures.Png(5000, 1)));
         await AssertRefused(
-            ReasonCode.TooLarge, () => ann.Client.UploadMinimapAsync(name, [.. png, .. new byte[Wire.MaxMinimapBytes]]));
+            ReasonCode.InvalidPicture, () => ann.Client.UploadMinimapAsync(name, TestPictures.Png(5000, 1)));
+        await AssertRefused(
+            ReasonCode.TooLarge,
+            () => ann.Client.UploadMinimapAsync(name, [.. png, .. new byte[Wire.MaxMinimapBytes]]));
 
         var url = (await ann.Client.UploadMinimapAsync(name, png)).FileDetails.DownloadUrl;
         MapUpdate Update(string address, int version = 2) => new(id, 1, new MapFields(address, version));
         await AssertRefused(ReasonCode.NotAllowed, () => eve.RunAsync(Scripts.UpdateMap, Update(url)));
-        await AssertRefused(ReasonCode.NotAllowed, () => ann.RunAsync(Scripts.UpdateMap, Update("https://evil.example/" + name)));
+        await AssertRefused(
+            ReasonCode.NotAllowed, () => ann.RunAsync(Scripts.UpdateMap, Update("https://evil.example/" + name)));
         await AssertRefused(ReasonCode.Conflict, () => ann.RunAsync(Scripts.UpdateMap, Update(url, version: 99)));
         var (status, _) = await PostAsync("api/scripts/UpdateMap", await TokenOfAsync(ann), $$$"""
             {"entityId": "{{{id}}}", "version": 1,
@@ -132,5 +141,6 @@ public sealed class MapTests : ServerTest
         int players = 0,
         string? text = null,
         MapOrder order = MapOrder.Name) =>
-        ListedMap.Read(await player.RunAsync(Scripts.GetPlayerMaps, new MapQuery(mine, true, players, source, text, order)));
+        ListedMap.Read(
+            await player.RunAsync(Scripts.GetPlayerMaps, new MapQuery(mine, true, players, source, text, order)));
 }

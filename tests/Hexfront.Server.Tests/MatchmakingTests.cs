@@ -6,7 +6,8 @@ namespace Hexfront.Server.Tests;
 
 public sealed class MatchmakingTests : ServerTest
 {
-    static HXMap OfficialMap(int players) => BuiltInMaps.Official.Catalogue().Values.Last(map => map.Players == players);
+    static HXMap OfficialMap(int players) =>
+        BuiltInMaps.Official.Catalogue().Values.Last(map => map.Players == players);
 
     [Fact]
     public async Task The_first_check_creates_nothing_and_the_first_seat_builds_a_full_match()
@@ -40,7 +41,8 @@ public sealed class MatchmakingTests : ServerTest
 
         await Task.WhenAll(players.Select(player => player.JoinTagAsync(tag, OfficialMap(4))));
 
-        var matches = await Task.WhenAll(players.Select(async player => Assert.Single(await player.ListMatchesAsync())));
+        var matches =
+            await Task.WhenAll(players.Select(async player => Assert.Single(await player.ListMatchesAsync())));
         Assert.Equal([4, 4], matches.CountBy(match => match.Key).Select(count => count.Value));
         Assert.Equal(seating, string.Join(", ", matches[0].Summary.PlayerConfigs.Select(s => $"{s.Color} {s.Team}")));
     }

@@ -39,13 +39,15 @@ public sealed class ProtocolTests : ServerTest
             ("LoadMatch", """{"ownerId": "", "matchId": ""}""", 404, 40400),
             ("GetHubData", """{"matchType": "Brawl"}""", 400, 40001),
             ("CreateMatchWithInitialTurn",
-                """{"jsonOpponentIds": "[null", "jsonMatchState": "", "nextPlayer": "", "jsonSummary": "{}"}""", 400, 40001),
+                """{"jsonOpponentIds": "[null", "jsonMatchState": "", "nextPlayer": "", "jsonSummary": "{}"}""",
+                400, 40001),
             ("SubmitTurn", new string(' ', 9 << 20), 413, 40002),
             ("DropTables", "{}", 404, 40004),
             ("SteamAuthenticateUserTicket", """{"ticket": "t", "enableSteamNotifications": true}""", 501, 50100),
         })
         {
-            Assert.Equal((script, status, reason), Refusal(script, await PostAsync($"api/scripts/{script}", token, body)));
+            Assert.Equal(
+                (script, status, reason), Refusal(script, await PostAsync($"api/scripts/{script}", token, body)));
         }
     }
 
@@ -86,8 +88,10 @@ public sealed class ProtocolTests : ServerTest
                 "searchResult/0/profileId searchResult/0/profileName searchResult/0/pictureUrl"),
             ("GetFriendsList", $$"""{"profileId": "{{ann.Id}}"}""",
                 "friendRequestProfiles/0/data/profileName friendRequestProfiles/0/data/outgoing=False "
-                + "verifiedFriends/friends/0/name verifiedFriends/friends/0/playerId verifiedFriends/friends/0/pictureUrl"),
-            ("GetPlayerMatches", "{}", "matches/0/ownerId matches/0/matchId matches/0/updatedAt matches/0/summary/State=1 "
+                + "verifiedFriends/friends/0/name verifiedFriends/friends/0/playerId "
+                + "verifiedFriends/friends/0/pictureUrl"),
+            ("GetPlayerMatches", "{}",
+                "matches/0/ownerId matches/0/matchId matches/0/updatedAt matches/0/summary/State=1 "
                 + "matches/0/status/status=PENDING matches/0/status/currentPlayer matches/1/status/status=COMPLETE"),
             ("LoadMatch", key, "matchData/version=1 matchData/matchState/LastEventId tileMap/Tiles "
                 + "replayAvailable=False lastViewedMatchState"),
@@ -105,7 +109,8 @@ public sealed class ProtocolTests : ServerTest
             ("GetTurnOfTheDay", """{"matchType": 6}""", Replay),
             ("GetTurnOfTheDay", """{"matchType": 0}""", Replay),
             ("GetPlayerMaps", """
-                {"myMaps": true, "summaryFormat": true, "playerCount": 0, "mapType": 1, "searchText": null, "sortBy": "NAME"}
+                {"myMaps": true, "summaryFormat": true, "playerCount": 0, "mapType": 1,
+                 "searchText": null, "sortBy": "NAME"}
                 """, "mapConfigs/0/MapCategory=Community mapConfigs/0/IsFavorite=False"),
             ("GetFavoriteMaps", "", "mapConfigs"),
             ("LoadMap", $$"""{"entityId": "{{map.TileMapId}}"}""", "tileMap/MapSize"),
@@ -125,7 +130,8 @@ public sealed class ProtocolTests : ServerTest
     {
         var parts = expected.Split('=');
         var found = parts[0].Split('/')
-            .Aggregate(reply, (inner, step) => int.TryParse(step, out var index) ? inner[index] : inner.GetProperty(step));
+            .Aggregate(
+                reply, (inner, step) => int.TryParse(step, out var index) ? inner[index] : inner.GetProperty(step));
         if (parts is [_, var value])
             Assert.Equal(value, $"{found}");
     }

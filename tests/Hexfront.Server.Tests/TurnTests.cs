@@ -79,7 +79,8 @@ public sealed class TurnTests : ServerTest
 
         var results = await Task.WhenAll(rivals.Select(rival => ann.RunAsync(Scripts.SubmitTurn, rival)));
 
-        var (winner, _) = Assert.Single(rivals.Zip(results), race => race.Second.ResponseCode == SubmitCode.SubmitSuccess);
+        var (winner, _) =
+            Assert.Single(rivals.Zip(results), race => race.Second.ResponseCode == SubmitCode.SubmitSuccess);
         var stored = await ann.PeekAsync(key);
         Assert.Equal(($"{winner.MatchState}", 2ul), (stored.Game!.ToJson(), stored.Version));
     }
@@ -151,7 +152,8 @@ public sealed class TurnTests : ServerTest
         await AssertRefused(ReasonCode.NotAllowed, () => eve.InviteAsync(map, [ann, bob]));
         await AssertRefused(ReasonCode.Malformed, () => ann.InviteAsync(map, [ann, ann]));
         await AssertRefused(
-            ReasonCode.Malformed, () => ann.InviteAsync(map, [ann, bob], config => config.GameType = HXGameType.AutoMatch));
+            ReasonCode.Malformed,
+            () => ann.InviteAsync(map, [ann, bob], config => config.GameType = HXGameType.AutoMatch));
         await AssertRefused(
             ReasonCode.InvalidMap, async () => await ann.InviteAsync(await ann.PublishAsync(FourCorners), [ann, bob]));
         Assert.Single(await bob.ListMatchesAsync());

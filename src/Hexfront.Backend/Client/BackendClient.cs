@@ -39,8 +39,8 @@ public sealed class BackendClient : IDisposable
 
     public async Task SignInAsync(string email, string password, bool createAccount)
     {
-        var signedIn = await CallAsync(Operations.SignInWithEmail, new EmailSignIn(email, password, createAccount), null)
-            .ConfigureAwait(false);
+        var request = new EmailSignIn(email, password, createAccount);
+        var signedIn = await CallAsync(Operations.SignInWithEmail, request, sender: null).ConfigureAwait(false);
         lock (gate)
         {
             (session, confirmed) = (signedIn, true);

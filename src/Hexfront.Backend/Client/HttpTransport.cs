@@ -4,7 +4,9 @@ using Hexfront.Backend.Contract;
 
 namespace Hexfront.Backend.Client;
 
-/// <summary>Carries requests to the server, and turns whatever goes wrong into a <see cref="BackendException"/>.</summary>
+/// <summary>
+/// Carries requests to the server, and turns whatever goes wrong into a <see cref="BackendException"/>.
+/// </summary>
 sealed class HttpTransport(BackendSettings settings) : IDisposable
 {
     const int MaxReplyBytes = 64 * 1024 * 1024;
@@ -24,7 +26,8 @@ sealed class HttpTransport(BackendSettings settings) : IDisposable
     public async Task<T> PostAsync<T>(string path, byte[] body, string mediaType, string? token)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, settings.AddressOf(path));
-        request.Content = new ByteArrayContent(body) { Headers = { ContentType = new MediaTypeHeaderValue(mediaType) } };
+        request.Content =
+            new ByteArrayContent(body) { Headers = { ContentType = new MediaTypeHeaderValue(mediaType) } };
         request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
         return Parse<Reply<T>>(await SendAsync(request).ConfigureAwait(false)) is { } reply
             ? reply.Data

@@ -26,8 +26,9 @@ public sealed class RealtimeChannel : IDisposable
         _ = Task.Run(() => StayConnectedAsync(reconnected, revoked));
     }
 
-    public RealtimeStatus Status =>
-        closing.IsCancellationRequested && status != RealtimeStatus.Disconnected ? RealtimeStatus.Disconnecting : status;
+    public RealtimeStatus Status => closing.IsCancellationRequested && status != RealtimeStatus.Disconnected
+        ? RealtimeStatus.Disconnecting
+        : status;
 
     public void Dispose() => closing.Cancel();
 

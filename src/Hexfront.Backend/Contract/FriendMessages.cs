@@ -27,7 +27,8 @@ public sealed record FriendRequest(string ReceivingProfileId, string SendingProf
 public sealed record FriendResponse(string RespondingProfileId, string RequestingProfileId, bool Accept);
 
 /// <summary>A player's open requests and friends.</summary>
-public sealed record FriendsOverview(IReadOnlyList<Nested<OpenRequest>> FriendRequestProfiles, FriendList VerifiedFriends);
+public sealed record FriendsOverview(
+    IReadOnlyList<Nested<OpenRequest>> FriendRequestProfiles, FriendList VerifiedFriends);
 
 /// <summary>The other party of an unanswered request; it is outgoing when the player sent it.</summary>
 public sealed record OpenRequest(string ProfileName, string ProfileId, bool Outgoing, string? PictureUrl);

@@ -2,7 +2,9 @@ using System.Text.Json.Serialization;
 
 namespace Hexfront.Backend.Contract;
 
-/// <summary>Publishes a map, or a new edition of one. Without a visibility (0 public, 1 unlisted) it is public.</summary>
+/// <summary>
+/// Publishes a map, or a new edition of one. Without a visibility (0 public, 1 unlisted) it is public.
+/// </summary>
 public sealed record MapSubmission(
     bool NewMap,
     string? EntityId,

@@ -23,5 +23,6 @@ public static class Operations
     public static readonly Operation<TextTurn, SubmitResult> SubmitTurn = new("api/matches/submit");
     public static readonly Operation<Empty, MatchList> FindMatches = new("api/matches/list");
     public static readonly Operation<MatchKey, Empty> AbandonMatch = new("api/matches/abandon");
-    public static readonly Operation<LeaderboardWindow, GlobalLeaderboard> ViewLeaderboard = new("api/leaderboards/view");
+    public static readonly Operation<LeaderboardWindow, GlobalLeaderboard> ViewLeaderboard =
+        new("api/leaderboards/view");
 }

@@ -16,7 +16,8 @@ sealed class Logins(IDatabase database, Passwords passwords, Throttle throttle, 
 
     public async Task<SignedIn> SignInAsync(string peer, EmailSignIn request)
     {
-        var email = request.CreateAccount ? Checked(request.Email) : Normalize(request.Email) ?? throw WrongCredentials();
+        var email =
+            request.CreateAccount ? Checked(request.Email) : Normalize(request.Email) ?? throw WrongCredentials();
         throttle.CountSignIn(peer, email);
 
         // Hashing is slow by design, so it stays outside the transactions.

@@ -3,7 +3,9 @@ using MimeKit;
 
 namespace Hexfront.Server.Accounts;
 
-/// <summary>Lets whoever can read an address's mail set its password, through a link that works once and expires.</summary>
+/// <summary>
+/// Lets whoever can read an address's mail set its password, through a link that works once and expires.
+/// </summary>
 sealed class PasswordResets(
     IDatabase database,
     Passwords passwords,
@@ -16,7 +18,7 @@ sealed class PasswordResets(
     public const string LinkPath = "reset";
     static readonly TimeSpan LinkLifetime = TimeSpan.FromHours(1);
 
-    /// <summary>Mails a link if the address has an account; the caller cannot tell whether it has.</summary>
+    /// <summary>Mails a link if the address has an account, without saying whether it has.</summary>
     public async Task RequestAsync(string peer, string typedEmail)
     {
         var email = Logins.Normalize(typedEmail) ?? "";
@@ -69,7 +71,8 @@ sealed class PasswordResets(
             WHERE token_hash = @hash AND password_resets.created_at > @expired
             """,
             new { hash = Tokens.Hash(token), expired = clock.Ago(LinkLifetime) })
-        ?? throw new BackendException(ReasonCode.NotFound, "This link has been used or has expired. Ask for a new one.");
+        ?? throw new BackendException(
+            ReasonCode.NotFound, "This link has been used or has expired. Ask for a new one.");
 
     MimeMessage Compose(string email, string token) => new()
     {

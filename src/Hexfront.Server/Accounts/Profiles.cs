@@ -16,7 +16,8 @@ sealed class Profiles(IDatabase database, ServerOptions options)
         var id = Stored.NewId();
         var name = $"Player {id[..4]}";
         await transaction.ExecuteAsync(
-            "INSERT INTO accounts VALUES (@id, @name, @key, FALSE, @now)", new { id, name, key = Names.Key(name), now });
+            "INSERT INTO accounts VALUES (@id, @name, @key, FALSE, @now)",
+            new { id, name, key = Names.Key(name), now });
         return id;
     }
 
@@ -32,7 +33,7 @@ sealed class Profiles(IDatabase database, ServerOptions options)
 
     public Task<UserStatus> ReadStatusAsync(Caller caller) => database.ReadAsync(async transaction =>
     {
-        var (createdAt, marketing, sessions, pushTokens, results) = await transaction.GetAsync<(long, bool, int, int, int)>(
+        var (created, marketing, sessions, tokens, results) = await transaction.GetAsync<(long, bool, int, int, int)>(
             """
             SELECT created_at, email_marketing,
                 (SELECT COUNT(*) FROM sessions WHERE account_id = @ProfileId),
@@ -41,7 +42,7 @@ sealed class Profiles(IDatabase database, ServerOptions options)
             FROM accounts WHERE id = @ProfileId
             """,
             caller);
-        return new UserStatus(createdAt, marketing, sessions, pushTokens, results);
+        return new UserStatus(created, marketing, sessions, tokens, results);
     });
 
     public Task CompleteRegistrationAsync(Caller caller, Registration registration) =>
@@ -59,7 +60,8 @@ sealed class Profiles(IDatabase database, ServerOptions options)
     /// <summary>The token goes with the session, so a device that signs out is no longer addressed.</summary>
     public Task RegisterPushTokenAsync(Caller caller, DeviceToken device)
     {
-        Refuse.Unless(device.Token.Length is > 0 and <= LongestPushToken, ReasonCode.Malformed, "That is no push token.");
+        Refuse.Unless(
+            device.Token.Length is > 0 and <= LongestPushToken, ReasonCode.Malformed, "That is no push token.");
         return database.WriteAsync(transaction => transaction.ExecuteAsync(
             "UPDATE sessions SET push_token = @Token WHERE token_hash = @TokenHash",
             new { device.Token, caller.TokenHash }));

@@ -26,7 +26,8 @@ sealed class Sessions(IDatabase database)
     public async Task<Caller> IdentifyAsync(HttpRequest request)
     {
         var header = request.Headers.Authorization.ToString();
-        Refuse.Unless(header.StartsWith(Scheme, StringComparison.Ordinal), ReasonCode.UnknownIdentity, "Sign in first.");
+        Refuse.Unless(
+            header.StartsWith(Scheme, StringComparison.Ordinal), ReasonCode.UnknownIdentity, "Sign in first.");
 
         var hash = Tokens.Hash(header[Scheme.Length..]);
         var accountId = await database.ReadAsync(transaction =>

@@ -4,7 +4,9 @@ using Hexfront.Server.Accounts;
 
 namespace Hexfront.Server.Api;
 
-/// <summary>Binds the contract's operations to their handlers: who is calling, the argument in, the reply out.</summary>
+/// <summary>
+/// Binds the contract's operations to their handlers: who is calling, the argument in, the reply out.
+/// </summary>
 sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
 {
     const int MaxAnonymousBytes = 4 * 1024;
@@ -24,7 +26,8 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
     public void Map<TResult>(Operation<Empty, TResult> operation, Func<Caller, Task<TResult>> handle) =>
         Map<Empty, TResult>(operation, (caller, _) => handle(caller));
 
-    public void Map<TArgument, TResult>(Script<TArgument, TResult> script, Func<Caller, TArgument, Task<TResult>> handle) =>
+    public void Map<TArgument, TResult>(
+        Script<TArgument, TResult> script, Func<Caller, TArgument, Task<TResult>> handle) =>
         Map(script.Operation, async (caller, argument) => new ScriptData<TResult>(await handle(caller, argument)));
 
     public void Map<TArgument>(Script<TArgument, Empty> script, Func<Caller, TArgument, Task> handle) =>

@@ -16,7 +16,9 @@ static class Names
         return trimmed;
     }
 
-    /// <summary>What a name is sorted and searched by. The two databases fold case differently, so we do it here.</summary>
+    /// <summary>
+    /// What a name is sorted and searched by. The two databases fold case differently, so we do it here.
+    /// </summary>
     public static string Key(string name) => name.ToLowerInvariant();
 
     /// <summary>A LIKE pattern for the keys that hold a text, in which wildcards stand for themselves.</summary>

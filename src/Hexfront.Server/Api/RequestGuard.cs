@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Hexfront.Server.Api;
 
-/// <summary>Turns away plain HTTP from other machines, and answers every refusal with a status and a reason code.</summary>
+/// <summary>
+/// Turns away plain HTTP from other machines, and answers every refusal with a status and a reason code.
+/// </summary>
 sealed partial class RequestGuard(RequestDelegate next, ILogger<RequestGuard> log)
 {
     public async Task InvokeAsync(HttpContext context)
@@ -10,8 +12,9 @@ sealed partial class RequestGuard(RequestDelegate next, ILogger<RequestGuard> lo
         try
         {
             context.Response.Headers.XContentTypeOptions = "nosniff";
+            var isLocal = context.Connection.RemoteIpAddress is { } peer && IPAddress.IsLoopback(peer);
             Refuse.Unless(
-                context.Request.IsHttps || (context.Connection.RemoteIpAddress is { } peer && IPAddress.IsLoopback(peer)),
+                context.Request.IsHttps || isLocal,
                 ReasonCode.InsecureTransport,
                 "Plain HTTP is for the server's own machine only.");
             await next(context);

@@ -6,7 +6,9 @@ using Npgsql;
 
 namespace Hexfront.Server.Database;
 
-/// <summary>A database that several server processes share. Writes are serializable, and run again after a conflict.</summary>
+/// <summary>
+/// A database that several server processes share. Writes are serializable, and run again after a conflict.
+/// </summary>
 sealed class PostgresDatabase : IDatabase, IDisposable
 {
     const int MaxAttempts = 20;

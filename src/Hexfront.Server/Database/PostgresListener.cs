@@ -13,6 +13,15 @@ sealed partial class PostgresListener(ServerOptions options, Listeners listeners
     const int KeepAliveSeconds = 30;
     static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
 
+    readonly TaskCompletionSource firstAttempt = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Holds the server's start until we are listening, or its first clients would be dropped.</summary>
+    public override async Task StartAsync(CancellationToken cancellationToken)
+    {
+        await base.StartAsync(cancellationToken);
+        await Task.WhenAny(firstAttempt.Task, ExecuteTask!);
+    }
+
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
         while (!stoppingToken.IsCancellationRequested)
@@ -24,6 +33,7 @@ sealed partial class PostgresListener(ServerOptions options, Listeners listeners
             catch (NpgsqlException e)
             {
                 LogLost(e.Message);
+                firstAttempt.TrySetResult();
                 await Task.Delay(RetryDelay, stoppingToken);
             }
         }
@@ -39,6 +49,7 @@ sealed partial class PostgresListener(ServerOptions options, Listeners listeners
 
         // Whoever connected while we were deaf may have missed something; a client that reconnects catches up.
         listeners.DropAll();
+        firstAttempt.TrySetResult();
         while (true)
         {
             await connection.WaitAsync(stopping);

@@ -1,6 +1,8 @@
 namespace Hexfront.Server.Database;
 
-/// <summary>Makes the folders that hold accounts and reset links, which other users of the machine must not read.</summary>
+/// <summary>
+/// Makes the folders that hold accounts and reset links, which other users of the machine must not read.
+/// </summary>
 static class PrivateFolder
 {
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;

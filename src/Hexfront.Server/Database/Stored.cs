@@ -24,7 +24,8 @@ static class Stored
     public static byte[] Pack(RawJson document)
     {
         var text = document.Utf8.Span;
-        var packed = GC.AllocateUninitializedArray<byte>(sizeof(int) + BrotliEncoder.GetMaxCompressedLength(text.Length));
+        var packed =
+            GC.AllocateUninitializedArray<byte>(sizeof(int) + BrotliEncoder.GetMaxCompressedLength(text.Length));
         BinaryPrimitives.WriteInt32LittleEndian(packed, text.Length);
         return BrotliEncoder.TryCompress(text, packed.AsSpan(sizeof(int)), out var length, Quality, Window)
             ? packed[..(sizeof(int) + length)]

@@ -10,13 +10,16 @@ sealed class Transaction(DbConnection connection, DbTransaction transaction)
     public List<Notice> Notices { get; } = [];
 
     /// <returns>The number of rows changed.</returns>
-    public Task<int> ExecuteAsync(string sql, object? values = null) => connection.ExecuteAsync(sql, values, transaction);
+    public Task<int> ExecuteAsync(string sql, object? values = null) =>
+        connection.ExecuteAsync(sql, values, transaction);
 
     /// <summary>Reads rows as single values, or as tuples in the order of the columns.</summary>
     public async Task<List<T>> ListAsync<T>(string sql, object? values = null) =>
         (await connection.QueryAsync<T>(sql, values, transaction)).AsList();
 
-    /// <summary>The first row, or the default when there is none; ask for a nullable tuple to tell them apart.</summary>
+    /// <summary>
+    /// The first row, or the default when there is none; ask for a nullable tuple to tell them apart.
+    /// </summary>
     public Task<T?> FindAsync<T>(string sql, object? values = null) =>
         connection.QueryFirstOrDefaultAsync<T>(sql, values, transaction);
 
@@ -24,5 +27,6 @@ sealed class Transaction(DbConnection connection, DbTransaction transaction)
     public Task<T> GetAsync<T>(string sql, object? values = null) =>
         connection.QueryFirstAsync<T>(sql, values, transaction);
 
-    public Task<bool> AnyAsync(string select, object? values = null) => GetAsync<bool>($"SELECT EXISTS ({select})", values);
+    public Task<bool> AnyAsync(string select, object? values = null) =>
+        GetAsync<bool>($"SELECT EXISTS ({select})", values);
 }

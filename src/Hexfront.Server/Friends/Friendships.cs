@@ -12,49 +12,55 @@ sealed class Friendships(IDatabase database)
     const int MostResults = 20;
 
     public static Task<bool> AreFriendsAsync(Transaction transaction, string one, string other) =>
-        transaction.AnyAsync("SELECT 1 FROM friends WHERE account_id = @one AND friend_id = @other", new { one, other });
+        transaction.AnyAsync(
+            "SELECT 1 FROM friends WHERE account_id = @one AND friend_id = @other", new { one, other });
 
     public Task<PlayerSearchResult> SearchAsync(Caller caller, PlayerSearch search) =>
         SearchAsync(caller, new UserSearch(search.SearchText, MostResults));
 
     /// <summary>Finds other players; the shortest names come first, so an exact one is never crowded out.</summary>
-    public Task<PlayerSearchResult> SearchAsync(Caller caller, UserSearch search) => database.ReadAsync(async transaction =>
-    {
-        if (search.SearchText.Trim().Length < ShortestSearch)
+    public Task<PlayerSearchResult> SearchAsync(Caller caller, UserSearch search) =>
+        database.ReadAsync(async transaction =>
         {
-            return new PlayerSearchResult([]);
-        }
-
-        var found = await transaction.ListAsync<(string Id, string Name)>(
-            $"""
-            SELECT id, name FROM accounts WHERE name_key LIKE @pattern {Names.Escape} AND id <> @ProfileId
-            ORDER BY LENGTH(name_key), name_key LIMIT @limit
-            """,
-            new
+            if (search.SearchText.Trim().Length < ShortestSearch)
             {
-                pattern = Names.Containing(search.SearchText),
-                caller.ProfileId,
-                limit = Math.Clamp(search.MaxResults, 0, MostResults),
-            });
-        return new PlayerSearchResult([.. found.Select(player => new FoundPlayer(player.Id, player.Name, Avatars.Of(player.Id)))]);
-    });
+                return new PlayerSearchResult([]);
+            }
 
-    public Task<FriendList> ListAsync(Caller caller) => database.ReadAsync(transaction => ListAsync(transaction, caller));
+            var found = await transaction.ListAsync<(string Id, string Name)>(
+                $"""
+                SELECT id, name FROM accounts WHERE name_key LIKE @pattern {Names.Escape} AND id <> @ProfileId
+                ORDER BY LENGTH(name_key), name_key LIMIT @limit
+                """,
+                new
+                {
+                    pattern = Names.Containing(search.SearchText),
+                    caller.ProfileId,
+                    limit = Math.Clamp(search.MaxResults, 0, MostResults),
+                });
+            return new PlayerSearchResult(
+                [.. found.Select(player => new FoundPlayer(player.Id, player.Name, Avatars.Of(player.Id)))]);
+        });
 
-    public Task<FriendsOverview> OverviewAsync(Caller caller, ProfileKey player) => database.ReadAsync(async transaction =>
-    {
-        caller.MustBe(player.ProfileId);
-        var requests = await transaction.ListAsync<(string Name, string Id, bool Outgoing)>(
-            """
-            SELECT name, id, id = receiver_id FROM friend_requests
-            JOIN accounts ON id = CASE WHEN sender_id = @ProfileId THEN receiver_id ELSE sender_id END
-            WHERE sender_id = @ProfileId OR receiver_id = @ProfileId ORDER BY 3, name_key
-            """,
-            caller);
-        return new FriendsOverview(
-            [.. requests.Select(open => new Nested<OpenRequest>(new(open.Name, open.Id, open.Outgoing, Avatars.Of(open.Id))))],
-            await ListAsync(transaction, caller));
-    });
+    public Task<FriendList> ListAsync(Caller caller) =>
+        database.ReadAsync(transaction => ListAsync(transaction, caller));
+
+    public Task<FriendsOverview> OverviewAsync(Caller caller, ProfileKey player) =>
+        database.ReadAsync(async transaction =>
+        {
+            caller.MustBe(player.ProfileId);
+            var requests = await transaction.ListAsync<(string Name, string Id, bool Outgoing)>(
+                """
+                SELECT name, id, id = receiver_id FROM friend_requests
+                JOIN accounts ON id = CASE WHEN sender_id = @ProfileId THEN receiver_id ELSE sender_id END
+                WHERE sender_id = @ProfileId OR receiver_id = @ProfileId ORDER BY 3, name_key
+                """,
+                caller);
+            return new FriendsOverview(
+                requests.ConvertAll(open =>
+                    new Nested<OpenRequest>(new(open.Name, open.Id, open.Outgoing, Avatars.Of(open.Id)))),
+                await ListAsync(transaction, caller));
+        });
 
     public Task RequestAsync(Caller caller, FriendRequest request)
     {
@@ -65,7 +71,8 @@ sealed class Friendships(IDatabase database)
     /// <summary>Even this only asks: nobody becomes a friend without agreeing to it.</summary>
     public Task RequestManyAsync(Caller caller, ProfileIdList players) => database.WriteAsync(async transaction =>
     {
-        Refuse.Unless(players.ProfileIds.Count <= MostResults, ReasonCode.TooLarge, "That is too many players at once.");
+        Refuse.Unless(
+            players.ProfileIds.Count <= MostResults, ReasonCode.TooLarge, "That is too many players at once.");
         foreach (var receiver in players.ProfileIds)
         {
             await RequestAsync(transaction, caller.ProfileId, receiver);
@@ -84,7 +91,10 @@ sealed class Friendships(IDatabase database)
     static async Task<FriendList> ListAsync(Transaction transaction, Caller caller)
     {
         var friends = await transaction.ListAsync<(string Name, string Id)>(
-            "SELECT name, id FROM friends JOIN accounts ON id = friend_id WHERE account_id = @ProfileId ORDER BY name_key",
+            """
+            SELECT name, id FROM friends JOIN accounts ON id = friend_id
+            WHERE account_id = @ProfileId ORDER BY name_key
+            """,
             caller);
         return new FriendList([.. friends.Select(friend => new Friend(friend.Name, friend.Id, Avatars.Of(friend.Id)))]);
     }
@@ -99,7 +109,8 @@ sealed class Friendships(IDatabase database)
             && !await AnswerAsync(transaction, sender: receiver, receiver: sender, accept: true))
         {
             await transaction.ExecuteAsync(
-                "INSERT INTO friend_requests VALUES (@sender, @receiver) ON CONFLICT DO NOTHING", new { sender, receiver });
+                "INSERT INTO friend_requests VALUES (@sender, @receiver) ON CONFLICT DO NOTHING",
+                new { sender, receiver });
         }
     }
 
@@ -111,7 +122,8 @@ sealed class Friendships(IDatabase database)
             "DELETE FROM friend_requests WHERE sender_id = @sender AND receiver_id = @receiver", pair) > 0;
         if (wasOpen && accept)
         {
-            await transaction.ExecuteAsync("INSERT INTO friends VALUES (@sender, @receiver), (@receiver, @sender)", pair);
+            await transaction.ExecuteAsync(
+                "INSERT INTO friends VALUES (@sender, @receiver), (@receiver, @sender)", pair);
         }
 
         return wasOpen;

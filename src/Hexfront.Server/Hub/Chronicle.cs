@@ -2,13 +2,18 @@ using Hexfront.Server.Matches;
 
 namespace Hexfront.Server.Hub;
 
-/// <summary>Notes what the hubs show of tag matches: fine turns and results. Matches among friends stay private.</summary>
+/// <summary>
+/// Notes what the hubs show of tag matches: fine turns and results. Matches among friends stay private.
+/// </summary>
 sealed class Chronicle(TimeProvider clock)
 {
-    /// <summary>Posts the turn that has just ended, if its player has destroyed more in it than in any before.</summary>
+    /// <summary>
+    /// Posts the turn that has just ended, if its player has destroyed more in it than in any before.
+    /// </summary>
     public async Task RecordTurnAsync(Transaction transaction, Match match, HXPlayerConfig seat, HXGame game)
     {
-        var scores = game.GamePlayers[seat.Number - 1].TurnStats.Select(turn => turn[Statistics.EconomicDamage]).ToList();
+        var scores =
+            game.GamePlayers[seat.Number - 1].TurnStats.Select(turn => turn[Statistics.EconomicDamage]).ToList();
         if (IsPublic(match)
             && match.TurnEndEventId < match.LastEventId
             && scores is [.. var earlier, > 0 and var score]
@@ -62,8 +67,8 @@ sealed class Chronicle(TimeProvider clock)
         Transaction transaction, Match match, PostType type, HXPlayerConfig seat, string content, long score) =>
         transaction.ExecuteAsync(
             """
-            INSERT INTO posts
-            VALUES (@Id, @type, @TurnNumber, @PlayerId, @tag, @content, @score, @TurnEndEventId, @LastEventId, @postedAt)
+            INSERT INTO posts VALUES (@Id, @type, @TurnNumber, @PlayerId, @tag, @content, @score,
+                @TurnEndEventId, @LastEventId, @postedAt)
             ON CONFLICT DO NOTHING
             """,
             new

@@ -18,7 +18,8 @@ sealed class Leaderboards(IDatabase database, TimeProvider clock)
     ];
 
     /// <summary>The best of each board, among everyone or among the caller and friends.</summary>
-    public async Task<List<GlobalLeaderboard>> TopAsync(Transaction transaction, Caller caller, Tag tag, bool friendsOnly)
+    public async Task<List<GlobalLeaderboard>> TopAsync(
+        Transaction transaction, Caller caller, Tag tag, bool friendsOnly)
     {
         List<GlobalLeaderboard> tops = [];
         foreach (var board in Boards)

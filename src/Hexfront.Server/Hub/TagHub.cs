@@ -23,9 +23,12 @@ sealed class TagHub(IDatabase database, MapLists maps, Leaderboards leaderboards
     }
 
     static SocialLeaderboard AsSocial(GlobalLeaderboard board) =>
-        new(board.LeaderboardTitle, [.. board.Leaderboard.Select(row => new SocialScore(row.Name, row.Score, row.PictureUrl))]);
+        new(
+            board.LeaderboardTitle,
+            [.. board.Leaderboard.Select(row => new SocialScore(row.Name, row.Score, row.PictureUrl))]);
 
-    static async Task<List<Nested<FeedPost>>> FeedAsync(Transaction transaction, Caller caller, Tag tag, bool friendsOnly)
+    static async Task<List<Nested<FeedPost>>> FeedAsync(
+        Transaction transaction, Caller caller, Tag tag, bool friendsOnly)
     {
         var posts = await transaction.ListAsync<(
             string Content, int Type, string OwnerId, string MatchId, int TurnNumber, string PlayerId, string Name)>(

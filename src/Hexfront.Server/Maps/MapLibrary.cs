@@ -2,18 +2,19 @@ using Hexfront.Model.Maps;
 
 namespace Hexfront.Server.Maps;
 
-/// <summary>Finds a map by its tile map's id: an official map, or any edition that a player has ever published.</summary>
+/// <summary>
+/// Finds a map by its tile map's id: an official map, or any edition that a player has ever published.
+/// </summary>
 sealed class MapLibrary(IDatabase database, PublicAddress address)
 {
-    public const int FewestPlayers = 2;
-    public const int MostPlayers = 4;
-
     /// <summary>The record of the map that a new match asks for.</summary>
     public static async Task<HXMap> PlayableAsync(Transaction transaction, MapCategory category, string id, int players)
     {
         var map = await RecordAsync(transaction, id);
         Refuse.Unless(
-            map.MapCategory == category && map.Players == players, ReasonCode.InvalidMap, "The map does not suit the match.");
+            map.MapCategory == category && map.Players == players,
+            ReasonCode.InvalidMap,
+            "The map does not suit the match.");
         return map;
     }
 
@@ -32,7 +33,8 @@ sealed class MapLibrary(IDatabase database, PublicAddress address)
         new MapReply(ForPlayers(await RecordAsync(transaction, key.TileMapId)).ToDocument()));
 
     /// <summary>Records keep their picture's path only, so that the server can move to another address.</summary>
-    public HXMap ForPlayers(HXMap map) => map with { MinimapUrl = map.MinimapUrl is { } path ? address.Of(path) : null };
+    public HXMap ForPlayers(HXMap map) =>
+        map with { MinimapUrl = map.MinimapUrl is { } path ? address.Of(path) : null };
 
     static async Task<HXMap> RecordAsync(Transaction transaction, string id) =>
         OfficialMaps.Find(id) ?? HXMap.FromJson(await EditionAsync<string>(transaction, "record", id));

@@ -2,11 +2,13 @@ using Hexfront.Server.Matchmaking;
 
 namespace Hexfront.Server.Maps;
 
-/// <summary>The lists from which players pick maps: recent, found, own, featured, a tag's pool and favourites.</summary>
+/// <summary>
+/// The lists from which players pick maps: recent, found, own, featured, a tag's pool and favourites.
+/// </summary>
 sealed class MapLists(IDatabase database, MapLibrary library)
 {
     const int MostListed = 100;
-    const string Records = "SELECT record FROM maps JOIN map_editions ON map_editions.id = edition_id";
+    const string Records = $"SELECT record FROM {PublishedMap.Tables}";
 
     public Task<MapList> QueryAsync(Caller caller, MapQuery query) => ListAsync(caller, async transaction =>
         query.MapType switch
@@ -35,7 +37,8 @@ sealed class MapLists(IDatabase database, MapLibrary library)
 
     public Task ChangeAsync(Caller caller, MapListChange change) => database.WriteAsync(async transaction =>
     {
-        Refuse.Unless(change.ListType == MapListChange.Favorites, ReasonCode.NotFound, "There is no such list of maps.");
+        Refuse.Unless(
+            change.ListType == MapListChange.Favorites, ReasonCode.NotFound, "There is no such list of maps.");
         var favorite = new { caller.ProfileId, change.MapId };
         if (!change.AddMap)
         {
@@ -77,7 +80,8 @@ sealed class MapLists(IDatabase database, MapLibrary library)
         database.ReadAsync(async transaction =>
         {
             var favorites = (await FavoriteIdsAsync(transaction, caller)).ToHashSet();
-            return new MapList([.. (await choose(transaction)).Select(map => Entry(map, favorites.Contains(map.EntityId!)))]);
+            return new MapList(
+                [.. (await choose(transaction)).Select(map => Entry(map, favorites.Contains(map.EntityId!)))]);
         });
 
     RawJson Entry(HXMap map, bool isFavorite) => new(JsonWriter.ToText(json =>

@@ -6,6 +6,8 @@ namespace Hexfront.Server.Maps;
 /// <summary>Publishes, updates and withdraws players' maps.</summary>
 sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
 {
+    const int FewestPlayers = 2;
+    const int MostPlayers = 4;
     const int LongestName = 60;
 
     /// <summary>A map's id becomes a file name on the devices that download it.</summary>
@@ -43,7 +45,9 @@ sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
             "DELETE FROM maps WHERE id = @EntityId; DELETE FROM favorite_maps WHERE map_id = @EntityId", key);
     });
 
-    /// <summary>Of the client's record only the id and the name are believed; the rest follows from the tiles.</summary>
+    /// <summary>
+    /// Of the client's record only the id and the name are believed; the rest follows from the tiles.
+    /// </summary>
     static (HXMap Record, HXTileMap TileMap) Examine(MapSubmission submission)
     {
         var claimed = Documents.Read<HXMap>(submission.MapConfig, ReasonCode.InvalidMap);
@@ -56,10 +60,11 @@ sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
         };
         record.CalculateMapStats(tileMap);
 
-        Refuse.Unless(Enum.IsDefined((MapVisibility)submission.Visibility), ReasonCode.Malformed, "Unknown visibility.");
+        Refuse.Unless(
+            Enum.IsDefined((MapVisibility)submission.Visibility), ReasonCode.Malformed, "Unknown visibility.");
         Refuse.Unless(IsSafeId(record.Id), ReasonCode.InvalidMap, "That is no map id.");
         Refuse.Unless(
-            record.Players is >= MapLibrary.FewestPlayers and <= MapLibrary.MostPlayers && tileMap.HasArmiesInSeatOrder(),
+            record.Players is >= FewestPlayers and <= MostPlayers && tileMap.HasArmiesInSeatOrder(),
             ReasonCode.InvalidMap,
             "Invalid number of players.");
         return (record, tileMap);
@@ -83,7 +88,8 @@ sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
     [GeneratedRegex(@"\A[A-Za-z0-9_-]{1,32}\z")]
     private static partial Regex SafeId();
 
-    Task<int> StoreAsync(Transaction transaction, Caller owner, HXMap edition, HXTileMap tileMap, MapVisibility visibility)
+    Task<int> StoreAsync(
+        Transaction transaction, Caller owner, HXMap edition, HXTileMap tileMap, MapVisibility visibility)
     {
         (tileMap.MapId, tileMap.MapName) = (edition.Id!, edition.Name!);
         (tileMap.Version, tileMap.MapCategory) = (edition.Version, edition.MapCategory);

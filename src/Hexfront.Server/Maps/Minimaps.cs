@@ -10,21 +10,27 @@ sealed class Minimaps(IDatabase database, PublicAddress address)
 
     const int LongestSide = 4096;
 
-    /// <summary>The signature, and the length and type of the header chunk, which goes on with width and height.</summary>
+    /// <summary>
+    /// The signature, and the length and type of the header chunk, which goes on with width and height.
+    /// </summary>
     static ReadOnlySpan<byte> PngStart =>
         [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52];
 
     /// <summary>The name must be the one that the owner's map is waiting for, so it chooses nothing.</summary>
-    public Task<UploadedFile> UploadAsync(Caller caller, string name, byte[] png) => database.WriteAsync(async transaction =>
-    {
-        Refuse.Unless(IsSmallPng(png), ReasonCode.InvalidPicture, $"A minimap is a PNG of at most {LongestSide} pixels a side.");
-        var map = await PublishedMap.OwnedAsync(transaction, caller, name.Split('-')[0]);
-        Refuse.Unless(name == NextName(map), ReasonCode.Conflict, $"The map's next picture is {NextName(map)}.");
-        await transaction.ExecuteAsync(
-            "INSERT INTO minimaps VALUES (@name, @png) ON CONFLICT (name) DO UPDATE SET png = excluded.png",
-            new { name, png });
-        return new UploadedFile(new FileDetails(address.Of(DownloadPath + name)));
-    });
+    public Task<UploadedFile> UploadAsync(Caller caller, string name, byte[] png) =>
+        database.WriteAsync(async transaction =>
+        {
+            Refuse.Unless(
+                IsSmallPng(png),
+                ReasonCode.InvalidPicture,
+                $"A minimap is a PNG of at most {LongestSide} pixels a side.");
+            var map = await PublishedMap.OwnedAsync(transaction, caller, name.Split('-')[0]);
+            Refuse.Unless(name == NextName(map), ReasonCode.Conflict, $"The map's next picture is {NextName(map)}.");
+            await transaction.ExecuteAsync(
+                "INSERT INTO minimaps VALUES (@name, @png) ON CONFLICT (name) DO UPDATE SET png = excluded.png",
+                new { name, png });
+            return new UploadedFile(new FileDetails(address.Of(DownloadPath + name)));
+        });
 
     /// <summary>Points a map's record at the picture that was just uploaded for it, and at nothing else.</summary>
     public Task<MapVersion> AttachAsync(Caller caller, MapUpdate update) => database.WriteAsync(async transaction =>

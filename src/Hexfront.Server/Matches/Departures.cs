@@ -46,11 +46,14 @@ sealed class Departures(IDatabase database, MatchProgress progress)
         }
 
         await transaction.RemoveSeatAsync(match, seat);
-        match.Seats[seat.Number - 1] = new HXPlayerConfig { Number = seat.Number, Team = seat.Team, Color = seat.Color };
+        match.Seats[seat.Number - 1] =
+            new HXPlayerConfig { Number = seat.Number, Team = seat.Team, Color = seat.Color };
         await transaction.SaveAsync(match);
     }
 
-    /// <summary>Out of turn only the slot changes: the version is the mover's, whose next submission builds on it.</summary>
+    /// <summary>
+    /// Out of turn only the slot changes: the version is the mover's, whose next submission builds on it.
+    /// </summary>
     async Task QuitAsync(Transaction transaction, Match match, HXPlayerConfig seat)
     {
         // A game that was built later would leave the quitter's army out.

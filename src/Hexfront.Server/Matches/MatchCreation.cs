@@ -62,9 +62,11 @@ sealed class MatchCreation(IDatabase database, MatchProgress progress)
         return wanted;
     }
 
-    async Task<Match> OpenAsync(Transaction transaction, Caller caller, string id, HXGameConfig wanted, MatchState state)
+    async Task<Match> OpenAsync(
+        Transaction transaction, Caller caller, string id, HXGameConfig wanted, MatchState state)
     {
-        var map = await MapLibrary.PlayableAsync(transaction, wanted.MapCategory, wanted.MapId, wanted.PlayerConfigs.Count);
+        var map =
+            await MapLibrary.PlayableAsync(transaction, wanted.MapCategory, wanted.MapId, wanted.PlayerConfigs.Count);
         var match = NewMatch(id, caller, map);
         var summary = match.Summary;
         (summary.FogOfWar, summary.Powers) = (wanted.FogOfWar, wanted.Powers);

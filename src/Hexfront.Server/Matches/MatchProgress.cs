@@ -27,7 +27,9 @@ sealed class MatchProgress(Chronicle chronicle, TimeProvider clock)
         await AdoptAsync(transaction, match, MatchState.Of(game));
     }
 
-    /// <summary>Closes a turn. Nobody will open a quitter's, so if that comes next it is passed on, or the match ends.</summary>
+    /// <summary>
+    /// Closes a turn. Nobody will open a quitter's, so if that comes next it is passed on, or the match ends.
+    /// </summary>
     public async Task FinishTurnAsync(Transaction transaction, Match match)
     {
         if (match.Summary.GetPlayerConfig(match.CurrentPlayer) is { Status: HXPlayerConfigStatus.Quit })
@@ -50,7 +52,9 @@ sealed class MatchProgress(Chronicle chronicle, TimeProvider clock)
         return transaction.SaveAsync(match);
     }
 
-    /// <summary>Everyone's first replay starts from the first state. Those who asked for the match need no invitation.</summary>
+    /// <summary>
+    /// Everyone's first replay starts from the first state. Those who asked for the match need no invitation.
+    /// </summary>
     static void Begin(Match match, HXGame game)
     {
         match.Summary.NewGame = false;

@@ -47,8 +47,8 @@ static class MatchStore
     {
         await transaction.ExecuteAsync(
             """
-            INSERT INTO matches VALUES (@Id, @OwnerId, @tag, @status, @CurrentPlayer, @Version, @summary, @width, @height,
-                @TurnNumber, @LastEventId, @TurnEndEventId, @UpdatedAt)
+            INSERT INTO matches VALUES (@Id, @OwnerId, @tag, @status, @CurrentPlayer, @Version, @summary,
+                @width, @height, @TurnNumber, @LastEventId, @TurnEndEventId, @UpdatedAt)
             ON CONFLICT (id) DO UPDATE SET status = @status, current_player = @CurrentPlayer, version = @Version,
                 summary = @summary, turn_number = @TurnNumber, last_event_id = @LastEventId,
                 turn_end_event_id = @TurnEndEventId, updated_at = @UpdatedAt

@@ -19,7 +19,9 @@ sealed class MatchViews(IDatabase database)
         return new MatchList(matches.ConvertAll(match => match.ToRecord(state: null)));
     });
 
-    /// <summary>Opens a match. The reply tells what the seat had seen; from now on it has seen the present state.</summary>
+    /// <summary>
+    /// Opens a match. The reply tells what the seat had seen; from now on it has seen the present state.
+    /// </summary>
     public async Task<MatchBundle> LoadAsync(Caller caller, MatchKey key)
     {
         var (record, tileMap, present, past) = await database.WriteAsync(async transaction =>
@@ -60,7 +62,8 @@ sealed class MatchViews(IDatabase database)
     public Task<ReplayCheck> CheckForReplayAsync(Caller caller, MatchKey key) => database.ReadAsync(async transaction =>
     {
         var (match, seat) = await transaction.SeatedAsync(caller, key);
-        return new ReplayCheck(match.HasReplayFor(seat), match.LastEventId, key.OwnerId, key.MatchId, match.TurnEndEventId);
+        return new ReplayCheck(
+            match.HasReplayFor(seat), match.LastEventId, key.OwnerId, key.MatchId, match.TurnEndEventId);
     });
 
     /// <summary>These events do not count as seen: if the reply were lost, the next one would leave a gap.</summary>

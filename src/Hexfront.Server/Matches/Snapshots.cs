@@ -25,7 +25,9 @@ static class Snapshots
             """,
             new { match.Id, state.Game.LastEventId, state.Packed });
 
-    /// <summary>Keeps the states before and after the turn that has just ended, for as long as the match is kept.</summary>
+    /// <summary>
+    /// Keeps the states before and after the turn that has just ended, for as long as the match is kept.
+    /// </summary>
     public static Task KeepTurnAsync(this Transaction transaction, Match match) => transaction.ExecuteAsync(
         "UPDATE snapshots SET posted = TRUE WHERE match_id = @Id AND last_event_id IN (@TurnEndEventId, @LastEventId)",
         new { match.Id, match.TurnEndEventId, match.LastEventId });

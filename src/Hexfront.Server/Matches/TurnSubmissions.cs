@@ -8,7 +8,8 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
 {
     public Task<SubmitResult> SubmitAsync(Caller caller, TextTurn turn) => SubmitAsync(
         caller,
-        new TurnSubmission(turn.OwnerId, turn.MatchId, "", new RawJson(turn.JsonMatchState), turn.Version, false, false));
+        new TurnSubmission(
+            turn.OwnerId, turn.MatchId, "", new RawJson(turn.JsonMatchState), turn.Version, false, false));
 
     public Task<SubmitResult> SubmitAsync(Caller caller, TurnSubmission turn)
     {

@@ -46,7 +46,8 @@ sealed class Matchmaker(IDatabase database, MatchProgress progress)
     {
         var seat = match.Seats.First(seat => seat.Status == HXPlayerConfigStatus.Open);
         var name = await Profiles.NameOfAsync(transaction, caller.ProfileId);
-        match.Summary.JoinPlayerConfigSlot(caller.ProfileId, seat.Team, seat.Number, name, seat.Color, HXPlayerType.Default);
+        match.Summary.JoinPlayerConfigSlot(
+            caller.ProfileId, seat.Team, seat.Number, name, seat.Color, HXPlayerType.Default);
 
         // The summary stays unconfigured, which tells the first seat's device to build the game.
         if (match.Summary.PlayerConfigs.TrueForAll(taken => taken.IsValidPlayer()))

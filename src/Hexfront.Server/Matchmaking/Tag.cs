@@ -16,7 +16,8 @@ sealed record Tag(HXAutoMatchType Type, int Players, bool HasFog = false, bool H
 
     public int Number => (int)Type;
 
-    public static Tag Of(int matchType) => Array.Find(All, tag => tag.Number == matchType) ?? throw Refuse.NotFound("tag");
+    public static Tag Of(int matchType) =>
+        Array.Find(All, tag => tag.Number == matchType) ?? throw Refuse.NotFound("tag");
 
     /// <summary>Gives a new summary this tag's rules and teams.</summary>
     public void Apply(HXGameConfig summary)

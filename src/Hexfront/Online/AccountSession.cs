@@ -52,21 +52,17 @@ sealed class AccountSession
             _ => IfAttempting(() => Become(LoginState.Failed))));
     }
 
-    public void SignIn(string email, string password, Callbacks<Empty> callbacks)
-    {
-        realtime.Close();
-        requests.Start(() => Client.SignInAsync(email, password, createAccount: false), callbacks);
-    }
+    public void SignIn(string email, string password, Callbacks<Empty> callbacks) =>
+        requests.Start(() => ReplaceSessionAsync(email, password, createAccount: false), callbacks);
 
     /// <summary>An account whose name did not arrive is signed out again; registering once more completes it.</summary>
     public void Register(string email, string password, Registration details, Callbacks<Empty> callbacks)
     {
-        realtime.Close();
         requests.Start(CreateAsync, callbacks);
 
         async Task CreateAsync()
         {
-            await Client.SignInAsync(email, password, createAccount: true);
+            await ReplaceSessionAsync(email, password, createAccount: true);
             try
             {
                 await Client.RunAsync(Scripts.PostRegisterActions, details);
@@ -111,6 +107,12 @@ sealed class AccountSession
     {
         realtime.Close();
         Become(LoginState.LoggedOut);
+    }
+
+    async Task ReplaceSessionAsync(string email, string password, bool createAccount)
+    {
+        await Client.SignInAsync(email, password, createAccount);
+        requests.Post(realtime.Close);
     }
 
     void AskForProfile(int request, int failures)

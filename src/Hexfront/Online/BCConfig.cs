@@ -50,7 +50,9 @@ public sealed class BCConfig : Node
 
     public string ProfileId => account.ProfileId;
 
-    /// <summary>False also while the profile is on its way; <see cref="CheckOnlineAccess"/> tells the two apart.</summary>
+    /// <summary>
+    /// False also while the profile is on its way; <see cref="CheckOnlineAccess"/> tells the two apart.
+    /// </summary>
     public bool HasRequiredMultiplayerVersion => HXUtility.MultiplayerVersion >= account.RequiredVersion;
 
     // The open match
@@ -112,10 +114,13 @@ public sealed class BCConfig : Node
     public void Reconnect() => account.Reconnect();
 
     /// <summary>Changes no field; on success the caller runs <see cref="AuthenticationSuccess"/>.</summary>
-    public void SignIn(string email, string password, Action success, Action<BackendFailure>? failure, Node? owner = null) =>
+    public void SignIn(
+        string email, string password, Action success, Action<BackendFailure>? failure, Node? owner = null) =>
         account.SignIn(email, password, Callbacks.Of(success, failure, owner));
 
-    /// <summary>Succeeds once the account has its name; the caller then runs <see cref="AuthenticationSuccess"/>.</summary>
+    /// <summary>
+    /// Succeeds once the account has its name; the caller then runs <see cref="AuthenticationSuccess"/>.
+    /// </summary>
     public void RegisterAccount(
         string email,
         string password,
@@ -124,7 +129,8 @@ public sealed class BCConfig : Node
         Action<BackendFailure>? failure,
         bool emailMarketing,
         Node? owner = null) =>
-        account.Register(email, password, new Registration(playerName, emailMarketing), Callbacks.Of(success, failure, owner));
+        account.Register(
+            email, password, new Registration(playerName, emailMarketing), Callbacks.Of(success, failure, owner));
 
     /// <summary>The step after any sign-in: asks for the profile and opens the real-time channel.</summary>
     public void AuthenticationSuccess() => account.Succeed();
@@ -147,7 +153,8 @@ public sealed class BCConfig : Node
     /// Installs the one handler that hears which match has changed. After a gap in the connection it is called with
     /// <see cref="CurrentMatch"/>, as any match may have.
     /// </summary>
-    public void RegisterForAsyncCallBack(Action<MatchKey> handler, Node? owner = null) => realtime.Listen(handler, owner);
+    public void RegisterForAsyncCallBack(Action<MatchKey> handler, Node? owner = null) =>
+        realtime.Listen(handler, owner);
 
     public void DeregisterRTTAsyncMatchCallback() => realtime.StopListening();
 
@@ -158,7 +165,10 @@ public sealed class BCConfig : Node
 
     /// <summary>Fetches a match, once all that this device has played in it has reached the server.</summary>
     public void ReadMatchCloud(
-        string ownerId, string matchId, Action<LoadedMatch> success, Action<BackendFailure>? failure, Node? owner = null) =>
+        string ownerId,
+        string matchId,
+        Action<LoadedMatch> success,
+        Action<BackendFailure>? failure, Node? owner = null) =>
         sync.Read(new MatchKey(ownerId, matchId), new(success, failure, owner));
 
     /// <summary>Opens a match for its own player, putting its summary and states into the storage manager.</summary>
@@ -185,20 +195,28 @@ public sealed class BCConfig : Node
     public void SubmitFinalMatchData(HXGame game) => sync.SubmitFinal(game);
 
     public void CheckForReplay(string ownerId, string matchId, Action<ReplayCheck> success, Node? owner = null) =>
-        Requests.Run(Scripts.CheckForReplay, new MatchKey(ownerId, matchId), sync.WhileOpen<ReplayCheck>(new(success, null, owner)));
+        Requests.Run(
+            Scripts.CheckForReplay,
+            new MatchKey(ownerId, matchId),
+            sync.WhileOpen<ReplayCheck>(new(success, null, owner)));
 
     /// <summary>Whether a replay check shows that the open match has moved on, and so should be read again.</summary>
     public bool IsBehind(ReplayCheck check) => match.IsBehind(check);
 
     public void GetGameEventsForMatch(
-        string ownerId, string matchId, Action<LiveEvents> success, Action<BackendFailure>? failure = null, Node? owner = null) =>
+        string ownerId,
+        string matchId,
+        Action<LiveEvents> success,
+        Action<BackendFailure>? failure = null, Node? owner = null) =>
         Requests.Run(
             Scripts.GetGameEventsForMatch,
             new MatchKey(ownerId, matchId),
             LiveEvents.Read,
             sync.WhileOpen<LiveEvents>(new(success, failure, owner)));
 
-    /// <summary>Takes the version and the player to move from a live reply; its events are the caller's to play.</summary>
+    /// <summary>
+    /// Takes the version and the player to move from a live reply; its events are the caller's to play.
+    /// </summary>
     public void FollowLiveMatch(LiveEvents live) => match.Follow(live);
 
     /// <summary>Surrenders out of turn. A spectator has nothing to surrender.</summary>

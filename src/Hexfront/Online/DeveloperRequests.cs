@@ -44,7 +44,8 @@ public static class DeveloperRequests
             mission.Completed));
 
         /// <summary>Our server cannot verify a store's ticket, and refuses it.</summary>
-        public void LinkAccountWithSteam(bool enableNotifications, string ticket, Action<BackendFailure>? failure = null) =>
+        public void LinkAccountWithSteam(
+            bool enableNotifications, string ticket, Action<BackendFailure>? failure = null) =>
             online.Requests.Run(
                 Scripts.SteamAuthenticateUserTicket, new StoreTicket(ticket, enableNotifications), new(null, failure));
 

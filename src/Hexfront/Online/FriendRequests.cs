@@ -19,7 +19,10 @@ public static class FriendRequests
             Action<BackendFailure>? failure = null,
             Node? owner = null) =>
             online.Requests.Run(
-                Scripts.SearchForFriends, new PlayerSearch(searchText), found => found.SearchResult, new(success, failure, owner));
+                Scripts.SearchForFriends,
+                new PlayerSearch(searchText),
+                found => found.SearchResult,
+                new(success, failure, owner));
 
         /// <summary>The friends and the open requests.</summary>
         public void ListFriendsCloud(
@@ -27,7 +30,8 @@ public static class FriendRequests
             online.Requests.Run(Scripts.GetFriendsList, new ProfileKey(online.ProfileId), new(success, failure, owner));
 
         /// <summary>The friends alone.</summary>
-        public void ListFriends(Action<FriendList> success, Action<BackendFailure>? failure = null, Node? owner = null) =>
+        public void ListFriends(
+            Action<FriendList> success, Action<BackendFailure>? failure = null, Node? owner = null) =>
             online.Requests.Call(Operations.ListFriends, Empty.Value, new(success, failure, owner));
 
         public void SendFriendRequest(

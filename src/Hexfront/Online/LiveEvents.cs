@@ -10,5 +10,6 @@ public sealed record LiveEvents(ulong Version, string CurrentPlayer, IReadOnlyLi
     public static LiveEvents Read(MatchEvents reply) => new(
         reply.Version,
         reply.CurrentPlayer,
-        JsonMembers.Parse($$"""{"events":{{reply.GameEvents}}}""", json => HXGame.GetGameEventsFromJSON(json, "events")));
+        JsonMembers.Parse(
+            $$"""{"events":{{reply.GameEvents}}}""", json => HXGame.GetGameEventsFromJSON(json, "events")));
 }

@@ -48,12 +48,17 @@ public static class LobbyRequests
                 new(success, failure, owner));
 
         public void GetHubData(
-            HXAutoMatchType matchType, Action<HubContent> success, Action<BackendFailure>? failure = null, Node? owner = null) =>
-            online.Requests.Run(Scripts.GetHubData, new TagKey((int)matchType), HubContent.Read, new(success, failure, owner));
+            HXAutoMatchType matchType,
+            Action<HubContent> success,
+            Action<BackendFailure>? failure = null, Node? owner = null) =>
+            online.Requests.Run(
+                Scripts.GetHubData, new TagKey((int)matchType), HubContent.Read, new(success, failure, owner));
 
         /// <summary>Succeeds with null when no turn has been posted within a day.</summary>
         public void LoadTurnOfTheDay(
-            HXAutoMatchType matchType, Action<PostedTurn?> success, Action<BackendFailure>? failure = null, Node? owner = null) =>
+            HXAutoMatchType matchType,
+            Action<PostedTurn?> success,
+            Action<BackendFailure>? failure = null, Node? owner = null) =>
             online.Requests.Run(
                 Scripts.GetTurnOfTheDay, new TagKey((int)matchType), PostedTurn.Read, new(success, failure, owner));
 

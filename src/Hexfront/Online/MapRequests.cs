@@ -20,12 +20,23 @@ public static class MapRequests
             online.Requests.Run(
                 Scripts.SaveMap,
                 new MapSubmission(
-                    newMap, map.EntityId, map.Version, new(map.ToJson()), new(tileMap.ToJson()), (int)map.MapVisibility),
+                    newMap,
+                    map.EntityId,
+                    map.Version,
+                    new RawJson(map.ToJson()),
+                    new RawJson(tileMap.ToJson()),
+                    (int)map.MapVisibility),
                 new(success, failure, owner));
 
-        /// <summary>Uploads a published map's picture and attaches it. Succeeds with the record's new version.</summary>
+        /// <summary>
+        /// Uploads a published map's picture and attaches it. Succeeds with the record's new version.
+        /// </summary>
         public void UploadFile(
-            string localPath, HXMap map, Action<int> success, Action<BackendFailure>? failure = null, Node? owner = null)
+            string localPath,
+            HXMap map,
+            Action<int> success,
+            Action<BackendFailure>? failure = null,
+            Node? owner = null)
         {
             // The editor may go on changing the record; and the second step is taken even if the owner is gone.
             var published = map with { };
@@ -38,7 +49,10 @@ public static class MapRequests
         }
 
         public void UpdateMinimapUrl(
-            string minimapUrl, HXMap map, Action<int> success, Action<BackendFailure>? failure = null, Node? owner = null) =>
+            string minimapUrl,
+            HXMap map,
+            Action<int> success,
+            Action<BackendFailure>? failure = null, Node? owner = null) =>
             online.Requests.Run(
                 Scripts.UpdateMap,
                 new MapUpdate(map.EntityId ?? "", map.Version, new MapFields(minimapUrl, map.Version + 1)),
@@ -49,7 +63,8 @@ public static class MapRequests
         public void DownloadMinimap(
             string minimapUrl, Action<SKImage> success, Action<BackendFailure>? failure = null, Node? owner = null) =>
             online.Requests.Start(
-                async () => Decode(await online.Requests.Client.DownloadAsync(minimapUrl)), new(success, failure, owner));
+                async () => Decode(await online.Requests.Client.DownloadAsync(minimapUrl)),
+                new(success, failure, owner));
 
         public void GetCloudMaps(
             Action<IReadOnlyList<ListedMap>> success,
@@ -80,7 +95,11 @@ public static class MapRequests
 
         /// <summary>Names the map by its entity id. The only list is <see cref="MapListChange.Favorites"/>.</summary>
         public void AddMapToList(
-            string mapId, bool add, int listType, Action success, Action<BackendFailure>? failure = null, Node? owner = null) =>
+            string mapId,
+            bool add,
+            int listType,
+            Action success,
+            Action<BackendFailure>? failure = null, Node? owner = null) =>
             online.Requests.Run(
                 Scripts.AddMapToList, new MapListChange(mapId, listType, add), Callbacks.Of(success, failure, owner));
 

@@ -4,7 +4,9 @@ using Hexfront.Model.Records;
 
 namespace Hexfront.Online;
 
-/// <summary>Keeps the open match and the server in step, and keeps the traffic of earlier matches away from it.</summary>
+/// <summary>
+/// Keeps the open match and the server in step, and keeps the traffic of earlier matches away from it.
+/// </summary>
 sealed class MatchSync
 {
     readonly RequestRunner requests;
@@ -105,7 +107,8 @@ sealed class MatchSync
     void OnCreated(OnlineMatch created, int sentEventId)
     {
         // The game on screen is still at the first turn, even if a late reply tells of more.
-        match.Load(new LoadedMatch(created), loadGameState: false, viewerId: null, lastEventIdViewed: 0, spectating: false);
+        match.Load(
+            new LoadedMatch(created), loadGameState: false, viewerId: null, lastEventIdViewed: 0, spectating: false);
         (match.Version, match.SavedLastEventId) = (OpenMatch.FirstVersion, sentEventId);
         match.GiveTurnTo(1);
     }

@@ -28,14 +28,18 @@ public sealed record OnlineMatch(
             HXUtility.FromUnixTime(record.UpdatedAt));
     }
 
-    /// <summary>Whether the match waits for this player, who has neither played in it nor answered its invitation.</summary>
+    /// <summary>
+    /// Whether the match waits for this player, who has neither played in it nor answered its invitation.
+    /// </summary>
     public bool IsInvitationFor(string profileId) =>
         Status == MatchStatus.Pending
         && CurrentPlayer == profileId
         && Key.OwnerId != profileId
         && Summary.GetPlayerConfig(profileId) is { Status: HXPlayerConfigStatus.Filled, LastTurnSaveViewed: 0 };
 
-    /// <summary>Whatever the document says, it is an online game: a local one would be saved under another's id.</summary>
+    /// <summary>
+    /// Whatever the document says, it is an online game: a local one would be saved under another's id.
+    /// </summary>
     internal static HXGame? ReadGame(RawJson? document)
     {
         var game = document is null ? null : HXGame.FromJson(document.ToString());

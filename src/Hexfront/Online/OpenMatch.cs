@@ -4,7 +4,9 @@ using Hexfront.Storage;
 
 namespace Hexfront.Online;
 
-/// <summary>What this device knows of the one online match that is open: its ids, whose turn it is, what was seen.</summary>
+/// <summary>
+/// What this device knows of the one online match that is open: its ids, whose turn it is, what was seen.
+/// </summary>
 sealed class OpenMatch(HXManager manager, AccountSession account)
 {
     public const ulong FirstVersion = 1;
@@ -63,7 +65,9 @@ sealed class OpenMatch(HXManager manager, AccountSession account)
         IsLoaded = true;
     }
 
-    /// <summary>Finds the seats of the player to move and of the viewer. A number without a seat stays as it is.</summary>
+    /// <summary>
+    /// Finds the seats of the player to move and of the viewer. A number without a seat stays as it is.
+    /// </summary>
     public void ProcessPlayerConfigs(string? viewerId)
     {
         foreach (var (index, slot) in manager.GC.PlayerConfigs.Index())
@@ -78,7 +82,8 @@ sealed class OpenMatch(HXManager manager, AccountSession account)
     public void GiveTurnTo(int playerNumber)
     {
         CurrentPlayerNumber = playerNumber;
-        CurrentPlayerId = manager.GC.PlayerConfigs.Find(slot => slot.Number == playerNumber)?.PlayerId ?? CurrentPlayerId;
+        CurrentPlayerId =
+            manager.GC.PlayerConfigs.Find(slot => slot.Number == playerNumber)?.PlayerId ?? CurrentPlayerId;
     }
 
     /// <summary>Takes the version and the mover from a live reply, unless a newer one has overtaken it.</summary>
@@ -93,7 +98,8 @@ sealed class OpenMatch(HXManager manager, AccountSession account)
 
     public bool IsBehind(ReplayCheck check) =>
         new MatchKey(check.OwnerId, check.MatchId) == Key
-        && ((check.ReplayAvailable && LoadedLastEventId < check.LastEventId) || SavedLastEventId < check.TurnEndEventId);
+        && ((check.ReplayAvailable && LoadedLastEventId < check.LastEventId)
+            || SavedLastEventId < check.TurnEndEventId);
 
     /// <summary>Forgets the match. The map stays: a local game on a community map keeps it here too.</summary>
     public void Clear()

@@ -2,7 +2,9 @@ using Hexfront.Backend.Contract;
 
 namespace Hexfront.Online;
 
-/// <summary>Someone's turn that a hub shows, and that <see cref="BCConfig.LoadHXMatch(PostedTurn)"/> opens to watch.</summary>
+/// <summary>
+/// Someone's turn that a hub shows, and that <see cref="BCConfig.LoadHXMatch(PostedTurn)"/> opens to watch.
+/// </summary>
 public sealed record PostedTurn(LoadedMatch Loaded, string PlayerId, long TurnScore, int LastEventIdViewed)
 {
     /// <returns>Null when the server found no turn.</returns>

@@ -18,7 +18,10 @@ sealed class RequestRunner(Host host, BackendClient client)
 
     /// <summary>Runs a script and reads the documents in its result, which is also done off the main loop.</summary>
     public void Run<TArgument, TResult, TReply>(
-        Script<TArgument, TResult> script, TArgument? argument, Func<TResult, TReply> read, Callbacks<TReply> callbacks) =>
+        Script<TArgument, TResult> script,
+        TArgument? argument,
+        Func<TResult, TReply> read,
+        Callbacks<TReply> callbacks) =>
         Start(async () => read(await client.RunAsync(script, argument)), callbacks);
 
     public void Call<TArgument, TResult>(

@@ -4,7 +4,8 @@ using Hexfront.Model.Json;
 namespace Hexfront.Online;
 
 /// <summary>A game as it stood when it was submitted; play goes on while it travels.</summary>
-sealed record Submission(RawJson State, int LastEventId, int CurrentPlayerNumber, bool UpdateMatchState, bool GameCompleted)
+sealed record Submission(
+    RawJson State, int LastEventId, int CurrentPlayerNumber, bool UpdateMatchState, bool GameCompleted)
 {
     /// <summary>Whether it ends the turn or the match, so that no save of that turn may follow it.</summary>
     public bool IsClosing => !UpdateMatchState || GameCompleted;

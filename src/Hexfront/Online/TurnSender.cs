@@ -32,7 +32,9 @@ sealed class TurnSender(RequestRunner requests)
 
     public bool IsRetrying => failures > 0;
 
-    /// <summary>Whether the server has turned something down for good. Only loading the match again mends that.</summary>
+    /// <summary>
+    /// Whether the server has turned something down for good. Only loading the match again mends that.
+    /// </summary>
     public bool WasRefused { get; private set; }
 
     /// <summary>Whether any state, and not just the creation, has yet to be accepted.</summary>

@@ -6,7 +6,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Hexfront.Testing;
 
-/// <summary>Sits in front of a test's server: notes what is asked and logged, and makes the network misbehave.</summary>
+/// <summary>
+/// Sits in front of a test's server: notes what is asked and logged, and makes the network misbehave.
+/// </summary>
 public sealed class ServerProbe : IStartupFilter, ILoggerProvider, ILogger
 {
     readonly ConcurrentQueue<string> requests = [];
@@ -64,7 +66,11 @@ public sealed class ServerProbe : IStartupFilter, ILoggerProvider, ILogger
     bool ILogger.IsEnabled(LogLevel logLevel) => true;
 
     void ILogger.Log<TState>(
-        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter)
     {
         var line = $"{logLevel}: {formatter(state, exception)} {exception}";
         lines.Enqueue(line);

@@ -42,6 +42,8 @@ public abstract class OnlineTest : IDisposable
 
     protected int Count(string request) => Server.Probe.Requests.Count(name => name == request);
 
-    /// <summary>Lets a whole request go there and back, by when the replies to earlier ones have had their chance.</summary>
+    /// <summary>
+    /// Lets a whole request go there and back, by when the replies to earlier ones have had their chance.
+    /// </summary>
     protected void Settle() => Game.Await<PlayerData>(Online.GetPlayerProfile);
 }

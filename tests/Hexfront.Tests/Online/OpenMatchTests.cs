@@ -26,9 +26,11 @@ public sealed class OpenMatchTests : OnlineTest
         Game.App.LoadMatchToGameScene(key.OwnerId, key.MatchId);
         Game.WaitInRealTime(() => Game.SceneName == SceneNames.Game);
 
-        Assert.True(Online is { MatchLoaded: true, CurrentMatchVersion: 2, CurrentPlayerNumber: 2, ActivePlayerNumber: 2 });
+        Assert.True(
+            Online is { MatchLoaded: true, CurrentMatchVersion: 2, CurrentPlayerNumber: 2, ActivePlayerNumber: 2 });
         Assert.Equal((0, played.LastEventId), (Online.LastEventIdViewed, Online.CurrentGameStateLastEventId));
-        Assert.True(Storage is { ReplayAvailable: true, GamePast.LastEventId: 0, GameLive.PlayMode: HXPlayMode.Online });
+        Assert.True(
+            Storage is { ReplayAvailable: true, GamePast.LastEventId: 0, GameLive.PlayMode: HXPlayMode.Online });
         Assert.Equal((key.MatchId, (short)4), (Storage.GC.GameId, Online.CurrentTileMap!.MapSize.X));
     }
 
@@ -71,7 +73,8 @@ public sealed class OpenMatchTests : OnlineTest
     public void A_turn_is_announced_and_found_to_be_news_even_if_another_device_took_its_replay()
     {
         var key = Open(Invite());
-        bool IsBehind() => Online.IsBehind(Game.Await<ReplayCheck>(r => Online.CheckForReplay(key.OwnerId, key.MatchId, r)));
+        bool IsBehind() =>
+            Online.IsBehind(Game.Await<ReplayCheck>(r => Online.CheckForReplay(key.OwnerId, key.MatchId, r)));
         Assert.False(IsBehind());
 
         Assert.Equal(key, Game.Await<MatchKey>(announce =>
@@ -119,7 +122,8 @@ public sealed class OpenMatchTests : OnlineTest
     public void Live_events_bring_the_turn_and_a_late_reply_does_not_take_it_back()
     {
         var key = Open(Invite(HXTurnMode.Live));
-        LiveEvents Fetch() => Game.Await<LiveEvents>(reply => Online.GetGameEventsForMatch(key.OwnerId, key.MatchId, reply));
+        LiveEvents Fetch() =>
+            Game.Await<LiveEvents>(reply => Online.GetGameEventsForMatch(key.OwnerId, key.MatchId, reply));
         var early = Fetch();
         var played = Blocking.On(() => Ann.PlayTurnAsync(key));
         var late = Fetch();
@@ -136,7 +140,8 @@ public sealed class OpenMatchTests : OnlineTest
 
     MatchKey Open(MatchKey key)
     {
-        Online.LoadHXMatch(Game.Await<LoadedMatch>(read => Online.ReadMatchCloud(key.OwnerId, key.MatchId, read, null)));
+        Online.LoadHXMatch(
+            Game.Await<LoadedMatch>(read => Online.ReadMatchCloud(key.OwnerId, key.MatchId, read, null)));
         return key;
     }
 }

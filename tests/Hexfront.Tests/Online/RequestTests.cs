@@ -46,7 +46,8 @@ public sealed class RequestTests : OnlineTest
         Online.SubmitTurn(turn.Match.EndTurn().Game);
         Game.WaitInRealTime(() => Read().Status.CurrentPlayer == Bob.Id);
         Online.AbandonCurrentMatch();
-        Game.WaitInRealTime(() => OnlineMatch.Read(Read()).Summary.PlayerConfigs[0].Status == HXPlayerConfigStatus.Quit);
+        Game.WaitInRealTime(
+            () => OnlineMatch.Read(Read()).Summary.PlayerConfigs[0].Status == HXPlayerConfigStatus.Quit);
         Online.UpdatePlayerName("Annabel");
         Game.WaitInRealTime(() => Game.Await<PlayerData>(Online.GetPlayerProfile).PlayerName == "Annabel");
         Online.SaveMissionResult(new HXMission());

@@ -53,7 +53,7 @@ public sealed class SignInTests : OnlineTest
     public void The_name_is_sent_and_kept_only_once_the_account_exists()
     {
         ReasonCode? Register(string email) => Game.Await<ReasonCode?>(done => Online.RegisterAccount(
-            email, "another horse", "Cat", () => done(null), failure => done(failure.ReasonCode), emailMarketing: true));
+            email, "another horse", "Cat", () => done(null), f => done(f.ReasonCode), emailMarketing: true));
         var namings = Count("PostRegisterActions");
 
         Assert.Equal(ReasonCode.EmailTaken, Register(Ann.Email));
@@ -114,7 +114,8 @@ public sealed class SignInTests : OnlineTest
         Game.WaitInRealTime(() => Game.Await<UserStatus>(Online.CheckUserStatus).PushTokens == 1);
     }
 
-    HeadlessGame LaterRun() => HeadlessGame.Showing(() => new Node(), Server.ForGame(new() { DataFolder = Game.DataFolder }));
+    HeadlessGame LaterRun() =>
+        HeadlessGame.Showing(() => new Node(), Server.ForGame(new() { DataFolder = Game.DataFolder }));
 
     sealed record PushService(Signal<string> TokenReceived, Signal<string> MessageReceived) : IPushMessaging;
 }

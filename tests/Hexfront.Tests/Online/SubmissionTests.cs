@@ -39,7 +39,8 @@ public sealed class SubmissionTests : OnlineTest
 
         WaitFor(HXEndTurnState.Success);
         Assert.Equal((2, sent), (Count(Submit), Stored(key)));
-        Assert.Equal((3ul, 2, Bob.Id), (Online.CurrentMatchVersion, Online.CurrentPlayerNumber, Online.CurrentPlayerId));
+        Assert.Equal(
+            (3ul, 2, Bob.Id), (Online.CurrentMatchVersion, Online.CurrentPlayerNumber, Online.CurrentPlayerId));
         Assert.Equal(match.Game.LastEventId - 2, Online.SavedLastEventId);
     }
 
@@ -105,7 +106,8 @@ public sealed class SubmissionTests : OnlineTest
         End();
 
         WaitFor(HXEndTurnState.Failure);
-        Assert.Equal((true, 1ul, 1), (Online.SubmissionRefused, Online.CurrentMatchVersion, Online.CurrentPlayerNumber));
+        Assert.Equal(
+            (true, 1ul, 1), (Online.SubmissionRefused, Online.CurrentMatchVersion, Online.CurrentPlayerNumber));
     }
 
     [Fact]
@@ -172,7 +174,8 @@ public sealed class SubmissionTests : OnlineTest
 
     void Save() => Online.SubmitTurnCloud(match.Game, updateMatchState: true, endTurn: false, gameCompleted: false);
 
-    void End() => Online.SubmitTurnCloud(match.EndTurn().Game, updateMatchState: false, endTurn: true, gameCompleted: false);
+    void End() =>
+        Online.SubmitTurnCloud(match.EndTurn().Game, updateMatchState: false, endTurn: true, gameCompleted: false);
 
     void WaitFor(HXEndTurnState state) => Game.WaitInRealTime(() => Online.EndTurnState == state);
 

@@ -6,7 +6,9 @@ using Hexfront.Testing;
 
 namespace Hexfront.Tools.Load;
 
-/// <summary>Plays many matches at a steady rate against a server of its own, then kills it and counts what is left.</summary>
+/// <summary>
+/// Plays many matches at a steady rate against a server of its own, then kills it and counts what is left.
+/// </summary>
 sealed class LoadCommand : Command
 {
     const int Matches = 200;
@@ -39,12 +41,13 @@ sealed class LoadCommand : Command
         using var server = new TestServer(new() { InOwnProcess = true, AlwaysSqlite = true });
         var (warmUpTurns, measuredTurns) = (TurnsIn(WarmUpSeconds), TurnsIn(seconds));
         var pairs = await Task.WhenAll(
-            Enumerable.Range(0, Matches).Select(number => server.RegisterFriendsAsync($"Red {number}", $"Blue {number}")));
+            Enumerable.Range(0, Matches).Select(n => server.RegisterFriendsAsync($"Red {n}", $"Blue {n}")));
         var duel = new RecordedDuel(pairs[0], warmUpTurns + measuredTurns);
         var matches = await Task.WhenAll(pairs.Select(pair => LoadMatch.CreateAsync(pair, duel)));
 
         var channels = await ConnectAsync(pairs.SelectMany(pair => pair));
-        var idlers = await Task.WhenAll(Enumerable.Range(0, IdleAccounts).Select(n => server.RegisterAsync($"Idle {n}")));
+        var idlers =
+            await Task.WhenAll(Enumerable.Range(0, IdleAccounts).Select(n => server.RegisterAsync($"Idle {n}")));
         List<RealtimeChannel> idle = [];
         while (idle.Count < IdleSockets)
             idle.AddRange(await ConnectAsync(idlers));
@@ -67,9 +70,12 @@ sealed class LoadCommand : Command
         Figures.Print("turn-median-ms", Figures.Median(latencies));
         Figures.Print("turn-p99-ms", p99);
         Figures.Print("lost-turns", lost);
-        Figures.Print("server-cpu-ms-per-turn", (after.ProcessorTime - before.ProcessorTime).TotalMilliseconds / latencies.Length);
+        Figures.Print(
+            "server-cpu-ms-per-turn",
+            (after.ProcessorTime - before.ProcessorTime).TotalMilliseconds / latencies.Length);
         Figures.Print("server-peak-megabytes", after.PeakMemory >> 20);
-        return rate >= LeastTurnsPerSecond && p99 <= LatencyLimitMilliseconds && lost == 0 && stillOpen == IdleSockets ? 0 : 1;
+        var isQuick = rate >= LeastTurnsPerSecond && p99 <= LatencyLimitMilliseconds;
+        return isQuick && lost == 0 && stillOpen == IdleSockets ? 0 : 1;
     }
 
     static int TurnsIn(int seconds) => Math.Max(1, seconds * OfferedTurnsPerSecond / Matches);

@@ -21,18 +21,22 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
     {
         var mover = seats[accepted % seats.Length];
         var version = (await mover.RunAsync(Scripts.LoadMatch, key)).MatchData.Version;
+        var state = duel.States[accepted + 1];
         var result = await mover.RunAsync(Scripts.SubmitTurn, new TurnSubmission(
-            key.OwnerId, key.MatchId, "", duel.States[accepted + 1], version, UpdateMatchState: false, GameCompleted: false));
+            key.OwnerId, key.MatchId, "", state, version, UpdateMatchState: false, GameCompleted: false));
         accepted += result.ResponseCode == SubmitCode.SubmitSuccess
             ? 1
             : throw new InvalidOperationException($"A turn got {result.ResponseCode}.");
     }
 
-    /// <summary>By how many accepted turns the server's state falls short; all of them if it is no state of ours.</summary>
+    /// <summary>
+    /// By how many accepted turns the server's state falls short; all of them if it is no state of ours.
+    /// </summary>
     public async Task<int> CountLostTurnsAsync()
     {
         var stored = (await seats[0].Client.CallAsync(Operations.ReadMatch, key)).MatchState!.Utf8;
-        var kept = Enumerable.Range(0, accepted + 1).LastOrDefault(turn => duel.States[turn].Utf8.Span.SequenceEqual(stored.Span));
+        var kept = Enumerable.Range(0, accepted + 1)
+            .LastOrDefault(turn => duel.States[turn].Utf8.Span.SequenceEqual(stored.Span));
         return accepted - kept;
     }
 }

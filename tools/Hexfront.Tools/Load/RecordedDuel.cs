@@ -7,7 +7,9 @@ using Hexfront.Testing;
 
 namespace Hexfront.Tools.Load;
 
-/// <summary>The turns of one long match, played in advance so that the load is the server's and not the tool's.</summary>
+/// <summary>
+/// The turns of one long match, played in advance so that the load is the server's and not the tool's.
+/// </summary>
 sealed class RecordedDuel
 {
     const int Seed = 1;
