@@ -3,6 +3,7 @@ using Hexfront.Tools.Art;
 using Hexfront.Tools.Board;
 using Hexfront.Tools.Gallery;
 using Hexfront.Tools.Load;
+using Hexfront.Tools.Missions;
 using Hexfront.Tools.Rules;
 using Hexfront.Tools.SelfPlay;
 using Hexfront.Tools.Sounds;
@@ -21,6 +22,7 @@ var tools = new RootCommand("Hexfront's development tools.")
     new ArtCommand(),
     new GalleryCommand(),
     new LoadCommand(),
+    new MissionsCommand(),
     new SelfPlayCommand(),
     new SoundsCommand(),
     bench,

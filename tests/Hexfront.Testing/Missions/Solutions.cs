@@ -1,0 +1,33 @@
+using Hexfront.Model.Records;
+using Hexfront.Testing.Matches;
+
+namespace Hexfront.Testing.Missions;
+
+/// <summary>
+/// The known way to win each mission: the orders in <c>Solutions/MAP.orders</c>, if there are any, and from where they
+/// end the commander in the player's seat.
+/// </summary>
+public static class Solutions
+{
+    /// <summary>A match that is still on after this day has stalled.</summary>
+    public const int LastDay = 45;
+
+    extension(HXMission mission)
+    {
+        public List<Order> ReadSolution()
+        {
+            using var file = typeof(Solutions).Assembly.GetManifestResourceStream($"{mission.MapId}.orders");
+            using var reader = new StreamReader(file ?? Stream.Null);
+            var lines = reader.ReadToEnd().Split('\n').Select(line => line.Split('#')[0].Trim());
+            return [.. lines.Where(line => line.Length > 0).Select(Order.Parse)];
+        }
+
+        /// <summary>Plays the solution to the end of the match.</summary>
+        public CheckedMatch Solve()
+        {
+            var match = mission.StartMatch();
+            mission.ReadSolution().ForEach(order => order.Give(match));
+            return match.PlayThrough(LastDay);
+        }
+    }
+}
