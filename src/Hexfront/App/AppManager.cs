@@ -97,9 +97,6 @@ public sealed class AppManager : Node
             matchId,
             loaded =>
             {
-                // A scene that is fading out still exists, but the game config already belongs to the next.
-                if (Host.Fader.IsLeaving)
-                    return;
                 BCConfig.Instance.LoadHXMatch(loaded);
                 LoadScene(SceneNames.Game);
             },

@@ -139,16 +139,24 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
         else if (IsActiveGame)
             PlayBattleMusic();
         else
-            After(EndGameDelay, () => GameUI.EnterEndGame(ActivePlayer));
+            EnterEndGameAfterDelay();
 
         Keeper.OnMatchStarted();
+    }
+
+    public void EnterEndGameAfterDelay() => After(EndGameDelay, () => GameUI.EnterEndGame(ActivePlayer));
+
+    public void LeaveToMainMenu()
+    {
+        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_BACK);
+        Keeper.Leave();
+        AppManager.Instance.LoadScene(SceneNames.MainMenu);
     }
 
     /// <summary>Shows another state of the match from scratch. Whatever was playing is cut off.</summary>
     public void LoadGame(HXGame game)
     {
         PlayBattleMusic();
-        ViewMode = !HasLiveTurns || IsActivePlayersTurn ? HXGameViewMode.Live : HXGameViewMode.Replay;
         Replace(game);
         Pieces.ShowGame();
         Keeper.CheckTurnState();
@@ -159,7 +167,6 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
     /// <summary>Goes on with the live match once a replay has caught up with it. The pieces stay as they are.</summary>
     public void TakeOver(HXGame liveGame)
     {
-        ViewMode = HXGameViewMode.Live;
         Replace(liveGame);
         Pieces.Reconnect();
         Keeper.CheckTurnState();
@@ -215,6 +222,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
 
     void Replace(HXGame game)
     {
+        ViewMode = HXGameViewMode.Live;
         Tiles.Withdraw();
         game.ConnectGameToPlayers(TileMap);
         Queue.Reset(game);

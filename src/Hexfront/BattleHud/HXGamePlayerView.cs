@@ -121,7 +121,25 @@ public sealed class HXGamePlayerView : Node, IBattleHud
 
     void OnMatchStateChange()
     {
-        if (BCConfig.Instance.EndTurnState is (HXEndTurnState.Success or HXEndTurnState.Failure) and var result)
-            Layout.BoxButton.ShowSaveResult(succeeded: result == HXEndTurnState.Success);
+        var online = BCConfig.Instance;
+        UpdateUndoButton();
+        switch (BoxMenuState)
+        {
+            // The menu was opened during a save, when the turn could not be ended.
+            case HXBoxMenuState.Back when View.AcceptsCommands && View.Keeper.MayEndTurn:
+                BoxMenuStateChange(HXBoxMenuState.EndTurn);
+                break;
+            case HXBoxMenuState.EndingTurn when online.EndTurnState == HXEndTurnState.Failure:
+                Layout.BoxButton.ShowSaveResult(succeeded: false);
+                break;
+            case HXBoxMenuState.EndingTurn when online is { EndTurnState: HXEndTurnState.Success, TurnEnded: true }:
+                Layout.BoxButton.ShowSaveResult(succeeded: true);
+                break;
+
+            // An earlier save of the turn has arrived, but its end has not.
+            case HXBoxMenuState.EndingTurn:
+                StartTurnSave();
+                break;
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Hexfront.Online;
 
 /// <summary>
 /// Runs requests off the main loop, and brings each outcome back to it. An outcome whose owner has been destroyed
-/// meanwhile is dropped; one without an owner always arrives.
+/// meanwhile, or is leaving with its scene, is dropped; one without an owner always arrives.
 /// </summary>
 sealed class RequestRunner(Host host, BackendClient client)
 {
@@ -49,9 +49,12 @@ sealed class RequestRunner(Host host, BackendClient client)
     /// <summary>Any thread may call this.</summary>
     public void Post(Action action, Node? owner = null) => host.Post(() =>
     {
-        if (owner is not { IsDestroyed: true })
+        if (owner is null || !IsGone(owner))
             action();
     });
+
+    bool IsGone(Node owner) =>
+        owner.IsDestroyed || (host.Fader.IsLeaving && host.Scenes.Current is { } scene && owner.IsWithin(scene));
 
     static async Task<Action> OutcomeAsync<TReply>(Func<Task<TReply>> request, Callbacks<TReply> callbacks)
     {

@@ -96,7 +96,11 @@ public sealed class GameEventQueue : Node
         try
         {
             if (Referee.ReplayNext() is { } replayed)
+            {
+                Referee.Game.GenerateStatsForEvent(replayed);
                 Schedule(replayed);
+            }
+
             return true;
         }
         catch (HXDataException e)

@@ -27,7 +27,8 @@ public abstract class MatchKeeper : Node
 
     public virtual bool MayUndo => true;
 
-    public static MatchKeeper For(HXGameConfig config) => new LocalKeeper(config);
+    public static MatchKeeper For(HXGameConfig config) =>
+        config.PlayMode == HXPlayMode.Online ? new OnlineKeeper(config) : new LocalKeeper(config);
 
     /// <exception cref="HXDataException">The map is missing or damaged.</exception>
     public abstract HXTileMap LoadMap();
@@ -55,6 +56,9 @@ public abstract class MatchKeeper : Node
 
     /// <summary>Everything has been played and nothing is queued.</summary>
     public virtual void OnPlaybackDrained() { }
+
+    /// <summary>The player is going back to the menus.</summary>
+    public virtual void Leave() { }
 
     public virtual void SurrenderOutOfTurn() { }
 

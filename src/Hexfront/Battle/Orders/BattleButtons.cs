@@ -57,8 +57,7 @@ sealed class BattleButtons(HXGameView view)
                 view.Turns.EndTurnForActivePlayer();
                 break;
             case HXBoxMenuState.Back:
-                Audio.PlaySoundEffect(SoundEffect.UI_BACK);
-                AppManager.Instance.LoadScene(SceneNames.MainMenu);
+                view.LeaveToMainMenu();
                 break;
         }
     }

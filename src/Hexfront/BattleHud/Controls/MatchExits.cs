@@ -1,5 +1,4 @@
 using Hexfront.Battle;
-using Hexfront.Online;
 using Hexfront.Storage;
 
 namespace Hexfront.BattleHud.Controls;
@@ -13,13 +12,6 @@ public sealed class MatchExits(HXGameView view, Action closeMenu)
     public static bool CanSurrender(HXGameView view) => view.Game.PlayMode == HXPlayMode.Online
         ? view is { IsActiveGame: true, IsPlayingLive: true, ActivePlayer.IsActive: true, Keeper.MayPlay: true }
         : view.AcceptsCommands;
-
-    public static void LeaveToMainMenu()
-    {
-        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_BACK);
-        BCConfig.Instance.LeaveMatch();
-        AppManager.Instance.LoadScene(SceneNames.MainMenu);
-    }
 
     public void AskToSurrender()
     {

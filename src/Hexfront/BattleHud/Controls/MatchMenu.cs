@@ -34,7 +34,7 @@ public sealed class MatchMenu : Widget
             headings[0],
             Key("IntelButton", "INTEL", "Icon_Intel", openIntel, Theme.Primary),
             Key("OptionsButton", "OPTIONS", "Icon_Settings", () => menu.SwitchMenu(OptionsPage, inward: true)),
-            Key("MainMenuButton", "MAIN MENU", "Icon_Home", MatchExits.LeaveToMainMenu)));
+            Key("MainMenuButton", "MAIN MENU", "Icon_Home", view.LeaveToMainMenu)));
         Add(Page(headings[1], speed, restart, surrender, victory, back));
 
         const float Margins = 2 * HudLayout.Edge;

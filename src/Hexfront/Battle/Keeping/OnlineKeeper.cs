@@ -1,0 +1,205 @@
+using Hexfront.Model.Events;
+using Hexfront.Model.Records;
+using Hexfront.Storage;
+
+namespace Hexfront.Battle.Keeping;
+
+/// <summary>
+/// Keeps a match on the server. This device opens and submits only the turns of its own seat; the others reach it
+/// as a replay or, with live turns, event by event.
+/// </summary>
+public sealed class OnlineKeeper : MatchKeeper
+{
+    public const string SurrenderedMessage = "You have surrendered. Your army withdraws when this turn is over.";
+
+    const float SaveSeconds = 3.5f;
+    const int FirstSeat = 1;
+
+    readonly HXManager storage = HXManager.Instance;
+    readonly BCConfig online = BCConfig.Instance;
+    readonly HXGameConfig config;
+    readonly MatchFollower follower;
+    readonly int seat;
+
+    /// <summary>The replay that is being offered or played.</summary>
+    WaitingReplay? replay;
+
+    public OnlineKeeper(HXGameConfig config)
+    {
+        this.config = config;
+        if (IsSetUpHere)
+            online.SetDefaultCurrentPlayer(config.GetPlayerConfig(online.ProfileId)?.Number ?? FirstSeat);
+        seat = online.ActivePlayerNumber;
+        follower = Add(new MatchFollower(this));
+        if (storage is { ReplayAvailable: true, GamePast: { } past, GameLive: { } live })
+            replay = new WaitingReplay(past, live);
+    }
+
+    public override HXGameViewMode OpeningViewMode => replay is null ? HXGameViewMode.Live : HXGameViewMode.Replay;
+
+    /// <summary>The turn is over on this device at once, but on the server only when its end has arrived.</summary>
+    public override bool IsViewersTurn => HoldsTurnOnServer && Game.CurrentPlayer.Number == seat;
+
+    public override bool MayPlay => online.ActivePlayerNumber == seat && !online.SpectatorMode && !follower.IsOutOfDate;
+
+    public override bool MayEndTurn => online.EndTurnState != HXEndTurnState.Saving;
+
+    public override bool MayUndo => online.EndTurnState == HXEndTurnState.Default;
+
+    /// <summary>Whether the next news of the match will come from another player.</summary>
+    internal bool AwaitsOthers =>
+        replay is null && online is { MatchLoaded: true, SpectatorMode: false } && View.IsActiveGame && !HoldsTurnOnServer;
+
+    HXGame Game => View.Game;
+
+    bool HoldsTurnOnServer => online.CurrentPlayerNumber == seat;
+
+    /// <summary>Whether the match comes from this device's menus, so that the server has yet to hear of it.</summary>
+    bool IsSetUpHere => config is { NewGame: true, State: not HXGameConfigState.NotConfigured };
+
+    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(online.CurrentTileMap);
+
+    public override HXGame OpenGame(HXTileMap map) => config.NewGame
+        ? new HXGame(map, config, Host.Clock.GetLocalNow().DateTime)
+        : replay?.Past ?? storage.GameLive ?? throw new HXDataException("The match has no state.");
+
+    public override HXPlayer ChooseViewer(HXGame game) =>
+        game.GamePlayers.FirstOrDefault(player => player.Number == seat)
+        ?? throw new HXDataException("The match has no seat for this player.");
+
+    public override void StartMatch()
+    {
+        if (config.NewGame && (IsSetUpHere || seat == FirstSeat))
+            StoreFirstState();
+        if (replay is not null)
+            return;
+
+        CheckTurnState();
+        if (View.IsActiveGame && View.IsIdle)
+            View.GameUI.SlideInHUD();
+    }
+
+    public override void CheckTurnState()
+    {
+        var referee = View.Queue.Referee;
+        if (!IsViewersTurn || !MayPlay)
+        {
+            WatchLiveTurns();
+        }
+        else if (referee.QueueTurnStart())
+        {
+            referee.QueueSurrenders(config);
+            View.ExecuteGameEventQueue();
+        }
+    }
+
+    public override void OnMatchStarted()
+    {
+        Run(SaveNowAndThen());
+        follower.Begin();
+    }
+
+    public override void OnPassExecuted(IReadOnlyList<HXGameEvent> events)
+    {
+        var turnEvents = events.OfType<HXTurnEvent>().ToList();
+        if (turnEvents.Exists(turn => turn.TurnEventType == HXTurnEventType.GameOver))
+        {
+            online.SubmitFinalMatchData(Game);
+        }
+        else if (turnEvents.Exists(turn => turn is { TurnEventType: HXTurnEventType.End, SkipTurn: false }))
+        {
+            online.SubmitTurnCloud(Game, updateMatchState: false, endTurn: true, gameCompleted: false);
+            WatchLiveTurns();
+        }
+        else if (Game.FogOfWar && events.Any(executed => executed is HXUnitMove))
+        {
+            // What a move has uncovered must not be forgotten by closing the game.
+            SaveOpenTurn();
+        }
+    }
+
+    public override void OnPlaybackDrained()
+    {
+        if (replay is { IsCaughtUp: true, Live: var live })
+        {
+            replay = null;
+            View.TakeOver(live);
+        }
+        else if (replay is not null)
+        {
+            SkipReplay();
+        }
+
+        follower.OnPlaybackDrained();
+    }
+
+    public override void StartReplay()
+    {
+        HXGameView.PlayBattleMusic();
+        foreach (var missed in replay?.MissedEvents() ?? [])
+            View.AddToGameEventQueue(missed);
+        View.ExecuteGameEventQueue();
+    }
+
+    /// <summary>Also the way out when an event does not fit the match that is shown.</summary>
+    public override void SkipReplay()
+    {
+        if (replay is not { Live: var live })
+        {
+            follower.ReloadGame(skipReplay: true);
+            return;
+        }
+
+        replay = null;
+        View.GameUI.SetSkipReplayButtonActive(false);
+        View.LoadGame(live);
+        if (live.GameState == HXGameState.GameOver && View.IsIdle)
+            View.EnterEndGameAfterDelay();
+    }
+
+    public override void SurrenderOutOfTurn() => online.SurrenderMatch(
+        () => AppManager.Instance.ShowAlert(SurrenderedMessage),
+        failure => AppManager.Instance.ShowAlert($"The surrender was not recorded. {failure.Error}"));
+
+    public override void Leave()
+    {
+        // The end of the turn may still be waiting for the last command to be played.
+        if (View.Turns.IsEnding)
+            View.ExecuteGameEventQueue();
+        SaveOpenTurn();
+        online.LeaveMatch();
+    }
+
+    /// <summary>A tag match exists before its game does, and its first seat builds the game for everyone.</summary>
+    void StoreFirstState()
+    {
+        var isSetUpHere = IsSetUpHere;
+        config.NewGame = false;
+        Game.DayOneGameSetup();
+        if (isSetUpHere)
+            online.CreateInitialMatch(config, Game);
+        else
+            online.SubmitTurnCloud(Game, updateMatchState: true, endTurn: false, gameCompleted: false);
+    }
+
+    void WatchLiveTurns()
+    {
+        if (HXGameView.HasLiveTurns && View.IsActiveGame && !online.SpectatorMode)
+            View.ViewMode = HXGameViewMode.Replay;
+    }
+
+    void SaveOpenTurn()
+    {
+        if (View.IsPlayingLive && View.IsActiveGame && IsViewersTurn && MayPlay && online.SavedLastEventId < Game.LastEventId)
+            online.SubmitTurnCloud(Game, updateMatchState: true, endTurn: false, gameCompleted: false);
+    }
+
+    IEnumerable<Wait> SaveNowAndThen()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(SaveSeconds);
+            SaveOpenTurn();
+        }
+    }
+}
