@@ -23,6 +23,7 @@ var tools = new RootCommand("Hexfront's development tools.")
     new GalleryCommand(),
     new LoadCommand(),
     new MissionsCommand(),
+    new MinimapsCommand(),
     new SelfPlayCommand(),
     new SoundsCommand(),
     bench,

@@ -1,4 +1,3 @@
-using Hexfront.Server.Accounts;
 using Hexfront.Server.Friends;
 using Hexfront.Server.Matchmaking;
 

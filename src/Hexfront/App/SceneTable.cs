@@ -3,6 +3,7 @@ using Hexfront.BattleHud;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Frontend.Maps;
 using Hexfront.Frontend.Teams;
+using Hexfront.Online.Tags;
 
 namespace Hexfront.App;
 
@@ -17,6 +18,8 @@ public static class SceneTable
         new(SceneNames.MapPicker, () => new MapPickerScene(), MapChoice.PrepareLocalGame),
         new(SceneNames.TeamPicker, () => new TeamPickerScene(), MapChoice.PrepareLocalGame),
         new(SceneNames.Game, () => new GameScene(new HXGamePlayerView()), GameScene.PreparePractice),
+        new(SceneNames.TagMatchScreen, () => new TagMatchScreenScene()),
+        new(SceneNames.TagMatchHub, () => new TagMatchHubScene(), _ => MatchTag.All[0].Choose()),
     ];
 
     public static IEnumerable<string> Names => Entries.Select(entry => entry.Name);

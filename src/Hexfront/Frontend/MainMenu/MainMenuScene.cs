@@ -1,3 +1,5 @@
+using Hexfront.Online.Account;
+
 namespace Hexfront.Frontend.MainMenu;
 
 /// <summary>The hub of the front end: every way to play, the options, and the player's unfinished games.</summary>
@@ -9,6 +11,7 @@ public sealed class MainMenuScene : HXScene
     const float ContentWidth = 1300;
 
     readonly UniversalMenu menu;
+    readonly BrindleView brindleView;
 
     public MainMenuScene()
     {
@@ -17,6 +20,7 @@ public sealed class MainMenuScene : HXScene
         var title = new TitlePage(Games, Add(new Skirmish()));
         menu = Add(UniversalMenu.Standard(new Widget { title }, new MainMenuPanels(this)));
         menu.FramedContentWidth = ContentWidth;
+        brindleView = Add(new BrindleView());
     }
 
     public GamesList Games { get; } = new();
@@ -34,7 +38,7 @@ public sealed class MainMenuScene : HXScene
     public void LoadBrindleProfile()
     {
         Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
-        Host.Log.Info(nameof(LoadBrindleProfile));
+        brindleView.ShowMenu();
     }
 
     public void ShowCredits()

@@ -2,6 +2,7 @@ using Hexfront.Backend.Contract;
 using Hexfront.Dialogue;
 using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
+using Hexfront.Online.Account;
 
 namespace Hexfront.Frontend.Teams;
 
@@ -19,6 +20,7 @@ public sealed class TeamPickerScene : HXScene
     readonly UniversalMenu menu;
     readonly Column content = new(Theme.Gap) { Padding = (24, Theme.SmallGap, 24, 24), Justify = Align.Center };
     readonly Widget rules = new();
+    readonly FriendsListView friendsListView = new();
     readonly Button playButton;
     readonly Spinner playSpinner = new(48) { Active = false };
 
@@ -40,6 +42,8 @@ public sealed class TeamPickerScene : HXScene
             new Widget { new DrawerPage("RULES", rules, back.Named("BackButton"), playButton) },
             PortraitDrawerSize));
         menu.FramedContentWidth = ContentWidth;
+        menu.AddFullscreenContent(friendsListView);
+        friendsListView.FriendSelectEvent += FillPlayerSlot;
 
         content.Add(new Spinner(color: Theme.Lilac));
         if (invitation is null)
@@ -114,7 +118,7 @@ public sealed class TeamPickerScene : HXScene
             ChooseFriendToFillSlot(slot);
     }
 
-    void ChooseFriendToFillSlot(TeamPickerPlayerSlot slot) => Host.Log.Info($"Choosing a friend for {slot.PlayerColor}");
+    void ChooseFriendToFillSlot(TeamPickerPlayerSlot slot) => friendsListView.ActivateFriendsList(slot);
 
     void OnSlotViewClearButton(TeamPickerPlayerSlot slot)
     {

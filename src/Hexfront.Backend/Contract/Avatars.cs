@@ -1,7 +1,7 @@
-namespace Hexfront.Server.Accounts;
+namespace Hexfront.Backend.Contract;
 
 /// <summary>Gives every player one of the game's portraits, for good.</summary>
-static class Avatars
+public static class Avatars
 {
     const int Count = 12;
 

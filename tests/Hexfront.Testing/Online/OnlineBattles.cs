@@ -1,0 +1,35 @@
+using Hexfront.Online;
+
+namespace Hexfront.Testing;
+
+/// <summary>The steps of an online battle, which wait for the server in real time.</summary>
+public static class OnlineBattles
+{
+    extension(BattleDriver battle)
+    {
+        /// <summary>Waits until the server has accepted all that has been played.</summary>
+        public BattleDriver AwaitSaved() => battle.Await(() =>
+            battle.App.Online.SavedLastEventId == battle.Game.LastEventId
+            && battle.App.Online.EndTurnState != HXEndTurnState.Saving);
+
+        /// <summary>Opens the menu and ends the turn as soon as the button offers that.</summary>
+        public BattleDriver ClickEndTurn()
+        {
+            battle.Tap(-1, 0).App.Click("BoxMenuButton").AwaitText("END TURN").Click("BoxMenuButton");
+            return battle;
+        }
+
+        /// <summary>Waits for the question about a replay, answers it, and waits for what follows to be played.</summary>
+        public BattleDriver AnswerReplay(bool watch)
+        {
+            battle.App.AwaitWidget("ReplayAlert").Wait(1).Click(watch ? "ReplayAlert/RightButton" : "ReplayAlert/LeftButton");
+            return battle.WaitUntilIdle();
+        }
+
+        public BattleDriver Await(Func<bool> condition)
+        {
+            battle.App.WaitInRealTime(condition);
+            return battle;
+        }
+    }
+}
