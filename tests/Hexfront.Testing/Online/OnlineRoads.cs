@@ -2,7 +2,9 @@ using Hexfront.App;
 using Hexfront.Backend.Client;
 using Hexfront.Backend.Contract;
 using Hexfront.Engine.Scenes;
+using Hexfront.Engine.Widgets;
 using Hexfront.Frontend.MainMenu;
+using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Ui;
 
@@ -43,6 +45,15 @@ public static class OnlineRoads
         /// <summary>Goes from the tag-match screen to a hub, and waits until it is filled.</summary>
         public HeadlessGame EnterHub(HXAutoMatchType tag) =>
             game.Click($"{tag}").WaitForScene(SceneNames.TagMatchHub).AwaitReplies();
+
+        /// <summary>Draws the hub, which has the maps in sight fetch their pictures, and waits for those.</summary>
+        public HeadlessGame AwaitMinimaps()
+        {
+            game.Step().Host.Capture().Dispose();
+            var strip = game.Find<ScrollView>("MapsSection/ScrollView").ScreenBounds;
+            return game.WaitInRealTime(() => game.All<MinimapView>()
+                .All(view => view.Picture is not null || !view.ScreenBounds.IntersectsWith(strip)));
+        }
 
         /// <summary>Goes to the team picker of a match among friends on an official map.</summary>
         public HeadlessGame ToOnlineTeamPicker(string mapId) => game

@@ -1,7 +1,6 @@
 using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Frontend.MainMenu;
-using Hexfront.Frontend.Maps;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
@@ -104,8 +103,5 @@ sealed class OnlinePictures : IGalleryArea
 
     static BattleDriver ToBattle(HeadlessGame game) => game.OpenMatch(game.AwaitListed(GameGroup.YourTurn));
 
-    /// <summary>A map's picture is fetched when it is first drawn, so the screen is drawn once ahead.</summary>
-    static HeadlessGame ToHub(HeadlessGame game, HXAutoMatchType tag) => game.ToTagScreen().EnterHub(tag).Step()
-        .Do(host => host.Capture().Dispose())
-        .WaitInRealTime(() => game.All<MinimapView>().Take(5).All(view => view.Picture is not null));
+    static HeadlessGame ToHub(HeadlessGame game, HXAutoMatchType tag) => game.ToTagScreen().EnterHub(tag).AwaitMinimaps();
 }
