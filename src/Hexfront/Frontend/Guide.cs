@@ -5,7 +5,7 @@ sealed class Guide : Stack
 {
     const float PortraitWidth = 200;
 
-    readonly SpeechBubble bubble = new();
+    readonly SpeechBubble bubble = new() { Anchor = Anchor.Across };
     readonly LeaderWindow window = new(HXPlayerColor.Red, Theme.Lilac);
 
     public Guide() : base(Axis.Vertical, gap: 24) => this.Holding(window, bubble).Responsive((_, landscape) =>

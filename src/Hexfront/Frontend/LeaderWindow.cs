@@ -1,32 +1,19 @@
 namespace Hexfront.Frontend;
 
-/// <summary>An army's leader before turning rays, rising from the lower edge of a coloured pane.</summary>
-sealed class LeaderWindow : Widget
+/// <summary>An army's leader, rising from the lower edge of a pane.</summary>
+sealed class LeaderWindow : RayPane
 {
-    const float RayReach = 130;
+    /// <summary>How much wider than a narrow pane the bust may be, at the cost of its elbows.</summary>
+    const float MostOverhang = 1.25f;
 
-    readonly SKColor ground;
-
-    public LeaderWindow(HXPlayerColor army, SKColor ground)
-    {
-        (this.ground, Clips, Radius) = (ground, true, Theme.Radius);
-        Leader = Add(new ArmyLeader(army));
-    }
+    public LeaderWindow(HXPlayerColor army, SKColor ground) : base(ground) => Leader = Add(new ArmyLeader(army));
 
     public ArmyLeader Leader { get; }
 
-    // The pane takes the room that it is given, and asks for none.
-    protected override Vector2 MeasureContent(Vector2 room) => Vector2.Zero;
-
     protected override void ArrangeContent(SKRect area)
     {
-        var height = Math.Min(area.Height, area.Width * ArmyLeader.Tallness);
-        Leader.Arrange(area with { Top = area.Bottom - height });
-    }
-
-    protected override void Draw(Painter painter)
-    {
-        painter.Box(Rect, ground);
-        painter.DrawRays(Host, Size / 2, Math.Max(Size.X, Size.Y) / 2 / RayReach);
+        var width = Math.Min(area.Width * MostOverhang, area.Height / ArmyLeader.Tallness);
+        var height = width * ArmyLeader.Tallness;
+        Leader.Arrange(SKRect.Create(area.MidX - width / 2, area.Bottom - height, width, height));
     }
 }

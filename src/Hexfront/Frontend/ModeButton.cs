@@ -6,6 +6,8 @@ namespace Hexfront.Frontend;
 public sealed class ModeButton : CardButton
 {
     const float RayScale = 1.1f;
+    const float WordsShare = 1.25f;
+    const float PlateHeight = 80;
 
     readonly Widget art;
     bool wasHovered;
@@ -21,20 +23,22 @@ public sealed class ModeButton : CardButton
         Padding = (Theme.Outline, Theme.Outline, Theme.Outline, Theme.Outline + Slab.Depth);
         var heading = new Label(title, Theme.Title);
         var sentence = new Label(blurb, Theme.Caption);
-        var words = new Column(4) { heading, sentence };
-        Add(new Stack(Axis.Horizontal) { words, art }).Responsive((stack, landscape) =>
+        var words = new Column(4) { heading, sentence }.At(Anchor.Across);
+        var plate = new Box(default) { BlocksPointer = false }.Holding(words);
+        Add(new Stack(Axis.Horizontal) { art, plate }).Responsive((stack, landscape) =>
         {
             var isNarrow = !landscape && AppManager.Instance.IsMobilePlatform;
             var align = landscape ? TextAlign.Left : TextAlign.Center;
-            (stack.Axis, stack.Reversed) = (landscape ? Axis.Horizontal : Axis.Vertical, !landscape);
-            (words.Grow, art.Grow) = landscape ? (1.2f, 1) : (0, 1);
-            words.At(Anchor.Across, landscape ? (20, 0, 0, 0) : (8, 0, 8, 12));
+            (stack.Axis, stack.Reversed) = (landscape ? Axis.Horizontal : Axis.Vertical, landscape);
+            (art.Grow, art.Margin) = (1, landscape ? (0, 0, 8, 0) : (8, 8, 8, 0));
+            plate.Grow = landscape ? WordsShare : 0;
+            plate.Height = landscape ? null : PlateHeight;
+            plate.Padding = landscape ? (20, 0, 0, 0) : (8, 0);
+            plate.Color = landscape ? SKColors.Transparent : color.MixedWith(Theme.Ink, 0.25f);
             heading.Style = Theme.Title.Sized(isNarrow ? 28 : landscape ? 38 : 32)
-                with
-            { Align = align, Wrap = true, LineHeight = 1.05f };
+                with { Align = align, Wrap = blurb.Length == 0, LineHeight = 1.05f };
             sentence.Style = Theme.Caption.Sized(Theme.SmallestText).In(SKColors.White)
-                with
-            { Align = align, LineHeight = 1.15f };
+                with { Align = align, LineHeight = 1.15f };
             sentence.Active = blurb.Length > 0 && !isNarrow;
         });
     }

@@ -11,10 +11,10 @@ sealed class Planets : Node
     /// <summary>Places run from -1 to 1 across the view, with y up.</summary>
     static readonly (string Sprite, Vector2 Place)[] Worlds =
     [
-        ("RingedPlanet", new(-0.9f, -0.72f)),
-        ("HexMoon", new(0.93f, 0.76f)),
-        ("IcePlanet", new(-0.91f, 0.78f)),
-        ("Asteroids", new(0.94f, -0.6f)),
+        ("RingedPlanet", new(-0.95f, -0.78f)),
+        ("HexMoon", new(0.95f, 0.88f)),
+        ("IcePlanet", new(-0.88f, 0.86f)),
+        ("Asteroids", new(0.96f, -0.6f)),
     ];
 
     readonly Camera camera;

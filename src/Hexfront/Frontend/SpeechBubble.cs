@@ -8,7 +8,7 @@ public sealed class SpeechBubble : Widget
     public SpeechBubble()
     {
         (Radius, Padding) = (24, (20, Theme.Gap));
-        Label = Add(new Label("", Theme.Strong.Sized(26).Centered() with { Wrap = true }));
+        Label = Add(new Label("", Theme.Strong.Sized(28).Centered() with { Wrap = true }));
     }
 
     public Label Label { get; }

@@ -19,7 +19,7 @@ public sealed class Star : WorldNode
     const float TwirlDuration = 4;
     const float HalfTurn = 180;
     const float RayRadius = 1.5f;
-    const float CoreRadius = 0.6f;
+    const float CoreRadius = 0.45f;
     const float RayWidth = 0.28f;
 
     static readonly Vector2 RayAtRest = new(0.3f);

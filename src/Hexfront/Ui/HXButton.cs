@@ -19,6 +19,9 @@ public class HXButton(Action? clicked = null) : Control(clicked)
     const float HoverSeconds = 0.15f;
     const float HoverBrightness = 0.8f;
 
+    /// <summary>In units of width. A very wide button would otherwise swell over its neighbours.</summary>
+    const float MostSwelling = 28;
+
     float hover;
 
     public HXButtonType ButtonType { get; set; }
@@ -32,7 +35,8 @@ public class HXButton(Action? clicked = null) : Control(clicked)
     /// <summary>
     /// How much larger than its place the button is drawn. Its place stays, so its edge cannot flicker.
     /// </summary>
-    public float Swell => float.Lerp(1, HoverScale, Tween.DefaultEase.At(hover));
+    public float Swell =>
+        float.Lerp(1, Math.Min(HoverScale, 1 + MostSwelling / Size.X), Tween.DefaultEase.At(hover));
 
     /// <summary>A colour of the button's body as it shows now. A mission card keeps its colours.</summary>
     public SKColor Tinted(SKColor color) => IsHovered && ButtonType != HXButtonType.MissionCard

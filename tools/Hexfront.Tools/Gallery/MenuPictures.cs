@@ -17,6 +17,7 @@ sealed class MenuPictures : IGalleryArea
         Menu("menu-credits", game => game.Click("OptionsButton").Click("CreditsButton").Wait(16)),
         new Shot("menu-local-games", format => new HeadlessGame(format)
             .StartLocalGames("Redwood", "Coldsnap")
+            .MovePointerAway()
             .Wait(Settled)),
         Maps("menu-maps", game => game),
         Maps("menu-maps-chosen", game => game.Click("DefaultMap")),
@@ -24,7 +25,7 @@ sealed class MenuPictures : IGalleryArea
         Teams("menu-teams-duel", "DefaultMap", game => game.Click("Blue/PlayerTypeToggle")),
         Teams("menu-teams-three", "Transistor", game => game),
         Teams("menu-teams-2v2", "Typhoon", game => game),
-        Teams("menu-teams-ffa", "Typhoon", game => game.Click("TeamModeToggle").Click("Green/PlayerTypeToggle")),
+        Teams("menu-teams-ffa", "Typhoon", game => game.Click("TeamModeToggle").Click("FogOfWarToggle")),
     ];
 
     static Shot Menu(string name, Func<HeadlessGame, HeadlessGame> play) => At(name, SceneNames.MainMenu, null, play);

@@ -72,7 +72,7 @@ sealed class MainMenuPanels : Widget
         Back("AutoGameBackButton", CustomGameType));
 
     static ModeButton LocalButton() =>
-        new ModeButton("LOCAL", "Play the computer, or share this screen.", Crimson, ModeArt.Versus(), GameStarts.LocalGame)
+        new ModeButton("LOCAL", "Take on the CPU or a friend.", Crimson, ModeArt.Versus(), GameStarts.LocalGame)
             .Named("LocalButton");
 
     ModeButton OnlineButton() =>

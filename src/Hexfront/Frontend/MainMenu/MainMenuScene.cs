@@ -8,7 +8,7 @@ public sealed class MainMenuScene : HXScene
     const float MusicDelay = 1;
     const float CreditsDelay = 1;
     const float CreditsFadeSeconds = 0.3f;
-    const float ContentWidth = 1300;
+    const float ContentWidth = 1240;
 
     readonly UniversalMenu menu;
     readonly BrindleView brindleView;

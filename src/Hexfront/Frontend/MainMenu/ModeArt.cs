@@ -8,7 +8,7 @@ static class ModeArt
 {
     static readonly SKRect Frame = new(-88, -60, 88, 60);
 
-    public static Tableau SinglePlayer() => ArmyLeader.AddTo(new Tableau(Frame), Red, new(0, 98), scale: 0.245f);
+    public static Tableau SinglePlayer() => ArmyLeader.AddTo(new Tableau(Frame), Red, new(0, 108), scale: 0.265f);
 
     public static Tableau Versus() => new Tableau(Frame)
         .Prop(Prop("Burst"), new(0, -14), scale: 0.62f)
@@ -20,8 +20,8 @@ static class ModeArt
     public static Tableau Editor() => new Tableau(Frame).Prop(Prop("PaintedTile"), new(0, 2), scale: 0.92f);
 
     public static Tableau Campaign() => new Tableau(Frame)
-        .Actor(PieceArt.RigOf(HXStructureType.HQ), PieceArt.SkinOf(Red), new(6, -4), scale: 1.1f)
-        .Unit(HXUnitType.Ranger, Red, new(-46, 42));
+        .Actor(PieceArt.RigOf(HXStructureType.HQ), PieceArt.SkinOf(Red), new(18, 10), scale: 0.95f)
+        .Unit(HXUnitType.Ranger, Red, new(-36, 34));
 
     public static Tableau Challenges() => new Tableau(Frame)
         .Prop(Prop("Trophy"), new(0, -16), scale: 1.05f)

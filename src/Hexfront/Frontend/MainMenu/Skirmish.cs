@@ -15,7 +15,7 @@ sealed class Skirmish : Node
     const float PauseSeconds = 1.3f;
 
     // In tiles: what stands on the top row, the slab's border, and its underside.
-    const float Above = 0.6f, Beside = 0.4f, Below = 1.9f;
+    const float Above = 0.4f, Beside = 0.3f, Below = 2.3f;
 
     readonly HXTileMapView board;
     readonly Camera camera;

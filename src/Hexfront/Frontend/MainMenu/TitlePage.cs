@@ -6,6 +6,11 @@ namespace Hexfront.Frontend.MainMenu;
 sealed class TitlePage : Stack
 {
     const float ListShare = 1.15f;
+    const float WidestList = 885;
+
+    // The most games that fit under the map.
+    const int FewInLandscape = 2, FewInPortrait = 4, FewOnUprightPhone = 2;
+
     const float BobHeight = 6;
     const float BobSpeed = 1.1f;
 
@@ -23,7 +28,7 @@ sealed class TitlePage : Stack
         (this.games, island) = (games, skirmish.CreateView());
         status = new Row(Theme.Gap) { spinner, noGames }.At(Anchor.Center);
         hero = Add(new Column(Theme.SmallGap) { logo, island, status }.With(column => column.Justify = Align.Center));
-        Add(games.Growing(ListShare));
+        Add(games);
         games.RequestGamesRefresh();
         Adapt();
         new[] { logo, island }.PopIn();
@@ -37,17 +42,27 @@ sealed class TitlePage : Stack
 
     void Adapt()
     {
-        var (hasGames, isPhone) = (games.GameButtons.Count > 0, app.IsMobilePlatform);
-        var isSideBySide = app.IsLandscape && !isPhone;
-        Axis = isSideBySide ? Axis.Horizontal : Axis.Vertical;
-        Padding = isPhone ? (0, 24, 0, 0) : (0, 56, 0, isSideBySide ? 56 : 0);
-        hero.Padding = isSideBySide ? 0 : (Theme.LargeGap, 0, Theme.LargeGap, Theme.Gap);
+        var (count, isPhone) = (games.GameButtons.Count, app.IsMobilePlatform);
+        var hasGames = count > 0;
+        var isLong = count > (isPhone, app.IsLandscape) switch
+        {
+            (false, true) => FewInLandscape,
+            (false, false) => FewInPortrait,
+            (true, false) => FewOnUprightPhone,
+            (true, true) => 0,
+        };
 
-        // A phone has room for the map or for the games.
-        island.Active = !(isPhone && hasGames);
-        island.Grow = isSideBySide && hasGames ? 0 : 1;
-        hero.Grow = island.Active ? 1 : 0;
-        logo.MaxSize = logo.MaxSize with { Y = isPhone ? 128 : hasGames ? 168 : 216 };
+        // A long list moves beside the map where the screen is wide, and takes its place on a phone.
+        var isSideBySide = isLong && app.IsLandscape && !isPhone;
+        Axis = isSideBySide ? Axis.Horizontal : Axis.Vertical;
+        Padding = isPhone ? (0, 24, 0, 0) : (0, 48, 0, app.IsLandscape ? 40 : 0);
+        hero.Padding = isSideBySide ? 0 : (Theme.LargeGap, 0, Theme.LargeGap, hasGames ? 0 : Theme.Gap);
+        island.Active = !(isPhone && isLong);
+        (hero.Grow, island.Grow) = (island.Active ? 1 : 0, isSideBySide ? 0 : 1);
+        logo.MaxSize = logo.MaxSize with { Y = isPhone ? 128 : hasGames ? 168 : 208 };
+        games.Grow = isLong ? ListShare : 0;
+        games.Anchor = isSideBySide ? Anchor.Across : Anchor.Fill;
+        games.MaxSize = games.MaxSize with { X = app.IsLandscape ? WidestList : float.PositiveInfinity };
 
         (games.Active, status.Active) = (hasGames, !hasGames);
         spinner.Active = games.LoadState == HXMatchesLoadState.InProgress;

@@ -10,7 +10,7 @@ public sealed class LargeMapButton : Widget
 
     public LargeMapButton(HXMap map)
     {
-        (Height, Padding) = (AppManager.Instance.IsMobilePlatform ? 300 : 400, RingWidth);
+        (Height, Padding) = (AppManager.Instance.IsMobilePlatform ? 300 : 440, RingWidth);
         Add(new LargeMapView()).SetMap(map, map.Byline, $"Version {map.PublishedVersion}");
     }
 

@@ -5,6 +5,8 @@ namespace Hexfront.Frontend.Maps;
 /// <summary>A map's picture beside its name, its armies and all that there is to capture on it.</summary>
 public sealed class LargeMapView : Card
 {
+    const float TallestFacts = 400;
+
     public LargeMapView() => Padding = (Theme.Gap, Theme.Gap, 24, Theme.Gap + Slab.Depth);
 
     public void SetMap(HXMap map) => SetMap(map, map.DesignerLine, map.Version == 0 ? "" : $"v{map.Version}");
@@ -25,11 +27,11 @@ public sealed class LargeMapView : Card
                 },
                 new Row
                 {
-                    map.Flags(isCompact ? 40 : 56).Growing(),
+                    map.Flags(isCompact ? 40 : 48).Growing(),
                     new Label(map.Dimensions, Theme.Subheading.In(Theme.MutedInk)),
                 },
-                new Grid(3, Theme.SmallGap).Holding(map.Holdings(isCompact ? 44 : 68)),
-            }.With(facts => facts.Justify = Align.Stretch).Growing(),
+                new Grid(3, Theme.SmallGap).Holding(map.Holdings(isCompact)),
+            }.With(facts => facts.Justify = Align.Stretch).AtMost(height: TallestFacts).Growing(),
         };
     }
 }

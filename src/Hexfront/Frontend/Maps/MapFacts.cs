@@ -24,26 +24,29 @@ static class MapFacts
             Enumerable.Range(1, Math.Clamp(map.Players, 0, MostArmies))
                 .Select(number => new Icon($"{(HXPlayerColor)number}Flag", side)));
 
-        /// <summary>What there is to capture: each kind with its picture and its number.</summary>
-        public IEnumerable<Widget> Holdings(float side) =>
+        /// <summary>What there is to capture: each kind with its picture, its number and, given room, its name.</summary>
+        public IEnumerable<Widget> Holdings(bool isCompact) =>
         [
-            Holding(HXStructureType.Village, map.Villages, side),
-            Holding(HXStructureType.City, map.Cities, side),
-            Holding(HXStructureType.Factory, map.Factories, side),
-            Holding(HXStructureType.Airport, map.Airports, side),
-            Holding(HXStructureType.Vault, map.Vaults, side),
-            Holding("Battery", PiecePortrait.Of(HXUnitType.BatteryFull, HXPlayerColor.Neutral), map.Batteries, side),
+            Holding("Villages", Picture(HXStructureType.Village), map.Villages, isCompact),
+            Holding("Cities", Picture(HXStructureType.City), map.Cities, isCompact),
+            Holding("Factories", Picture(HXStructureType.Factory), map.Factories, isCompact),
+            Holding("Airports", Picture(HXStructureType.Airport), map.Airports, isCompact),
+            Holding("Vaults", Picture(HXStructureType.Vault), map.Vaults, isCompact),
+            Holding("Batteries", PiecePortrait.Of(HXUnitType.BatteryFull, HXPlayerColor.Neutral), map.Batteries, isCompact),
         ];
     }
 
-    static Box Holding(HXStructureType type, int count, float side) =>
-        Holding($"{type}", PiecePortrait.Of(type, HXPlayerColor.Purple), count, side);
+    static PiecePortrait Picture(HXStructureType type) => PiecePortrait.Of(type, HXPlayerColor.Blue);
 
-    static Box Holding(string name, Widget picture, int count, float side)
+    static Box Holding(string name, Widget picture, int count, bool isCompact)
     {
         var number = new Label($"{count}", Theme.Subheading.Centered().In(count > 0 ? Theme.Ink : Theme.MutedInk));
         picture.Opacity = count > 0 ? 1 : 0.35f;
-        return new Box(Theme.PaperShade, radius: 12) { Name = name, BlocksPointer = false, Padding = 4 }
-            .Holding(new Row { picture.Sized(side), number.Growing() });
+        return new Box(Theme.PaperShade, radius: 12) { Name = name, BlocksPointer = false, Padding = (4, 2) }
+            .Holding(new Column
+            {
+                new Row(4) { picture.Sized(isCompact ? 44 : 64), number }.At(Anchor.Center),
+                new Label(name, Theme.Caption.Sized(Theme.SmallestText).Centered()) { Active = !isCompact },
+            });
     }
 }

@@ -21,6 +21,7 @@ public sealed class MapPickerList : Column
     public MapPickerList()
     {
         Add(message);
+        Add(new Divider(onDark: true).Margined((24, 0)));
         Add(list.Growing());
     }
 

@@ -2,19 +2,20 @@ namespace Hexfront.Frontend.Teams;
 
 /// <summary>
 /// Shows a slot: the army's leader, the player's name, and the one button that the slot offers. It is named after its
-/// colour, and is a tall card on a desktop and a row on a phone.
+/// colour, and is a tall card, or a row on an upright phone.
 /// </summary>
 public sealed class GamePlayerButton : Card
 {
     const float RowWindowWidth = 112;
     const float RowButtonWidth = 216;
+    const float TitleHeight = 56;
 
     /// <summary>Nobody sits in an open seat, so its leader is only a shadow.</summary>
     static readonly SKColor Silhouette = new(0, 0, 0, 70);
 
     readonly string emptyTitle;
     readonly LeaderWindow window;
-    readonly Label title = new("", Theme.Strong) { Name = "Title" };
+    readonly Label title = new("", Theme.Strong.Sized(32) with { Wrap = true, LineHeight = 1.05f }) { Name = "Title" };
     readonly Button addButton, clearButton, playerTypeToggle;
 
     /// <param name="slot">What to show; call <see cref="UpdateView"/> when it has changed.</param>
@@ -22,19 +23,28 @@ public sealed class GamePlayerButton : Card
     public GamePlayerButton(TeamPickerPlayerSlot slot, string emptyTitle)
     {
         (Slot, Name, this.emptyTitle) = (slot, $"{slot.PlayerColor}", emptyTitle);
-        var isRow = AppManager.Instance.IsMobilePlatform;
         window = new LeaderWindow(slot.PlayerColor, HXUtility.GetColorForPlayerColor(slot.PlayerColor));
         addButton = Key("AddButton", "ADD", "Icon_Plus", Theme.Confirm, AddButtonEvent);
         clearButton = Key("ClearButton", "REMOVE", "Button_X", Theme.Plain, ClearButtonEvent);
         playerTypeToggle = Key("PlayerTypeToggle", "HUMAN", "Icon_Player", Theme.Plain, PlayerTypeToggleEvent);
-        title.Style = Theme.Strong.Sized(32) with { Align = isRow ? TextAlign.Left : TextAlign.Center, Wrap = true, LineHeight = 1.05f };
 
         var keys = new Widget { addButton, clearButton, playerTypeToggle };
         keys.Active = slot.Mutable || slot.AllowTypeToggle;
         Padding = (12, 12, 12, 12 + Slab.Depth);
-        Content = isRow
-            ? new Row(Theme.Gap) { window.Wide(RowWindowWidth), title.Growing(), keys.Wide(RowButtonWidth) }
-            : new Column(Theme.SmallGap) { window.Growing(), title.Tall(56), keys };
+        Content = new Stack(Axis.Vertical) { window, title, keys }.Responsive((stack, landscape) =>
+        {
+            var isPhone = AppManager.Instance.IsMobilePlatform;
+            var isRow = isPhone && !landscape;
+            (stack.Axis, stack.Gap) = isRow ? (Axis.Horizontal, Theme.Gap) : (Axis.Vertical, Theme.SmallGap);
+            (window.Grow, title.Grow) = isRow ? (0, 1) : (1, 0);
+            (window.Width, keys.Width) = (isRow ? RowWindowWidth : null, isRow ? RowButtonWidth : null);
+            title.Height = isRow ? null : TitleHeight;
+            title.Style = title.Style with { Align = isRow ? TextAlign.Left : TextAlign.Center };
+
+            // Four cards across a phone leave no room for icons.
+            foreach (var key in keys.ChildWidgets.Cast<Button>())
+                key.Icon.Active = !(isPhone && landscape);
+        });
         UpdateView();
     }
 

@@ -5,6 +5,11 @@ namespace Hexfront.Frontend.Teams;
 /// <summary>The slots of a match in their teams, with the divider that says who fights whom.</summary>
 public sealed class Lineup : Stack
 {
+    const float DividerWidth = 120;
+    const float BurstScale = 1.1f;
+    const float BurstSway = 14;
+    const float SwaySeconds = 1.4f;
+
     readonly Widget divider;
     readonly Label dividerText = new("", Theme.Title.Sized(30)) { Name = "VersusDivider", Anchor = Anchor.Center };
     readonly GamePlayerButton[] views;
@@ -13,12 +18,16 @@ public sealed class Lineup : Stack
     /// <param name="emptyTitle">What an open slot is called.</param>
     public Lineup(IEnumerable<TeamPickerPlayerSlot> slots, string emptyTitle) : base(Axis.Horizontal, Theme.SmallGap)
     {
-        var isPhone = AppManager.Instance.IsMobilePlatform;
-        (Axis, Justify) = (isPhone ? Axis.Vertical : Axis.Horizontal, Align.Center);
         views = [.. slots.Select(slot => new GamePlayerButton(slot, emptyTitle).Growing())];
-        divider = isPhone
-            ? new Widget { dividerText }
-            : new Widget { new Image(Host.Art.Atlas(StarBackground.Atlas)["Burst"]), dividerText }.Wide(128);
+        var burst = new Image(Host.Art.Atlas(StarBackground.Atlas)["Burst"]) { Scale = BurstScale };
+        divider = new Widget { burst, dividerText };
+        this.Tween().Rotate(burst, BurstSway, SwaySeconds, Ease.InOutSine).Rotate(burst, 0, SwaySeconds, Ease.InOutSine).Loop();
+        this.Responsive((_, landscape) =>
+        {
+            var isUprightPhone = AppManager.Instance.IsMobilePlatform && !landscape;
+            (Axis, burst.Active) = (isUprightPhone ? Axis.Vertical : Axis.Horizontal, !isUprightPhone);
+            divider.Width = isUprightPhone ? null : DividerWidth;
+        });
         SetTeamMode(freeForAll: false);
         Items.PopIn();
     }

@@ -22,13 +22,14 @@ sealed class MatchRules : Column
         (this.config, this.lineup, Justify) = (config, lineup, Align.Center);
         teamMode = new Toggle("", freeForAll, TeamModeToggled, "Icon_Friends").Named("TeamModeToggle");
         teamHint = Hint("");
+        Add(new RulesPreview(config).Growing()).Responsive((preview, landscape) => preview.Active = landscape);
         Add(Rule(teamMode, teamHint)).Active = lineup.HasTeamMode;
         Add(Rule(
             new Toggle("FOG OF WAR", config.FogOfWar, on => config.FogOfWar = on, "Icon_Fog").Named("FogOfWarToggle"),
-            Hint("You see only what your units can see.")));
+            Hint("See only what your units see.")));
         Add(Rule(
             new Toggle("POWERS", config.Powers, on => config.Powers = on, "Icon_Bolt").Named("PowersToggle"),
-            Hint("Fighting earns charges for your HQ to spend.")));
+            Hint("Earn charges for your HQ.")));
         ShowTeamMode();
 
         Stack Rule(Toggle toggle, Label hint)
@@ -52,7 +53,7 @@ sealed class MatchRules : Column
     {
         lineup.SetTeamMode(teamMode.IsOn);
         (teamMode.Caption.Text, teamHint.Text) = teamMode.IsOn
-            ? (FreeForAllCaption, "Every army for itself. Switch off for two teams.")
-            : (TeamsCaption, "Two teams of two. Switch on for a free-for-all.");
+            ? (FreeForAllCaption, "Switch off for two teams.")
+            : (TeamsCaption, "Switch on for a free-for-all.");
     }
 }

@@ -12,8 +12,9 @@ namespace Hexfront.Frontend.Teams;
 /// </summary>
 public sealed class TeamPickerScene : HXScene
 {
-    const float PortraitDrawerSize = 420;
+    const float PortraitDrawerSize = 416;
     const float ContentWidth = 1160;
+    const float TallestLineup = 640;
 
     readonly HXGameConfig config = Storage.GC;
     readonly Invitation? invitation;
@@ -80,8 +81,8 @@ public sealed class TeamPickerScene : HXScene
         SetupPlayerConfigSlots(map.Players);
         var panel = new LargeMapView().With(view => view.SetMap(map));
         content.DestroyChildren();
-        content.Holding(panel, lineup.Growing());
-        panel.Responsive((_, landscape) => panel.Height = App.IsMobilePlatform ? 236 : landscape ? 400 : 520);
+        content.Holding(panel, lineup.AtMost(height: TallestLineup).Growing());
+        panel.Responsive((_, landscape) => panel.Height = App.IsMobilePlatform ? 272 : landscape ? 416 : 552);
         rules.Add(new MatchRules(config, lineup, StartsAsFreeForAll, locked: invitation is not null || !IsCustom));
         IsWaiting = false;
     }
