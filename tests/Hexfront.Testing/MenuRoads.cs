@@ -1,6 +1,10 @@
 using System.Numerics;
 using Hexfront.App;
 using Hexfront.Engine.Platform;
+using Hexfront.Frontend.MainMenu;
+using Hexfront.Frontend.Maps;
+using Hexfront.Model.Records;
+using Hexfront.Model.Rules;
 
 namespace Hexfront.Testing;
 
@@ -11,6 +15,25 @@ public static class MenuRoads
     {
         public HeadlessGame ToLocalMapPicker() =>
             game.Click("VersusModeButton").Click("LocalButton").WaitForScene(SceneNames.MapPicker);
+
+        public HeadlessGame ToOnlineMapPicker() =>
+            game.Click("OnlineButton").Click("CustomGameButton").WaitForScene(SceneNames.MapPicker).WaitForMaps();
+
+        /// <summary>Opens the map picker as a tag's hub does when nobody is waiting.</summary>
+        public HeadlessGame ToTagMapPicker(HXAutoMatchType tag, int players)
+        {
+            var config = game.Storage.GC;
+            (config.PlayMode, config.GameType) = (HXPlayMode.Online, HXGameType.AutoMatch);
+            (config.AutoMatchType, config.PlayerCount) = (tag, players);
+            return game.Load(SceneNames.MapPicker).WaitForMaps();
+        }
+
+        public HeadlessGame NextMapGroup() => game.Click("RightCategoryButton").WaitForMaps();
+
+        public HeadlessGame WaitForMaps() => game.WaitInRealTime(() => game.Find<MapPickerScene>().InputEnabled);
+
+        public HeadlessGame WaitForGames() =>
+            game.WaitInRealTime(() => game.Find<MainMenuScene>().Games.LoadState != HXMatchesLoadState.InProgress);
 
         /// <summary>Goes from the map picker to the team picker.</summary>
         public HeadlessGame PickMap(string mapId) =>

@@ -36,9 +36,11 @@ public sealed class ModeButton : CardButton
             plate.Padding = landscape ? (20, 0, 0, 0) : (8, 0);
             plate.Color = landscape ? SKColors.Transparent : color.MixedWith(Theme.Ink, 0.25f);
             heading.Style = Theme.Title.Sized(isNarrow ? 28 : landscape ? 38 : 32)
-                with { Align = align, Wrap = blurb.Length == 0, LineHeight = 1.05f };
+                with
+            { Align = align, Wrap = blurb.Length == 0, LineHeight = 1.05f };
             sentence.Style = Theme.Caption.Sized(Theme.SmallestText).In(SKColors.White)
-                with { Align = align, LineHeight = 1.15f };
+                with
+            { Align = align, LineHeight = 1.15f };
             sentence.Active = blurb.Length > 0 && !isNarrow;
         });
     }

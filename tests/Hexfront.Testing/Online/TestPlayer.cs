@@ -51,13 +51,22 @@ public sealed class TestPlayer(BackendClient client, string name)
     }
 
     /// <summary>Publishes a <see cref="TestBoard"/>, and gives the record that the server has made of it.</summary>
-    public async Task<HXMap> PublishAsync(string board, string mapName = "Test Range", int visibility = 0)
+    public Task<HXMap> PublishAsync(string board, string mapName = "Test Range", int visibility = 0) =>
+        PublishAsync(new TestBoard(board).Map, mapName, visibility);
+
+    public async Task<HXMap> PublishAsync(HXTileMap tiles, string mapName, int visibility = 0)
     {
-        var tiles = new TestBoard(board).Map;
         var record = new HXMap(mapName, tiles.MapSize.X, tiles.MapSize.Y, tiles.TileSetType, null);
         var saved = await RunAsync(
             Scripts.SaveMap, new MapSubmission(true, null, 0, new(record.ToJson()), new(tiles.ToJson()), visibility));
         return HXMap.FromJson($"{(await RunAsync(Scripts.GetMap, new TileMapKey(saved.TileMapId))).Map}");
+    }
+
+    public async Task AttachPictureAsync(HXMap map, byte[] png)
+    {
+        var file = await client.UploadMinimapAsync(Wire.MinimapName(map.EntityId!, map.Version), png);
+        await RunAsync(
+            Scripts.UpdateMap, new MapUpdate(map.EntityId!, map.Version, new(file.FileDetails.DownloadUrl, map.Version + 1)));
     }
 
     /// <summary>Creates a match in which this player, and friends, sit in the given order.</summary>

@@ -6,7 +6,8 @@ namespace Hexfront.Tools.Gallery;
 /// <summary>The main menu and the two pickers, as a player without an account sees them.</summary>
 sealed class MenuPictures : IGalleryArea
 {
-    const float Settled = 1.6f;
+    /// <summary>The seconds by which all has popped into place.</summary>
+    public const float Settled = 1.6f;
 
     public IEnumerable<Exhibit> Exhibits =>
     [

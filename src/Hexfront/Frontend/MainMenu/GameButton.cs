@@ -17,7 +17,8 @@ public sealed class GameButton : CardButton
         Padding = (Theme.Outline, 12, 12, 12 + Slab.Depth);
         icon = new Icon(entry.Icon);
 
-        var turnColor = entry.Group == GameGroup.YourTurn ? Theme.Violet : Theme.MutedInk;
+        Selected = entry.Group == GameGroup.YourTurn;
+        var turnColor = Selected ? Theme.Violet : Theme.MutedInk;
         Add(new Row(Theme.Gap)
         {
             new Widget { icon, spinner }.Wide(StripeWidth),

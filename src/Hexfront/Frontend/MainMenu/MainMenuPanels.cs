@@ -6,6 +6,8 @@ namespace Hexfront.Frontend.MainMenu;
 /// <summary>What the main menu's drawer holds: one page for each <see cref="MainMenuSceneView"/>.</summary>
 sealed class MainMenuPanels : Widget
 {
+    const float AvatarSide = 60;
+
     static readonly SKColor Plum = Theme.Primary.Face, Crimson = Theme.Red;
     static readonly SKColor Ocean = 0xFF1A6FD6, Moss = 0xFF23854A, Amber = 0xFFB85C0A;
 
@@ -45,7 +47,7 @@ sealed class MainMenuPanels : Widget
         {
             new ModeButton("CAMPAIGN", "Join Blip on a tour of five sectors.", Plum, ModeArt.Campaign(),
                 () => GameStarts.Open(SceneNames.Campaign)).Named("CampaignButton"),
-            new ModeButton("CHALLENGES", "Skirmishes and puzzles, for medals.", Amber, ModeArt.Challenges(),
+            new ModeButton("CHALLENGES", "Skirmishes and puzzles.", Amber, ModeArt.Challenges(),
                 () => GameStarts.Open(SceneNames.ChallengeMap)).Named("ChallengeButton"),
         },
         Back("SinglePlayerModeBackButton"));
@@ -81,11 +83,13 @@ sealed class MainMenuPanels : Widget
     IconButton ProfileButton()
     {
         var online = BCConfig.Instance;
-        var button = new IconButton(Picture(), scene.LoadBrindleProfile, Theme.Dark).Named("ProfileButton");
-        online.OnAuthenticationChange.Listen(button, () => button.Icon.SpriteName = Picture());
+        var button = new IconButton("Button_Profile", scene.LoadBrindleProfile, Theme.Dark).Named("ProfileButton");
+        online.OnAuthenticationChange.Listen(button, ShowAccount);
+        ShowAccount();
         return button;
 
-        string Picture() => online.IsAuthenticated ? "Avatar_Default" : "Button_Profile";
+        void ShowAccount() =>
+            button.Icon.Sized(AvatarSide).SpriteName = online.IsAuthenticated ? "Avatar_Default" : "Button_Profile";
     }
 
     /// <summary>Beside the chat button, a cartridge has no room for this one's icon.</summary>

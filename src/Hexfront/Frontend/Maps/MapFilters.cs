@@ -17,6 +17,9 @@ sealed class MapFilters : Column
         var searchText = new TextField("Map name") { Name = "SearchText", MaxLength = LongestSearch };
         searchText.Submitted += () => searched(searchText.Text);
         this.Holding(
+            new RayPane(Theme.Lilac) { ModeArt.Online().Margined(Theme.LargeGap) }
+                .Growing()
+                .Responsive((pane, landscape) => pane.Active = landscape),
             Header("PLAYERS"),
             new Row(Theme.SmallGap).Holding(Kinds.Select((each, index) => kind.Option(
                 index, new Button(each.Caption) { Name = each.Name, Form = ButtonForm.Small, Grow = 1 }))),

@@ -46,7 +46,6 @@ public static class MapGroups
             MapGroup.Official => "Pick a battlefield! The small ones are over soonest.",
             MapGroup.MyMaps => "Whatever you draw in the map editor turns up here.",
             MapGroup.Featured => "Hand-picked maps. By my own paws!",
-            MapGroup.Recent => "Fresh from other players. Mind the wet paint.",
             MapGroup.Favorites => "Give a map a star, and I will keep it here.",
             _ => "Pick a map, and I will find you a rival.",
         };

@@ -21,7 +21,7 @@ public sealed class MapPickerList : Column
     public MapPickerList()
     {
         Add(message);
-        Add(new Divider(onDark: true).Margined((24, 0)));
+        Add(new Divider(onDark: true).Margined((24, Theme.SmallGap, 24, 0)));
         Add(list.Growing());
     }
 

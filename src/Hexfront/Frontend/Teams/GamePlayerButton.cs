@@ -10,9 +10,6 @@ public sealed class GamePlayerButton : Card
     const float RowButtonWidth = 216;
     const float TitleHeight = 56;
 
-    /// <summary>Nobody sits in an open seat, so its leader is only a shadow.</summary>
-    static readonly SKColor Silhouette = new(0, 0, 0, 70);
-
     readonly string emptyTitle;
     readonly LeaderWindow window;
     readonly Label title = new("", Theme.Strong.Sized(32) with { Wrap = true, LineHeight = 1.05f }) { Name = "Title" };
@@ -65,7 +62,9 @@ public sealed class GamePlayerButton : Card
         (playerTypeToggle.Active, playerTypeToggle.Selected) = (Slot.AllowTypeToggle, isComputer);
         (playerTypeToggle.Text, playerTypeToggle.Icon.SpriteName) = isComputer ? ("CPU", "Icon_Cpu") : ("HUMAN", "Icon_Player");
         (title.Text, title.Color) = isFilled ? (Slot.PlayerName ?? "", Theme.Ink) : (emptyTitle, Theme.MutedInk);
-        window.Leader.Tint = isFilled ? SKColors.White : Silhouette;
+
+        // Nobody sits in an open seat, so its leader is only a shadow.
+        window.Leader.Tint = isFilled ? SKColors.White : Theme.Ink;
         if (isFilled)
             window.Leader.Cheer();
     }

@@ -53,7 +53,7 @@ sealed class MatchRules : Column
     {
         lineup.SetTeamMode(teamMode.IsOn);
         (teamMode.Caption.Text, teamHint.Text) = teamMode.IsOn
-            ? (FreeForAllCaption, "Switch off for two teams.")
-            : (TeamsCaption, "Switch on for a free-for-all.");
+            ? (FreeForAllCaption, "Every army for itself.")
+            : (TeamsCaption, teamMode.Enabled ? "Switch on for a free-for-all." : "Two teams of two.");
     }
 }

@@ -9,8 +9,8 @@ sealed class RulesPreview : RayPane
     const float FadesPerSecond = 4;
     const float FogDrift = 60;
 
-    static readonly SKRect Frame = new(-150, -78, 150, 62);
-    static readonly Vector2 Player = new(-72, 0), Enemy = new(72, 0);
+    static readonly SKRect Frame = new(-180, -92, 180, 68);
+    static readonly Vector2 Player = new(-84, 0), Enemy = new(84, 0);
 
     readonly HXGameConfig config;
     readonly Tableau sparkles, fog;
@@ -25,8 +25,8 @@ sealed class RulesPreview : RayPane
             .Actor(mech, PieceArt.SkinOf(HXPlayerColor.Blue), Enemy, facesLeft: true);
         sparkles = Add(new Tableau(Frame)).Actor("units/Sparkle", skin: null, Player, scale: 1.3f);
         fog = Add(new Tableau(Frame))
-            .Actor("Cloud2", woodland, Enemy + new Vector2(4, -16), scale: 1.2f)
-            .Actor("Cloud1", woodland, Enemy + new Vector2(0, 40), scale: 1.4f);
+            .Actor("Cloud2", woodland, Enemy + new Vector2(-6, -36), scale: 1.3f)
+            .Actor("Cloud1", woodland, Enemy + new Vector2(0, 12), scale: 1.5f);
         Follow(step: 1);
     }
 

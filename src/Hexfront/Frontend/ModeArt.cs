@@ -1,7 +1,7 @@
 using Hexfront.Battle.Pieces;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 
-namespace Hexfront.Frontend.MainMenu;
+namespace Hexfront.Frontend;
 
 /// <summary>The illustrations on the main menu's keys. They may reach beyond their frame, to the key's edge.</summary>
 static class ModeArt
