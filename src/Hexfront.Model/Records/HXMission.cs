@@ -19,6 +19,9 @@ public sealed record HXMission()
         (MapSource, MissionCategory) = (mapSource, missionCategory);
     }
 
+    /// <summary>The total scores that earn silver, gold and platinum.</summary>
+    public static IReadOnlyList<int> MedalScores { get; } = [SilverScore, GoldScore, PlatinumScore];
+
     public bool Unlocked { get; set; }
 
     /// <summary>Whether a mission screen has presented the recorded outcome.</summary>

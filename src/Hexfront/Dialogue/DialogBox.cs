@@ -17,8 +17,8 @@ sealed class DialogBox : Canvas
     const float BackdropOpacity = 0.8f;
     const float Edge = 24;
 
-    static readonly Proportions Desktop = new(TextSize: 36, StageSide: 500, CardHeight: 256, UprightCardHeight: 344);
-    static readonly Proportions Phone = new(TextSize: 28, StageSide: 340, CardHeight: 208, UprightCardHeight: 304);
+    static readonly Proportions Desktop = new(TextSize: 42, StageSide: 520, CardHeight: 256, UprightCardHeight: 320);
+    static readonly Proportions Phone = new(TextSize: 32, StageSide: 340, CardHeight: 208, UprightCardHeight: 272);
 
     readonly Proportions sizes = AppManager.Instance.IsMobilePlatform ? Phone : Desktop;
     readonly Widget content;

@@ -5,6 +5,7 @@ public static class Layers
 {
     public const int Backdrop = -10;
     public const int Menu = 0;
+    public const int Showpiece = 40;
     public const int Credits = 50;
     public const int Dialogue = 60;
     public const int Popup = 70;

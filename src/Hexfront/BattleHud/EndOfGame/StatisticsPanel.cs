@@ -1,0 +1,53 @@
+namespace Hexfront.BattleHud.EndOfGame;
+
+/// <summary>Three pages that compare the players, which draw themselves anew each time that they are turned to.</summary>
+sealed class StatisticsPanel : Card
+{
+    const float ArrowSide = 88;
+
+    readonly Page[] pages;
+    readonly Label title = new("", Theme.Heading.Sized(44)) { Name = "StatTitle" };
+    readonly PageDots dots;
+    readonly Widget body = new();
+
+    public StatisticsPanel(MatchReport report)
+    {
+        var players = report.Game.GamePlayers;
+        pages =
+        [
+            new("UNITS KILLED", () => new BarGraph(players, Statistics.UnitsKilled)),
+            report.IsMission
+                ? new("DAILY INCOME", () => new IncomeChart(players))
+                : new("UNITS LOST", () => new BarGraph(players, Statistics.UnitsLost)),
+            new("UNITS BUILT", () => new BarGraph(players, Statistics.UnitsBuilt)),
+        ];
+        dots = new PageDots(pages.Length, Theme.Violet, Theme.PaperEdge);
+        Padding = (24, 24, 24, 24 + Slab.Depth);
+        Content = new Column(Theme.Gap)
+        {
+            new Row
+            {
+                Arrow("Icon_Left", -1).Named("PreviousVisualButton"),
+                new Column { title, dots }.At(Anchor.Across).Growing(),
+                Arrow("Icon_Right", 1).Named("NextVisualButton"),
+            },
+            body.Growing(),
+        };
+        ShowVisual(0);
+    }
+
+    IconButton Arrow(string icon, int step) =>
+        new(icon, () => ShowVisual((dots.Current + step + pages.Length) % pages.Length), side: ArrowSide)
+        {
+            Sound = SoundEffect.UI_NORMAL,
+        };
+
+    void ShowVisual(int index)
+    {
+        (dots.Current, title.Text) = (index, pages[index].Title);
+        body.DestroyChildren();
+        body.Add(pages[index].Build());
+    }
+
+    sealed record Page(string Title, Func<Widget> Build);
+}
