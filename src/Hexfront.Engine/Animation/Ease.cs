@@ -26,5 +26,6 @@ public enum Ease
     OutBack,
     InOutBack,
     OutElastic,
+    InBounce,
     OutBounce,
 }

@@ -30,6 +30,7 @@ public static class Easing
         Ease.OutBack => Out(Ease.InBack, t),
         Ease.InOutBack => t < 0.5f ? Back(2 * t, InOutOvershoot) / 2 : 1 - Back(2 - 2 * t, InOutOvershoot) / 2,
         Ease.OutElastic => 1 + MathF.Pow(2, -10 * t) * MathF.Sin((10 * t - 0.75f) * MathF.Tau / 3),
+        Ease.InBounce => 1 - Bounce(1 - t),
         Ease.OutBounce => Bounce(t),
         _ => throw new ArgumentOutOfRangeException(nameof(ease)),
     };

@@ -1,5 +1,8 @@
 using Hexfront.Battle;
 using Hexfront.BattleHud;
+using Hexfront.Frontend.Campaign;
+using Hexfront.Frontend.Challenges;
+using Hexfront.Frontend.Intro;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Frontend.Maps;
 using Hexfront.Frontend.Teams;
@@ -13,10 +16,12 @@ public static class SceneTable
     static readonly Entry[] Entries =
     [
         new(SceneNames.Loading, () => new LoadingScene()),
-        new(SceneNames.CartInstall, () => new HXScene()),
+        new(SceneNames.CartInstall, () => new CartInstallScene()),
         new(SceneNames.MainMenu, () => new MainMenuScene()),
         new(SceneNames.MapPicker, () => new MapPickerScene(), MapChoice.PrepareLocalGame),
         new(SceneNames.TeamPicker, () => new TeamPickerScene(), MapChoice.PrepareLocalGame),
+        new(SceneNames.Campaign, () => new CampaignScene()),
+        new(SceneNames.ChallengeMap, () => new ChallengeMapScene()),
         new(SceneNames.Game, () => new GameScene(new HXGamePlayerView()), GameScene.PreparePractice),
         new(SceneNames.TagMatchScreen, () => new TagMatchScreenScene()),
         new(SceneNames.TagMatchHub, () => new TagMatchHubScene(), _ => MatchTag.All[0].Choose()),

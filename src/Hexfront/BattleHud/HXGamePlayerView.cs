@@ -1,5 +1,9 @@
 using Hexfront.Battle;
+using Hexfront.BattleHud.EndOfGame;
+using Hexfront.BattleHud.PowerOverlay;
+using Hexfront.Model.Records;
 using Hexfront.Online;
+using Hexfront.Storage;
 
 namespace Hexfront.BattleHud;
 
@@ -8,6 +12,7 @@ public sealed class HXGamePlayerView : Node, IBattleHud
 {
     const float BannerHoldSeconds = 0.75f;
     const float LossHoldSeconds = 3;
+    const float ReturnSeconds = 0.3f;
 
     public HXBoxMenuState BoxMenuState => Layout.BoxButton.State;
 
@@ -60,9 +65,25 @@ public sealed class HXGamePlayerView : Node, IBattleHud
         HXAudioManager.Instance.PlayMusic(MusicType.DEFEAT, crossfade: true, duration: 1);
     }
 
-    public void ShowPowerBanner(HXPower power, HXPlayer player) { }
+    public void ShowPowerBanner(HXPower power, HXPlayer player)
+    {
+        FadeOut(0);
+        Add(new PowerAnimation(power, player.Color, cleared: () => FadeIn(ReturnSeconds)));
+    }
 
-    public void EnterEndGame(HXPlayer player) { }
+    public void EnterEndGame(HXPlayer player)
+    {
+        if (player.GameOutcome == HXPlayerGameOutcome.Won)
+        {
+            SlideOutHUD();
+            var report = MatchReport.Of(View.Game, player, View.TileMap.MapName, HXManager.Instance.Mission);
+            Add(new EndGameScreen(report, ExitEndGame));
+        }
+        else if (!player.IsActive)
+        {
+            ShowPlayerLostAnimation(player);
+        }
+    }
 
     public void UpdateWhiteBox(HXUnit unit) => Layout.Dock.InfoBox.ShowUnit(unit);
 
@@ -118,6 +139,15 @@ public sealed class HXGamePlayerView : Node, IBattleHud
     public void SetSkipReplayButtonActive(bool active) => Layout.Replay.ShowSkipButton(active);
 
     static InvalidOperationException NotSetUp() => new($"{nameof(SetupGameHUD)} must be called first.");
+
+    void ExitEndGame()
+    {
+        var isCampaign = HXManager.Instance.GC.MissionCategory == MissionCategory.Campaign;
+        if (View.Game.GameType == HXGameType.Mission)
+            AppManager.Instance.LoadScene(isCampaign ? SceneNames.Campaign : SceneNames.ChallengeMap);
+        else
+            SlideInHUD();
+    }
 
     void OnMatchStateChange()
     {

@@ -35,7 +35,7 @@ sealed class VictoryTableau : Widget
         };
 
         var column = new Column(Theme.SmallGap) { title, picture, place.Named("EndGameMapDayText").AtMost(height: 104) };
-        this.Holding(new Sunburst(HXUtility.GetColorForPlayerColor(army)).Sized(1400), column.At(Anchor.Across));
+        this.Holding(new LightRays(HXUtility.GetColorForPlayerColor(army)).Sized(1400), column.At(Anchor.Across));
         this.Responsive((_, landscape) =>
         {
             (Width, Height) = landscape ? (800, null) : ((float?)null, (float?)760);

@@ -11,16 +11,16 @@ sealed class PowerCart : Widget
 
     readonly Widget body;
     readonly Image flash;
-    readonly Sunburst burst;
+    readonly LightRays burst;
 
     public PowerCart(HXPowerType power, HXPlayerColor army)
     {
         var (icon, color) = ($"PowerCart_Icon{(int)power}", HXUtility.GetColorForPlayerColor(army));
-        burst = new Sunburst(color.MixedWith(SKColors.White, 0.6f), degreesPerSecond: 30) { Scale = 0 }.Sized(1300);
-        flash = new Image(Host.Art.Atlas("story")["PowerCart_Flash"]) { Opacity = 0 };
+        burst = new LightRays(color.MixedWith(SKColors.White, 0.6f), degreesPerSecond: 30) { Scale = 0 }.Sized(1300);
+        flash = new Image(Host.Art.Atlas("story")["CartOutline"]) { Opacity = 0 };
         body = new Widget
         {
-            new Image(Host.Art.Atlas("fanfare", $"{army}")["PowerCart_Border"]),
+            new Image(Host.Art.Atlas("fanfare", $"{army}")["Cart"]),
             new Icon(icon, IconSide, color) { Offset = new Vector2(2, 6) },
             new Icon(icon, IconSide) { Name = "PowerIcon", Offset = new Vector2(-6, -4) },
             flash,

@@ -1,7 +1,7 @@
 namespace Hexfront.Ui;
 
 /// <summary>Rays that turn slowly about the widget's middle and fade out as they reach its longer side's ends.</summary>
-public sealed class Sunburst : Widget
+public sealed class LightRays : Widget
 {
     const int Rays = 14;
 
@@ -9,7 +9,7 @@ public sealed class Sunburst : Widget
     readonly SKShader glow;
     readonly float degreesPerSecond;
 
-    public Sunburst(SKColor color, float degreesPerSecond = 6)
+    public LightRays(SKColor color, float degreesPerSecond = 6)
     {
         this.degreesPerSecond = degreesPerSecond;
         using var path = new SKPathBuilder();

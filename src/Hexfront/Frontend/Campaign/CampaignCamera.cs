@@ -1,0 +1,58 @@
+namespace Hexfront.Frontend.Campaign;
+
+/// <summary>Frames the campaign map in the part of the screen that the menu leaves free, and lets it be dragged.</summary>
+sealed class CampaignCamera : Camera
+{
+    const float ReturnSeconds = 0.15f;
+    const float CreditsRise = 12;
+
+    /// <summary>Any closer, and the islands would blur.</summary>
+    const float ClosestSize = 3;
+
+    readonly CampaignMap map;
+    readonly Widget window;
+    readonly CameraManager input;
+    Vector2 home;
+    Tween? move;
+
+    /// <param name="map">What to show.</param>
+    /// <param name="window">The widget that marks where to show it.</param>
+    public CampaignCamera(CampaignMap map, Widget window) : base("MainCamera")
+    {
+        (this.map, this.window) = (map, window);
+        input = Add(new CameraManager(this) { ZoomOutMin = ClosestSize });
+        MakeMain();
+    }
+
+    public bool DisableInput { get => input.DisableInput; set => input.DisableInput = value; }
+
+    /// <summary>Fits the map to its window.</summary>
+    public void ConfigureCamera()
+    {
+        WidgetOverlay.Of(Host).LayOut();
+        var (area, bounds) = (window.ScreenBounds, map.Bounds);
+        var pixelsPerTile = Math.Max(Math.Min(area.Width / bounds.Size.X, area.Height / bounds.Size.Y), 1);
+        Size = PixelSize.Height / (2 * pixelsPerTile);
+        input.ZoomOutMax = Math.Max(input.ZoomOutMax, Size);
+        home = Position + bounds.Center - ScreenToWorld(new Vector2(area.MidX, area.MidY));
+        move?.Stop();
+        Position = home;
+    }
+
+    /// <summary>Puts the map in the middle, for when the menu is away.</summary>
+    public void CenterCamera() => MoveTo(home with { X = 0 }, seconds: 0);
+
+    public void IntroCameraMove() => MoveTo(home, ReturnSeconds);
+
+    /// <summary>Rises until only the stars are left.</summary>
+    public void RiseAboveMap(float seconds) => MoveTo(new Vector2(0, Math.Max(CreditsRise, map.Bounds.Max.Y + 1 + Size)), seconds);
+
+    void MoveTo(Vector2 target, float seconds)
+    {
+        move?.Stop();
+        if (seconds > 0)
+            move = this.Tween().Move(this, target, seconds);
+        else
+            Position = target;
+    }
+}

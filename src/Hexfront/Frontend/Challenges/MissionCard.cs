@@ -1,0 +1,70 @@
+using Hexfront.Frontend.Missions;
+using Hexfront.Model.Records;
+
+namespace Hexfront.Frontend.Challenges;
+
+/// <summary>A challenge in the grid: its map, name, best score and medal, and a flag while a game of it is saved.</summary>
+public sealed class MissionCard : CardButton
+{
+    const float RevealDelay = 1;
+    const float RestingScale = 0.95f;
+    const float HighlightSeconds = 0.05f;
+
+    readonly Label title;
+    readonly Icon medalIcon = new(MissionLooks.UnplayedSprite, 80) { Name = "MedalIcon" };
+    readonly Icon flagIcon = new(null, 64) { Name = "FlagIcon", Active = false };
+
+    /// <summary>The card is named after the mission's id.</summary>
+    public MissionCard(HXMission mission, Action<MissionCard> chosen)
+    {
+        (Mission, Name, ButtonType, Scale) = (mission, mission.GetMissionId(), HXButtonType.MissionCard, RestingScale);
+        Padding = (12, 12, 12, Theme.Gap + Slab.Depth);
+        Clicked += () => chosen(this);
+        title = new Label(mission.MissionName ?? "", Theme.Heading.Sized(30) with { LineHeight = 1 }) { Name = "Title" };
+        title.Color = TitleColor(highlighted: false);
+        var score = new Label($"{mission.Score.TotalScore:000}", Theme.Title.Sized(36).In(mission.ScoreColor));
+        var result = new Box(Theme.SpaceLight, 24) { score.Named("Score") }.Margined((76, 0, 0, 0));
+        Add(new Column(Theme.Outline)
+        {
+            new Widget { mission.CreateMinimap(), flagIcon.At(Anchor.TopLeft, Theme.SmallGap) }.Growing(),
+            title.Tall(64),
+            new Widget { result, medalIcon.At(Anchor.Left, (0, -10, 0, -22)) }.Tall(48),
+        });
+    }
+
+    public HXMission Mission { get; }
+
+    /// <summary>Shows the result: at once, or after a moment's suspense if it is new.</summary>
+    public void UpdateMedalIcon(bool playAnimation)
+    {
+        if (!playAnimation)
+        {
+            medalIcon.SpriteName = Mission.MedalSprite;
+            return;
+        }
+
+        this.Tween()
+            .Delay(RevealDelay)
+            .Call(() =>
+            {
+                medalIcon.SpriteName = Mission.MedalSprite;
+                HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_Medal_Award);
+            })
+            .Scale(medalIcon, 1.25f, 0.4f, Ease.InOutSine)
+            .Scale(medalIcon, 1, 0.3f, Ease.InOutSine);
+    }
+
+    public void StartFlagAnimation()
+    {
+        flagIcon.Active = true;
+        WavingFlag.Wave(this, sprite => flagIcon.Sprite = sprite);
+    }
+
+    public void SetHighlighted(bool on)
+    {
+        (Selected, title.Color) = (on, TitleColor(on));
+        this.Tween().Scale(this, on ? 1 : RestingScale, HighlightSeconds);
+    }
+
+    static SKColor TitleColor(bool highlighted) => HXUtility.GetGameColor(highlighted ? GameColor.Red : GameColor.Grey);
+}

@@ -1,0 +1,27 @@
+namespace Hexfront.Frontend.Intro;
+
+/// <summary>Says what the intro waits for, and acts it out.</summary>
+sealed class IntroHint : Widget
+{
+    const float FadeSeconds = 0.3f;
+
+    readonly Label words = new("Tap the manual to put it aside", Theme.Subheading.Sized(44).Centered());
+    readonly PointingHand hand = new() { Active = false };
+
+    public IntroHint()
+    {
+        Interactive = false;
+        var card = new Card { Content = words }.Padded((40, Theme.Gap, 40, Theme.Gap + Slab.Depth));
+        this.Holding(card, hand).Responsive((_, landscape) => card.At(Anchor.Bottom, landscape ? (0, 0, 200, 40) : 48));
+    }
+
+    public void ShowDrag(Widget cart, Widget slot)
+    {
+        (words.Text, hand.Active) = ("Drag the cartridge into the slot", true);
+        hand.Drag(cart, slot);
+    }
+
+    public void PutHandAway() => hand.Active = false;
+
+    public void Dismiss() => this.Tween().Fade(this, 0, FadeSeconds);
+}

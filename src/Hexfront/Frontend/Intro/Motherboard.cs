@@ -1,0 +1,45 @@
+namespace Hexfront.Frontend.Intro;
+
+/// <summary>
+/// The console's circuit board with its slot and lights. It turns on its side in portrait. What lies on it is centred,
+/// and placed by its offset.
+/// </summary>
+sealed class Motherboard : Widget
+{
+    public const string Atlas = "intro";
+
+    const float PortraitDegrees = 90;
+    const float GlowSeconds = 1;
+
+    public static readonly Vector2 SlotPlace = new(470, 0);
+
+    readonly Image connector;
+    readonly LightRays glow = new(Theme.Gold, degreesPerSecond: 25) { Offset = SlotPlace, Scale = 0 };
+
+    public Motherboard()
+    {
+        var art = Host.Art.Atlas(Atlas);
+        Slot = Upright(new Image(art["Slot"]) { Name = "Slot", Offset = SlotPlace });
+        connector = Upright(new Image(art["Connector"]) { Offset = SlotPlace });
+        this.Sized(Artboard.Landscape.X, Artboard.Landscape.Y)
+            .Holding(new Image(art["Motherboard"]), Lights, glow.Sized(2400), Slot, connector)
+            .Responsive((_, landscape) => Rotation = landscape ? 0 : PortraitDegrees);
+    }
+
+    public Widget Slot { get; }
+
+    public StatusLights Lights { get; } = new();
+
+    /// <summary>Centres a thing on the board, and keeps it the right way up however the board is turned.</summary>
+    public static T Upright<T>(T thing) where T : Widget =>
+        thing.At(Anchor.Center).Responsive((_, landscape) => thing.Rotation = landscape ? 0 : -PortraitDegrees);
+
+    /// <summary>Brings the connector's front over whatever lies in the slot.</summary>
+    public void CloseSlot() => Add(connector);
+
+    public void PowerUp()
+    {
+        Lights.AnimateOrangeLights();
+        this.Tween().Scale(glow, 1, GlowSeconds, Ease.OutCubic);
+    }
+}
