@@ -60,5 +60,8 @@ public sealed class SpriteAtlasManager
     {
         await LogoBaked.ConfigureAwait(false);
         await Art.BakeAllAsync().ConfigureAwait(false);
+
+        // Baking leaves tens of megabytes of parsed SVG behind, which a game that hardly allocates would keep for good.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
