@@ -15,7 +15,8 @@ public static class BattleAudit
     public static List<string> Mismatches(this HXGameView view) =>
     [
         .. view.Game.GetUnits().SelectMany(unit => Check(view, unit).Select(fault => $"{unit}: {fault}")),
-        .. view.Game.GetStructures().SelectMany(structure => Check(view, structure).Select(fault => $"{structure}: {fault}")),
+        .. view.Game.GetStructures()
+            .SelectMany(structure => Check(view, structure).Select(fault => $"{structure}: {fault}")),
         .. view.Pieces.Units.Where(piece => IsLeftOver(view, piece)).Select(piece => $"{piece.Unit}: still shown"),
         .. view.TileMap.Tiles.Where(tile => IsFogged(view, tile.TileCoordinate) == Sees(view, tile.TileCoordinate))
             .Select(tile => $"{tile}: wrong fog"),
@@ -26,13 +27,14 @@ public static class BattleAudit
         if (view.Pieces.Find(unit) is not { } piece)
             return ["not shown"];
 
+        var place = view.TileMap.UnitPositionOn(unit.TileCoordinate);
+        var walks = piece.Body.State is >= HXUnitAnimationState.MoveLeft and <= HXUnitAnimationState.MoveDown;
         return Faults(
             (piece.Unit == unit && piece.Body.Skin == PieceArt.SkinOf(unit.Player.Color), "wrong owner"),
-            (unit.InTransport || piece.Position == view.TileMap.UnitPositionOn(unit.TileCoordinate), $"at {piece.Position}"),
+            (unit.InTransport || piece.Position == place, $"at {piece.Position}"),
             (piece.Health == unit.Health, $"shows health {piece.Health}"),
             (piece.Visible == ShouldShow(view, unit), $"visible is {piece.Visible}"),
-            (!piece.Visible || piece.Body.State is not (>= HXUnitAnimationState.MoveLeft and <= HXUnitAnimationState.MoveDown),
-                "walks on the spot"));
+            (!piece.Visible || !walks, "walks on the spot"));
     }
 
     static IEnumerable<string> Check(HXGameView view, HXStructure structure)

@@ -54,7 +54,8 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
     }
 
     /// <summary>Starts a new match on a map. The banner of its first turn is still to come.</summary>
-    public static BattleDriver NewGame(HXTileMap map, Action<HXGameConfig>? configure = null, HeadlessOptions? options = null)
+    public static BattleDriver NewGame(
+        HXTileMap map, Action<HXGameConfig>? configure = null, HeadlessOptions? options = null)
     {
         var config = TestMatch.FreeForAll(Math.Max(map.GetPlayerCountFromHQs(), 2));
         configure?.Invoke(config);
@@ -79,7 +80,7 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
     public HXUnit UnitAt(int x, int y) =>
         Game.GetUnitAtTile((x, y)) ?? throw new InvalidOperationException($"No unit stands on ({x},{y}).");
 
-    /// <summary>The pixel of a tile's middle. The map is first panned if the tile is off the screen or under a control.</summary>
+    /// <summary>The pixel of a tile's middle. The map is panned first if the tile cannot be clicked.</summary>
     public Vector2 Aim(HXTileCoordinate tile)
     {
         var (camera, place) = (View.Camera, HXTileMapView.TransformTileCoordinateToPosition(tile));
@@ -102,7 +103,7 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
         host.Release();
     });
 
-    /// <summary>Selects a unit, taps each further tile and the last one again, and does not wait for the playback.</summary>
+    /// <summary>Selects a unit, taps each further tile and the last one again, and does not wait.</summary>
     public BattleDriver Order(HXTileCoordinate unit, params HXTileCoordinate[] targets)
     {
         foreach (var tile in (HXTileCoordinate[])[unit, .. targets, targets[^1]])
@@ -125,9 +126,10 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
     /// <summary>Ends the turn, and waits until a person is to move again or the match is over.</summary>
     public BattleDriver EndTurn() => PressEndTurn().WaitUntilIdle();
 
-    /// <summary>Waits until all has been played, the fallen are gone and no computer is to move, or until a dialogue opens.</summary>
+    /// <summary>Waits until nothing more happens by itself, or a dialogue opens.</summary>
     public BattleDriver WaitUntilIdle() => Do(host => host.AdvanceUntil(
-        () => View.Story.IsTalking || (View.IsIdle && View.Pieces.Units.All(piece => !piece.Unit.FlaggedForDestruction)),
+        () => View.Story.IsTalking
+            || (View.IsIdle && View.Pieces.Units.All(piece => !piece.Unit.FlaggedForDestruction)),
         Patience));
 
     public BattleDriver Wait(float seconds) => Do(host => host.Advance(seconds));

@@ -9,7 +9,7 @@ public sealed class CameraRig : Node
     /// <summary>How many tiles beyond the map's edge the middle of the view can be dragged.</summary>
     const float PanMargin = 3;
 
-    /// <summary>An upright screen shows this share of the tiles across that a wide one shows from top to bottom.</summary>
+    /// <summary>An upright screen is this share as many tiles wide as a wide one is high.</summary>
     const float PortraitShare = 0.8f;
 
     /// <summary>How far the player can zoom in and out from the usual size.</summary>
@@ -46,7 +46,8 @@ public sealed class CameraRig : Node
 
         lastTile = tile;
         glide?.Stop();
-        glide = this.Tween().Move(Camera, HXTileMapView.TransformTileCoordinateToPosition(tile) + new Vector2(0, padY), seconds);
+        var target = HXTileMapView.TransformTileCoordinateToPosition(tile) + new Vector2(0, padY);
+        glide = this.Tween().Move(Camera, target, seconds);
     }
 
     /// <summary>Takes hold of the point of the map under a pixel.</summary>

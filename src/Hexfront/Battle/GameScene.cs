@@ -8,7 +8,8 @@ namespace Hexfront.Battle;
 /// <summary>Shows the match that the storage's game config names: a new one, a saved one or an online one.</summary>
 public sealed class GameScene : HXScene, ITouchReceiver, IButtonReceiver
 {
-    public const string CannotOpenMessage = "This game cannot be opened. Its map or its saved game is missing or damaged.";
+    public const string CannotOpenMessage =
+        "This game cannot be opened. Its map or its saved game is missing or damaged.";
 
     const string PracticeMapId = "DefaultMap";
 
@@ -41,7 +42,8 @@ public sealed class GameScene : HXScene, ITouchReceiver, IButtonReceiver
     public static void PreparePractice(string? mapId)
     {
         mapId ??= PracticeMapId;
-        var players = BuiltInMaps.Official.Contains(mapId) ? BuiltInMaps.Official.Load(mapId).GetPlayerCountFromHQs() : 2;
+        var maps = BuiltInMaps.Official;
+        var players = maps.Contains(mapId) ? maps.Load(mapId).GetPlayerCountFromHQs() : 0;
         var config = Storage.GC;
         config.Reset();
         Storage.CreateGameConfig(true, HXPlayMode.Local, HXGameType.Custom, players, "", mapId, MapCategory.Classic);

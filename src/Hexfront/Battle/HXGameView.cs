@@ -212,7 +212,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
 
     public void BuyPower(HXPower power, HXPlayer player) => buttons.BuyPower(power, player);
 
-    /// <summary>Marks where a passenger of the selected transport can be set down, or takes the marks away again.</summary>
+    /// <summary>Marks where a passenger of the selected transport can be set down, or unmarks it.</summary>
     public void ToggleCargo(HXUnit cargo) => Orders.ToggleCargo(cargo);
 
     public void RenderTileCursorUpdate(HXTileCoordinate tile) => Tiles.ShowCursor(tile);

@@ -7,7 +7,7 @@ namespace Hexfront.Battle;
 /// <summary>What the viewer sees under fog of war, and the drawing of it: the fog, and which units show.</summary>
 public sealed class ViewerSight(HXGameView view)
 {
-    /// <summary>A computer is the viewer only when no person is left to play, and then there is nothing to hide.</summary>
+    /// <summary>A computer is the viewer only when no person plays, and then there is nothing to hide.</summary>
     bool SeesAll => !view.Game.FogOfWar || view.ActivePlayer.Type == HXPlayerType.CPU;
 
     public bool Sees(HXTileCoordinate tile) => SeesAll || view.ActivePlayer.IsTileInVision(tile);
@@ -27,7 +27,9 @@ public sealed class ViewerSight(HXGameView view)
             return;
 
         view.TileMapView.CreateFogObjects().Show(Sees);
-        var standing = view.Pieces.Units.Where(piece => !piece.Unit.InTransport && !piece.DelayRevealForUnload).ToList();
+        var standing = view.Pieces.Units
+            .Where(piece => !piece.Unit.InTransport && !piece.DelayRevealForUnload)
+            .ToList();
         standing.ForEach(Render);
 
         foreach (var piece in standing.Where(piece => piece.InVision && piece.Unit.IsEnemyOfPlayer(view.ActivePlayer)))
@@ -60,7 +62,8 @@ public sealed class ViewerSight(HXGameView view)
 
     void RefreshCaptureBubble(UnitView piece)
     {
-        if (view.Game.GetUnitAtTile(piece.Tile) != piece.Unit || view.Game.GetStructureAtTile(piece.Tile) is not { } structure)
+        var game = view.Game;
+        if (game.GetUnitAtTile(piece.Tile) != piece.Unit || game.GetStructureAtTile(piece.Tile) is not { } structure)
             return;
 
         if (piece.Visible && structure.CaptureInProgress())

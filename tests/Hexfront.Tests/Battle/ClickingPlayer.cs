@@ -6,7 +6,7 @@ using Hexfront.Testing;
 
 namespace Hexfront.Tests.Battle;
 
-/// <summary>A person at the mouse who does as a commander advises, and checks that the clicks give that very command.</summary>
+/// <summary>Clicks what a commander advises, and checks that the clicks give that very command.</summary>
 sealed class ClickingPlayer(BattleDriver battle) : ICommanderHost
 {
     readonly List<HXGameEvent> advice = [];
@@ -66,7 +66,8 @@ sealed class ClickingPlayer(BattleDriver battle) : ICommanderHost
                 Select(capture.Unit).App.Click("CaptureButton");
                 break;
             case HXUnitBuild build:
-                battle.Tap(build.TileCoordinate).App.Click($"BuyMenu/{build.UnitType}").Click($"BuyMenu/{build.UnitType}");
+                var entry = $"BuyMenu/{build.UnitType}";
+                battle.Tap(build.TileCoordinate).App.Click(entry).Click(entry);
                 break;
             case HXPowerEvent power:
                 battle.View.BuyPower(power.Power, power.Player);

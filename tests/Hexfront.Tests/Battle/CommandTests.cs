@@ -22,7 +22,7 @@ public class CommandTests
     [InlineData("r:Artillery . b . b", new[] { UnitAttack })]
     [InlineData("r . r@5 . b", new[] { UnitMove, UnitJoin })]
     [InlineData("r . r:APC . b", new[] { UnitMove, UnitTransportLoad })]
-    public void The_first_tap_on_a_tile_proposes_a_command_and_the_second_gives_it(string row, HXGameEventType[] command)
+    public void The_first_tap_proposes_a_command_and_the_second_gives_it(string row, HXGameEventType[] command)
     {
         using var battle = BattleDriver.On(row);
         var before = battle.Game.GameEvents.Count;

@@ -41,7 +41,8 @@ public class FogBattleTests
     [Fact]
     public void A_passenger_stays_aboard_when_an_enemy_hides_on_its_tile()
     {
-        using var battle = BattleDriver.On("r r:APC . . . . b", BattleDriver.InFog, match => match.Load((0, 0), (1, 0)));
+        using var battle = BattleDriver.On(
+            "r r:APC . . . . b", BattleDriver.InFog, match => match.Load((0, 0), (1, 0)));
 
         battle.Tap(1, 0).Tap(5, 0).App.Click("UnloadButtons/Button1");
         battle.Tap(6, 0).WaitUntilIdle();
@@ -56,10 +57,10 @@ public class FogBattleTests
     public void A_fight_out_of_sight_takes_effect_in_silence(int health)
     {
         using var battle = BattleDriver.On($"r . . . . . b o@{health} o", BattleDriver.InFog);
-        var (attacker, defender) = (battle.UnitAt(6, 0), battle.UnitAt(7, 0));
+        var (attacker, defender, map) = (battle.UnitAt(6, 0), battle.UnitAt(7, 0), battle.View.TileMap);
         var sounds = battle.App.Host.PlayedSounds.Count;
 
-        battle.View.AddToGameEventQueue(new HXUnitAttack(attacker, defender, battle.View.TileMap[(6, 0)], battle.View.TileMap[(7, 0)]));
+        battle.View.AddToGameEventQueue(new HXUnitAttack(attacker, defender, map[(6, 0)], map[(7, 0)]));
         battle.View.ExecuteGameEventQueue();
 
         Assert.True(battle.View.IsIdle);
@@ -72,7 +73,8 @@ public class FogBattleTests
     public void A_tap_on_the_fog_tells_nothing_of_a_unit_that_has_just_walked_into_it()
     {
         using var battle = BattleDriver.On("r . b:Gunner . . . .", BattleDriver.InFog);
-        battle.View.AddToGameEventQueue(new HXUnitMove(battle.UnitAt(2, 0), [(3, 0), (4, 0), (5, 0)]) { EndsMove = true });
+        battle.View.AddToGameEventQueue(
+            new HXUnitMove(battle.UnitAt(2, 0), [(3, 0), (4, 0), (5, 0)]) { EndsMove = true });
         battle.View.ExecuteGameEventQueue();
 
         battle.WaitUntilIdle().Tap(0, 0).Tap(0, 0).Tap(5, 0).Wait(1);

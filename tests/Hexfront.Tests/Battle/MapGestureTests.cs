@@ -18,7 +18,7 @@ public class MapGestureTests
     [InlineData(0.1f, true, false)]
     [InlineData(0.26f, false, false)]
     [InlineData(0.4f, false, true)]
-    public void The_length_of_a_press_decides_between_selecting_and_describing(float seconds, bool selects, bool describes)
+    public void A_short_press_selects_and_a_long_one_describes(float seconds, bool selects, bool describes)
     {
         using var battle = BattleDriver.On(Board);
 

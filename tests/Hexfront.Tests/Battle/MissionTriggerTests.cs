@@ -60,7 +60,8 @@ public class MissionTriggerTests
             """;
         using var plain = BattleDriver.On(Ambush, BattleDriver.AgainstComputer);
         var expected = plain.EndTurn().Game.GameEvents.Select(executed => executed.ToString()).ToList();
-        using var battle = Scripted(Ambush, BattleDriver.AgainstComputer, Talk(DestroyUnit), Talk(DestroyUnit), Talk(AttackUnit));
+        using var battle = Scripted(
+            Ambush, BattleDriver.AgainstComputer, Talk(DestroyUnit), Talk(DestroyUnit), Talk(AttackUnit));
 
         var conversations = 0;
         battle.App.App.OnDialogComplete.Listen(battle.View, () => conversations++);
@@ -80,7 +81,8 @@ public class MissionTriggerTests
     [Fact]
     public void A_trigger_s_tile_takes_the_camera_and_the_arrow_until_a_command_is_given()
     {
-        using var battle = Scripted(Lesson, Talk(ActivateUnit) with { Response = HXTriggerResponse.None, TileCoordinate = (2, 1) });
+        using var battle = Scripted(
+            Lesson, Talk(ActivateUnit) with { Response = HXTriggerResponse.None, TileCoordinate = (2, 1) });
 
         battle.Tap(0, 1).Wait(0.5f);
         Assert.Equal((2, 1), battle.View.Story.HintArrow.Tile);
@@ -143,7 +145,8 @@ public class MissionTriggerTests
         var match = TestMatch.From("r b");
         bool Passes(HXTrigger trigger) => trigger.Passes(match.Game, match.UnitAt(0, 0), structure: null);
 
-        Assert.True(Passes(Talk(ActivateUnit) with { Day = 1, UnitId = 1, UnitType = HXUnitType.LightInfantry, PlayerNumber = 2 }));
+        Assert.True(Passes(
+            Talk(ActivateUnit) with { Day = 1, UnitId = 1, UnitType = HXUnitType.LightInfantry, PlayerNumber = 2 }));
         Assert.False(Passes(Talk(UnitCollision) with { PlayerNumber = 2 }));
         Assert.False(Passes(Talk(ActivateUnit) with { Day = 2 }));
         Assert.False(Passes(Talk(ActivateUnit) with { UnitId = 2 }));
@@ -159,7 +162,8 @@ public class MissionTriggerTests
         Dialog = DialogEntry.Line0,
     };
 
-    static BattleDriver Scripted(string board, params HXTrigger[] triggers) => Scripted(board, configure: null, triggers);
+    static BattleDriver Scripted(string board, params HXTrigger[] triggers) =>
+        Scripted(board, configure: null, triggers);
 
     static BattleDriver Scripted(string board, Action<HXGameConfig>? configure, params HXTrigger[] triggers)
     {

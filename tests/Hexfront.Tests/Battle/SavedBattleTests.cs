@@ -3,7 +3,6 @@ using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.Battle.Keeping;
 using Hexfront.Model.Json;
-using Hexfront.Model.Maps;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;
 
@@ -98,7 +97,7 @@ public class SavedBattleTests
 
         battle.WaitUntilIdle().EndTurn();
 
-        Assert.Equal(BuiltInMaps.Official.Load(battle.View.TileMap.MapId).GetPlayerCountFromHQs(), battle.Game.GamePlayers.Count);
+        Assert.Equal(battle.View.TileMap.GetPlayerCountFromHQs(), battle.Game.GamePlayers.Count);
         Assert.Equal(2, battle.Game.Day);
     }
 

@@ -71,7 +71,8 @@ public class TurnAndUndoTests
 
         Assert.Empty(battle.View.Mismatches());
         Assert.Empty(battle.App.All<Effect>());
-        Assert.DoesNotContain(battle.App.Host.PlayedSounds, sound => sound.Clip.Name == nameof(SoundEffect.UNIT_DESTRUCTION));
+        Assert.DoesNotContain(
+            battle.App.Host.PlayedSounds, sound => sound.Clip.Name == nameof(SoundEffect.UNIT_DESTRUCTION));
         Assert.True(battle.View.IsIdle);
     }
 
@@ -108,7 +109,8 @@ public class TurnAndUndoTests
     [Fact]
     public void Nobody_can_give_orders_for_a_computer()
     {
-        using var battle = BattleDriver.On(Ranks, config => config.PlayerConfigs.ForEach(slot => slot.PlayerType = HXPlayerType.CPU));
+        using var battle = BattleDriver.On(
+            Ranks, config => config.PlayerConfigs.ForEach(slot => slot.PlayerType = HXPlayerType.CPU));
 
         battle.Tap(0, 4);
         Assert.Null(battle.View.Selection.Unit);
@@ -121,7 +123,8 @@ public class TurnAndUndoTests
     [Fact]
     public void A_person_beaten_in_the_computer_s_turn_stays_the_viewer_and_hears_of_defeat()
     {
-        using var battle = BattleDriver.On("r:HeavyMech b@1", config => config.PlayerConfigs[0].PlayerType = HXPlayerType.CPU);
+        using var battle = BattleDriver.On(
+            "r:HeavyMech b@1", config => config.PlayerConfigs[0].PlayerType = HXPlayerType.CPU);
 
         battle.WaitUntilIdle();
 

@@ -54,9 +54,8 @@ sealed class FrameBenchCommand : Command
         Figures.Print("frame-ratio", ratio);
         Figures.Print("idle-bytes-per-frame", bytes);
         Figures.Print("peak-rss-mib", peak);
-        return (cpu, ratio, bytes, peak) is ( <= CpuMillisecondsLimit, <= RatioLimit, <= IdleBytesLimit, <= PeakMiBLimit)
-            ? 0
-            : 1;
+        var isFast = cpu <= CpuMillisecondsLimit && ratio <= RatioLimit;
+        return isFast && bytes <= IdleBytesLimit && peak <= PeakMiBLimit ? 0 : 1;
     }
 
     /// <summary>Runs the whole game up to a person's first turn, with the camera where the armies meet.</summary>

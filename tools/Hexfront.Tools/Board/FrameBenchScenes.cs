@@ -19,7 +19,7 @@ static class FrameBenchScenes
 
     static readonly HXTileCoordinate Size = (Side, Side);
 
-    /// <summary>Sets up a match in fog for the game to open: the sample map's terrain repeated, and two armies.</summary>
+    /// <summary>Sets up a match in fog: the sample map's terrain repeated, and two armies.</summary>
     public static void PrepareCrowdedBattle(HXManager storage)
     {
         var sample = SampleBoard.Map(HXTileSetType.Woodland);

@@ -8,13 +8,13 @@ namespace Hexfront.Tools.Gallery;
 sealed class BattlePictures : IGalleryArea
 {
     const string Front = """
-        F  .           M         M .           F ~ ~ .   V               F        .           .  M
-        .  C1          =         = r:Probe     = + + =   =               b:Gunner =           C2 .
-        Y1 r:Artillery =         . F           . ~ ~ F   .               .        =           .  A2
-        H1 =           =         = r:LightMech . . D b@3 b:HeavyInfantry .        b:Artillery .  .
-        .  r:APC       .         F r           . C . .   F               .        =           =  H2
-        A1 .           r:Gunship . r:Ranger@7  M ~ ~ .   bV              .        b:LightMech .  Y2
-        ~  ~           .         V .           ~ ~ * ~   .               M        .           F  ~
+        F  .           M         M .            F ~ ~ .   V               F         .            .  M
+        .  C1          =         = r=:Probe     = + + =   =               b=:Gunner =            C2 .
+        Y1 r:Artillery =         . F            . ~ ~ F   .               .         =            .  A2
+        H1 =           =         = r=:LightMech . . D b@3 b:HeavyInfantry .         b=:Artillery .  .
+        .  r:APC       .         F r            . C . .   F               .         =            =  H2
+        A1 .           r:Gunship . r:Ranger@7   M ~ ~ .   bV              .         b:LightMech  .  Y2
+        ~  ~           .         V .            ~ ~ * ~   .               M         .            F  ~
         """;
 
     /// <summary>The seconds in which the controls and the markers arrive.</summary>
@@ -35,7 +35,8 @@ sealed class BattlePictures : IGalleryArea
         Battle("fog", HXTileSetType.Woodland, battle => battle.Tap(Scout).Wait(Settling), BattleDriver.InFog),
     ];
 
-    static Shot Battle(string name, HXTileSetType set, Action<BattleDriver> play, Action<HXGameConfig>? configure = null) =>
+    static Shot Battle(
+        string name, HXTileSetType set, Action<BattleDriver> play, Action<HXGameConfig>? configure = null) =>
         new($"battle-{name}", format =>
         {
             var battle = BattleDriver.On(Front, configure, options: format, tileSet: set).Wait(1);

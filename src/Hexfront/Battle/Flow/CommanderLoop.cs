@@ -2,7 +2,7 @@ using Hexfront.Commander;
 
 namespace Hexfront.Battle.Flow;
 
-/// <summary>Asks the computer player whose turn it is for its next command, whenever the last one has been played.</summary>
+/// <summary>Asks the computer whose turn it is for its next command, whenever the last has been played.</summary>
 public sealed class CommanderLoop(HXGameView view) : Node
 {
     /// <summary>The seconds for which a match that was just opened is left alone.</summary>

@@ -22,7 +22,7 @@ public sealed class GameEventQueue : Node
         this.view = view;
         playback = new EventPlayback(view);
         Referee = new Referee(game);
-        Referee.PlayerBeaten += (condition, player) => view.Triggers.CheckPlayerDefeatCondition(condition, player.Number);
+        Referee.PlayerBeaten += (how, player) => view.Triggers.CheckPlayerDefeatCondition(how, player.Number);
         Referee.EventExecuted += RespondToCurrentEvent;
     }
 

@@ -51,7 +51,7 @@ public sealed class TurnControl(HXGameView view)
     /// <summary>A developer's way to win a local match at once.</summary>
     public void VictoryTest()
     {
-        if (view is { IsPlayingLive: true, IsActiveGame: true, IsActivePlayersTurn: true, Game.PlayMode: HXPlayMode.Local })
+        if (view.AcceptsCommands && view.Game.PlayMode == HXPlayMode.Local)
             Defeat(view.Game.GamePlayers.Where(player => player != view.ActivePlayer));
     }
 

@@ -4,10 +4,11 @@ using Hexfront.Storage;
 
 namespace Hexfront.Battle.Keeping;
 
-/// <summary>Keeps a match or a mission in the data folder: saved as each turn ends, and gone once it is decided.</summary>
+/// <summary>Keeps a match in the data folder: saved as each turn ends, and gone once it is decided.</summary>
 public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
 {
-    public const string CannotSaveMessage = "The game could not be saved. You can play on, but your progress may be lost.";
+    public const string CannotSaveMessage =
+        "The game could not be saved. You can play on, but your progress may be lost.";
 
     const string SaveExtension = ".hxgame";
 
@@ -93,7 +94,11 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
 
     MissionScore ScoreOf(HXMission mission) => mission.MissionCategory == MissionCategory.Puzzle
         ? new(Game.Day, Scores.Best, Scores.Best, Scores.Best)
-        : new(Game.Day, Game.GetPowerScore(View.ActivePlayer), View.ActivePlayer.GetSkillScore(), Game.GetSpeedScore(mission.Day));
+        : new(
+            Game.Day,
+            Game.GetPowerScore(View.ActivePlayer),
+            View.ActivePlayer.GetSkillScore(),
+            Game.GetSpeedScore(mission.Day));
 
     /// <summary>A full disk does not end the match, and the player hears of it once.</summary>
     void Store(Action write)

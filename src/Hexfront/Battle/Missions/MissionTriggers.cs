@@ -4,7 +4,7 @@ using static Hexfront.Model.Records.HXTriggerAction;
 
 namespace Hexfront.Battle.Missions;
 
-/// <summary>The script of a mission. The battle reports what happens, and each trigger that waited for it fires once.</summary>
+/// <summary>A mission's script. The battle reports what happens, and each trigger that waited for it fires.</summary>
 public sealed class MissionTriggers(HXGameView view)
 {
     static readonly HXTriggerAction[] TurnStartActions =
@@ -59,7 +59,8 @@ public sealed class MissionTriggers(HXGameView view)
         trigger => trigger.PlayerNumber == playerNumber
             && (trigger.DefeatCondition == HXGameDefeatCondition.None || trigger.DefeatCondition == condition));
 
-    public void CheckPlayerWin(int playerNumber) => Fire(Armed(PlayerWon), trigger => trigger.PlayerNumber == playerNumber);
+    public void CheckPlayerWin(int playerNumber) =>
+        Fire(Armed(PlayerWon), trigger => trigger.PlayerNumber == playerNumber);
 
     public void CheckTriggersForDialog(DialogEntry entry, int lineIndex) =>
         Fire(Armed(HXTriggerAction.Dialog), trigger => trigger.Dialog == entry && trigger.DialogIndex == lineIndex);

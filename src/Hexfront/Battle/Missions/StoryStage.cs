@@ -8,7 +8,7 @@ public sealed class StoryStage : Node
 {
     const float HudFadeInSeconds = 0.3f;
 
-    /// <summary>The camera looks this many tiles below what it shows, which keeps that clear of the dialogue box.</summary>
+    /// <summary>The camera looks this many tiles below what it shows, to keep that clear of the dialogue.</summary>
     const float SpeakerRoom = -2;
 
     const DialogEntry OutOfAmmoLesson = DialogEntry.Line70;

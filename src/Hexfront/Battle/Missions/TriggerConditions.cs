@@ -4,7 +4,7 @@ using static Hexfront.Model.Records.HXTriggerAction;
 
 namespace Hexfront.Battle.Missions;
 
-/// <summary>Whether a trigger's filters, and the test that goes with its action, let it fire. A zero filter passes all.</summary>
+/// <summary>Whether a trigger's filters, and the test of its action, let it fire. A zero filter passes all.</summary>
 public static class TriggerConditions
 {
     const int HumanPlayer = 1;
@@ -20,14 +20,14 @@ public static class TriggerConditions
     extension(HXTrigger trigger)
     {
         /// <summary>The tile that it points at; it stores the origin for none.</summary>
-        public HXTileCoordinate? Tile => trigger.TileCoordinate == HXTileCoordinate.Zero ? null : trigger.TileCoordinate;
+        public HXTileCoordinate? Tile => trigger.TileCoordinate == default ? null : trigger.TileCoordinate;
 
         /// <summary>For a moment of the match, which concerns a player or, with 0, nobody.</summary>
         public bool Passes(HXGame game, int playerNumber) =>
             Allows(trigger.Day, game.Day) && Allows(trigger.PlayerNumber, playerNumber) && trigger.Action switch
             {
-                TurnStartHQBeingCaptured =>
-                    game.GetPlayer(playerNumber) is { } player && game.GetHQForPlayer(player)?.CaptureInProgress() == true,
+                TurnStartHQBeingCaptured => game.GetPlayer(playerNumber) is { } player
+                    && game.GetHQForPlayer(player)?.CaptureInProgress() == true,
                 TurnStartNoLightMech => !UnitsOf(game, playerNumber).Any(unit => unit.UnitType == HXUnitType.LightMech),
                 NoAmmoUnit => UnitsOf(game, playerNumber).Any(IsOutOfAmmo),
                 Mission4TurnStartNoCity => game.Day == CityReminderDay
@@ -58,7 +58,8 @@ public static class TriggerConditions
                 ActivateUnitIsCapturing => isThePlayersUnit && game.IsUnitCapturing(unit),
                 ActivateUnitIsTransporting => isThePlayersUnit && unit.IsTransportingUnit(),
                 UnitCollision => isThePlayersUnit,
-                Mission4Unload => unit.IsTransportingUnit() && !unit.HasMove && UnloadStops.Contains(unit.TileCoordinate),
+                Mission4Unload =>
+                    unit.IsTransportingUnit() && !unit.HasMove && UnloadStops.Contains(unit.TileCoordinate),
                 _ => false,
             };
         }
@@ -75,8 +76,9 @@ public static class TriggerConditions
                 _ => false,
             };
 
-            bool Matches(HXTileCoordinate tile, HXUnitType unitType) =>
-                Allows(trigger.Day, game.Day) && Allows(trigger.TileCoordinate, tile) && Allows(trigger.UnitType, unitType);
+            bool Matches(HXTileCoordinate tile, HXUnitType unitType) => Allows(trigger.Day, game.Day)
+                && Allows(trigger.TileCoordinate, tile)
+                && Allows(trigger.UnitType, unitType);
         }
 
         public bool Accepts(HXStructure structure) => Allows(trigger.StructureType, structure.StructureType);

@@ -111,7 +111,8 @@ public sealed class CommandBuilder
         }
         else if (proposal.Kind == HXActiveUnitState.PendingCapture)
         {
-            view.Triggers.CheckTriggersForAction(HXTriggerAction.PendingCapture, unit, view.Game.GetStructureAtTile(tile));
+            var structure = view.Game.GetStructureAtTile(tile);
+            view.Triggers.CheckTriggersForAction(HXTriggerAction.PendingCapture, unit, structure);
         }
     }
 

@@ -65,7 +65,8 @@ sealed class ProposalMaker(HXGameView view, RouteDraft route)
                 ? AttackFrom(beside)
                 : null;
 
-        bool Reaches(HXTileCoordinate from) => HXRules.IsTileCoordinateInAttackRangeOfUnit(unit, target.TileCoordinate, from);
+        bool Reaches(HXTileCoordinate from) =>
+            HXRules.IsTileCoordinateInAttackRangeOfUnit(unit, target.TileCoordinate, from);
 
         Proposal AttackFrom(HXTileCoordinate from)
         {
@@ -73,11 +74,12 @@ sealed class ProposalMaker(HXGameView view, RouteDraft route)
             {
                 BonusDamage = Game.GetAllyCountForPath(unit, route.Tiles),
             };
-            return new(PendingAttack, target.TileCoordinate, route.End is null ? [attack] : MoveThen(unit, attack), attack);
+            var events = route.End is null ? [attack] : MoveThen(unit, attack);
+            return new(PendingAttack, target.TileCoordinate, events, attack);
         }
     }
 
-    /// <summary>The walk along the route and the action at its end, which is dropped if a hidden enemy stops the walk.</summary>
+    /// <summary>The walk along the route and the action at its end, unless a hidden enemy stops the walk.</summary>
     List<HXGameEvent> MoveThen(HXUnit unit, HXGameEvent? action) =>
         HXUnitMove.Along(Game, unit, route.Tiles, endsMove: action is null) switch
         {

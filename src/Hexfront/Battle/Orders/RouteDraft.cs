@@ -54,9 +54,12 @@ public sealed class RouteDraft(HXGameView view)
     {
         if (State != PathDrawState.DrawInProgress)
         {
-            var path = new HXPath(unit.TileCoordinate, goal, unit.UnitType, unit.GetActualMovementRange(), view.Game, unit.Player);
+            var range = unit.GetActualMovementRange();
+            var path = new HXPath(unit.TileCoordinate, goal, unit.UnitType, range, view.Game, unit.Player)
+                .AvoidEnemyUnitsInPathForPlayer(unit.Player, mustBeFree)
+                .GeneratePath();
             tiles.Clear();
-            tiles.AddRange(path.AvoidEnemyUnitsInPathForPlayer(unit.Player, mustBeFree).GeneratePath().GetPathPrimitive());
+            tiles.AddRange(path.GetPathPrimitive());
         }
 
         return End == goal;

@@ -5,7 +5,7 @@ using Hexfront.Model.Searches;
 
 namespace Hexfront.Battle.Orders;
 
-/// <summary>Answers the choice of a tile: describes it, opens its structure's menu, and selects or inspects its unit.</summary>
+/// <summary>Answers the choice of a tile: describes it, opens its menu, and selects or inspects its unit.</summary>
 public sealed class TileSelector(HXGameView view)
 {
     const string OffTheMap = "SPACE";
@@ -39,8 +39,8 @@ public sealed class TileSelector(HXGameView view)
         if (checkActions)
             CheckTileCoordinate(tile);
         ShowCursor(tile);
-        Hud.UpdateArmorIcons(
-            view.TileMap.GetTileAtTileCoordinate(tile) is { } ground ? HXRules.GetArmorForTerrainType(ground.TerrainType) : 0);
+        var ground = view.TileMap.GetTileAtTileCoordinate(tile);
+        Hud.UpdateArmorIcons(ground is null ? 0 : HXRules.GetArmorForTerrainType(ground.TerrainType));
     }
 
     public void ShowCursor(HXTileCoordinate tile)
@@ -101,9 +101,11 @@ public sealed class TileSelector(HXGameView view)
 
     void Choose(HXUnit unit, HXStructure? under)
     {
+        var color = unit.Player.Color;
+
         // A bubble that is up already belongs to a capture that is being played.
-        if (under is not null && under.CaptureInProgress() && view.Pieces[under] is { LargeBubble: null } structure)
-            capturePoints = structure.ShowCaptureBubbleLarge(under.Health, unit.Player.Color, animate: true, view.TimeScale);
+        if (under is not null && under.CaptureInProgress() && view.Pieces[under] is { LargeBubble: null } piece)
+            capturePoints = piece.ShowCaptureBubbleLarge(under.Health, color, animate: true, view.TimeScale);
 
         if (view.Selection.UnitCanBeActivated(unit))
         {
@@ -143,8 +145,8 @@ public sealed class TileSelector(HXGameView view)
         {
             Hud.RemovePowerMenu(showInfoBox: false);
             Hud.ShowBuyMenu(structure);
-            Audio.PlaySoundEffect(
-                structure.StructureType == HXStructureType.Airport ? SoundEffect.ACTIVATE_AIRPORT : SoundEffect.ACTIVATE_FACTORY);
+            var isAirport = structure.StructureType == HXStructureType.Airport;
+            Audio.PlaySoundEffect(isAirport ? SoundEffect.ACTIVATE_AIRPORT : SoundEffect.ACTIVATE_FACTORY);
             view.Triggers.CheckTriggersForAction(HXTriggerAction.BuyMenuOpened, structureType: structure.StructureType);
         }
     }

@@ -6,7 +6,7 @@ using Hexfront.Model.Searches;
 
 namespace Hexfront.Battle.Orders;
 
-/// <summary>The unit that the player has picked up, with the tiles that it can reach and the enemies that it can hit.</summary>
+/// <summary>The unit that the player has picked up, with the tiles and the enemies within its reach.</summary>
 public sealed class UnitSelection(HXGameView view)
 {
     static readonly HXTriggerAction[] Reports =
@@ -31,7 +31,8 @@ public sealed class UnitSelection(HXGameView view)
     public IReadOnlyList<HXUnit> Targets { get; private set; } = [];
 
     /// <summary>The enemy's structure that the unit could capture without moving.</summary>
-    public HXStructure? StructureToCapture => Unit is { HasMove: true } unit ? CapturableAt(unit, unit.TileCoordinate) : null;
+    public HXStructure? StructureToCapture =>
+        Unit is { HasMove: true } unit ? CapturableAt(unit, unit.TileCoordinate) : null;
 
     public bool UnitCanBeActivated(HXUnit unit) =>
         view.AcceptsCommands && unit.IsOwnedByPlayer(view.ActivePlayer) && (unit.HasMove || unit.IsTransportingUnit());

@@ -13,7 +13,7 @@ public sealed class UnloadPicker(HXGameView view)
 
     public IReadOnlyList<HXTileCoordinate> Tiles { get; private set; } = [];
 
-    /// <summary>Marks the tiles around the place where the transport will stand, unless another unit stands there.</summary>
+    /// <summary>Marks the tiles around the transport's stop, unless another unit stands on that.</summary>
     internal void Choose(HXUnit cargo, HXTileCoordinate stop, HXUnit transport) => Show(
         cargo,
         (view.Sight.UnitAt(stop) ?? transport) == transport
@@ -26,7 +26,7 @@ public sealed class UnloadPicker(HXGameView view)
             Show(null, []);
     }
 
-    /// <summary>The transport's proposed move, if it has one, and the unloading, unless a hidden enemy prevents it.</summary>
+    /// <summary>Any proposed move of the transport, and the unloading unless a hidden enemy prevents it.</summary>
     internal IReadOnlyList<HXGameEvent> CommandFor(HXUnit transport, HXTileCoordinate tile, Proposal? move)
     {
         var events = move?.Events ?? [];

@@ -65,7 +65,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
             view.RefreshBrightness();
     }
 
-    /// <summary>Brings a player's units up to the model. Those out of sight have the right health when they appear.</summary>
+    /// <summary>Brings a player's units up to the model, so that hidden ones appear with the right health.</summary>
     public void UpdateUnitAlerts(HXPlayer player)
     {
         foreach (var view in Of(player))

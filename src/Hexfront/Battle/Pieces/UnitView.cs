@@ -165,7 +165,7 @@ public sealed class UnitView : WorldNode
             Bubble.Show(AlertBubble.AlertsOf(Unit, Health), Health);
     }
 
-    /// <summary>Brings its health and its bubble up to the model, unless that would give away an attack's outcome.</summary>
+    /// <summary>Brings its health and bubble up to the model, unless that would give an attack away.</summary>
     public void RefreshCondition()
     {
         if (!IsAttacking)

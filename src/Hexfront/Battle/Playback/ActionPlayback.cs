@@ -11,7 +11,8 @@ sealed class ActionPlayback(HXGameView view)
 
     public IEnumerable<Wait> Capture(HXUnitCapture capture, bool isSeen)
     {
-        var (piece, structure, captor) = (view.Pieces[capture.Unit], view.Pieces[capture.Structure], capture.Unit.Player);
+        var (piece, structure) = (view.Pieces[capture.Unit], view.Pieces[capture.Structure]);
+        var captor = capture.Unit.Player;
         if (!isSeen)
         {
             if (capture.CaptureCompleted)

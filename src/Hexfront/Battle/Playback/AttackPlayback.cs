@@ -6,7 +6,7 @@ using Hexfront.Model.Searches;
 
 namespace Hexfront.Battle.Playback;
 
-/// <summary>Shows a fight: the strike, the strike back and a death. What the fog hides takes effect without a sound.</summary>
+/// <summary>Shows a fight: the strike, the strike back and a death. What the fog hides takes effect silently.</summary>
 sealed class AttackPlayback(HXGameView view)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
@@ -32,7 +32,9 @@ sealed class AttackPlayback(HXGameView view)
         attacker.Piece.IsAttacking = false;
         if (!attacker.Dies)
             attacker.Piece.RefreshCondition();
-        if (view.ViewMode == HXGameViewMode.Replay && defender.Dies && attack.DefendUnit.IsFriendlyOfPlayer(view.ActivePlayer))
+
+        var viewerLostEyes = defender.Dies && attack.DefendUnit.IsFriendlyOfPlayer(view.ActivePlayer);
+        if (viewerLostEyes && view.ViewMode == HXGameViewMode.Replay)
         {
             view.Game.GetVisionForTeamPlayers(attack.DefendUnit.Player);
             view.Sight.Render();
@@ -48,7 +50,8 @@ sealed class AttackPlayback(HXGameView view)
         var direction = UnitDirections.GetUnitDirection(shooter.Piece.Position, target.Piece.Position);
         var weapon = shooter.Piece.Unit.UnitType;
         var seconds = shooter.Piece.AttackTime;
-        shooter.Piece.RenderAnimationState(shooter.IsSeen ? direction.AttackState : HXUnitAnimationState.Idle, idleFinish);
+        var pose = shooter.IsSeen ? direction.AttackState : HXUnitAnimationState.Idle;
+        shooter.Piece.RenderAnimationState(pose, idleFinish);
         if (shooter.IsSeen || target.IsSeen)
             Audio.PlaySoundEffect(weapon.AttackSound);
 
@@ -69,12 +72,13 @@ sealed class AttackPlayback(HXGameView view)
         return seconds;
     }
 
-    /// <summary>Runs beside the playback, and may outlast the attack. It ends with the piece, should undo take that.</summary>
+    /// <summary>Runs beside the playback and may outlast it, but ends with the piece, should undo take that.</summary>
     IEnumerable<Wait> TakeHit(Side target)
     {
         var piece = target.Piece;
         piece.RenderAnimationState(HXUnitAnimationState.Defend);
-        yield return Wait.For(piece.TickDownHealth(target.Dies ? piece.Health : target.Damage, view.Timings.TickDownHealthRate));
+        var points = target.Dies ? piece.Health : target.Damage;
+        yield return Wait.For(piece.TickDownHealth(points, view.Timings.TickDownHealthRate));
         if (!target.Dies)
             yield break;
 

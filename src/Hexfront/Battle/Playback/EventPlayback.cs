@@ -2,7 +2,7 @@ using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Playback;
 
-/// <summary>Shows one executed event: takes the camera there if someone else is playing, and acts it out if it is seen.</summary>
+/// <summary>Shows one executed event as far as it is seen, and takes the camera to it in another's turn.</summary>
 sealed class EventPlayback(HXGameView view)
 {
     readonly MovePlayback moves = new(view);
