@@ -188,6 +188,12 @@ public sealed class HXManager
     public void RemoveMissionFromList(HXMission mission)
     {
         missions.RemovePlayerMission(mission.GetMissionId());
+        RemovePlayerMissionGame(mission);
+    }
+
+    /// <summary>Deletes the game in progress of a player's mission, but never that of a built-in one.</summary>
+    public void RemovePlayerMissionGame(HXMission mission)
+    {
         if (mission.MissionCategory == MissionCategory.Player)
         {
             games.MissionGameFile(mission.GetMissionId()).Delete();

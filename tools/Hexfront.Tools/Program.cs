@@ -12,6 +12,7 @@ using Hexfront.Tools.StartUp;
 var bench = new Command("bench", "Measures speed and memory.")
 {
     new CommanderBenchCommand(),
+    new EditorBenchCommand(),
     new FrameBenchCommand(),
     new RulesBenchCommand(),
     new StartBenchCommand(),

@@ -49,6 +49,20 @@ public sealed class InputManager : Node
 
     public void BoxMenuPressed() => Buttons?.ReceiveButtonPress(HXButtonType.BoxMenuButton);
 
+    /// <summary>Moves the main camera by one frame's worth of the keys that are held.</summary>
+    public void CheckCameraMoveInput()
+    {
+        if (IsTyping || Camera.Main is not { } camera)
+            return;
+        foreach (var (key, direction) in PanKeys)
+        {
+            if (!Host.Input.IsHeld(key))
+                continue;
+            var target = camera.Position + direction * PanSpeed * Host.DeltaTime;
+            camera.Position = Smoothing.Damp(camera.Position, target, ref panVelocity, PanDampTime, Host.DeltaTime);
+        }
+    }
+
     protected override void Update(float deltaTime)
     {
         pointer.Update(deltaTime);
@@ -61,15 +75,8 @@ public sealed class InputManager : Node
 
     protected override void LateUpdate(float deltaTime)
     {
-        if (IsTyping || Host.Scenes.Current is not ITouchReceiver || Camera.Main is not { } camera)
-            return;
-        foreach (var (key, direction) in PanKeys)
-        {
-            if (!Host.Input.IsHeld(key))
-                continue;
-            var target = camera.Position + direction * PanSpeed * deltaTime;
-            camera.Position = Smoothing.Damp(camera.Position, target, ref panVelocity, PanDampTime, deltaTime);
-        }
+        if (Host.Scenes.Current is ITouchReceiver)
+            CheckCameraMoveInput();
     }
 
     void RegisterTouchInput(HXTouch touch)

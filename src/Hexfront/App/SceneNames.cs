@@ -14,4 +14,5 @@ public static class SceneNames
     public const string TagMatchHub = "TagMatchHub";
     public const string Game = "GameScene";
     public const string MapEditor = "MapEditorScene";
+    public const string Sandbox = "Sandbox";
 }

@@ -1,5 +1,7 @@
 using Hexfront.Battle;
 using Hexfront.BattleHud;
+using Hexfront.DevTools;
+using Hexfront.Editor;
 using Hexfront.Frontend.Campaign;
 using Hexfront.Frontend.Challenges;
 using Hexfront.Frontend.Intro;
@@ -25,6 +27,8 @@ public static class SceneTable
         new(SceneNames.Game, () => new GameScene(new HXGamePlayerView()), GameScene.PreparePractice),
         new(SceneNames.TagMatchScreen, () => new TagMatchScreenScene()),
         new(SceneNames.TagMatchHub, () => new TagMatchHubScene(), _ => MatchTag.All[0].Choose()),
+        new(SceneNames.MapEditor, () => new MapEditorScene()),
+        new(SceneNames.Sandbox, () => new Sandbox()),
     ];
 
     public static IEnumerable<string> Names => Entries.Select(entry => entry.Name);

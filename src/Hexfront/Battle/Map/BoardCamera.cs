@@ -9,8 +9,8 @@ public sealed class BoardCamera : Camera
     public BoardCamera() : base("MainCamera")
     {
         Size = UsualSize;
-        CullingMask = ~MaskOf(RenderLayers.Water, RenderLayers.Reflection);
-        Add(new Firmament());
+        CullingMask = VisibleLayers;
+        Add(new Firmament { Layer = RenderLayers.Stars });
         Glitch = Add(new FastGlitch(this)
         {
             Active = false,
@@ -20,6 +20,9 @@ public sealed class BoardCamera : Camera
         });
         MakeMain();
     }
+
+    /// <summary>All but what is seen only in the sea's surface.</summary>
+    public static uint VisibleLayers => ~MaskOf(RenderLayers.Water, RenderLayers.Reflection);
 
     /// <summary>Off until it is made active.</summary>
     public FastGlitch Glitch { get; }

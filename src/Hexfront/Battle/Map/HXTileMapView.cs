@@ -81,8 +81,12 @@ public sealed class HXTileMapView : WorldNode
     /// <summary>Lays the fog over the map, unless it lies there already.</summary>
     public FogOfWar CreateFogObjects() => Fog ??= Add(new FogOfWar(TileMap, TileSet));
 
-    public bool DrawTile(HXTileCoordinate place, HXTerrainType terrainType) =>
-        Show(painter.DrawTile(place, terrainType));
+    public bool DrawTile(HXTileCoordinate place, HXTerrainType terrainType)
+    {
+        var accepted = Show(painter.DrawTile(place, terrainType));
+        spawns?.Settle(place);
+        return accepted;
+    }
 
     public bool DrawUnit(HXTileCoordinate place, HXUnitType unitType, HXPlayerColor playerColor) =>
         Show(painter.DrawUnit(place, unitType, playerColor));

@@ -44,11 +44,21 @@ public sealed class SpawnViews : WorldNode
             structure.IsOccupied = occupied.Contains(structure.Tile);
     }
 
+    /// <summary>Sets a tile's unit on the ground that is there now: a bridge's deck is higher than the sea.</summary>
+    public void Settle(HXTileCoordinate tile)
+    {
+        if (map.GetSpawnObjectAtTileCoordinateWithClass(tile, HXMapObjectClass.Unit) is { UnitType: { } type } spawn)
+            shown[spawn].Position = PositionOf(type, tile);
+    }
+
+    Vector2 PositionOf(HXUnitType type, HXTileCoordinate tile) =>
+        map.UnitPositionOn(tile) + (HXRules.IsUnitTypePlayerControlled(type) ? default : ReactorRaise);
+
     UnitFigure AddUnit(HXUnitType type, HXPlayerColor color, HXTileCoordinate tile)
     {
         var figure = Add(new UnitFigure(type, color, PiecePlacement.PhaseOn(tile))
         {
-            Position = map.UnitPositionOn(tile) + (HXRules.IsUnitTypePlayerControlled(type) ? default : ReactorRaise),
+            Position = PositionOf(type, tile),
             SortingOrder = map.UnitOrderOn(tile),
         });
         figure.Render(HXUnitAnimationState.Build);

@@ -5,19 +5,17 @@ namespace Hexfront.Frontend.Maps;
 /// <summary>A map as an entry of a list. It is named after the map's id.</summary>
 public sealed class MapButton : CardButton
 {
-    readonly Label title;
-
-    public MapButton(HXMap map, Action clicked) : base(clicked)
+    public MapButton(HXMap map, Action? clicked = null) : base(clicked)
     {
         (Map, Name, Padding) = (map, map.Id ?? Name, (12, 12, 24, 12 + Slab.Depth));
         var isCompact = AppManager.Instance.IsMobilePlatform;
-        title = new Label(map.Title, Theme.Subheading.Sized(isCompact ? 34 : 40));
+        Title = new Label(map.Title, Theme.Subheading.Sized(isCompact ? 34 : 40));
         Add(new Row(isCompact ? Theme.Gap : 24)
         {
             new MinimapView(map).Sized(isCompact ? 136 : 184, isCompact ? 104 : 132),
             new Column(4)
             {
-                title,
+                Title,
                 new Label(map.Byline, Theme.Caption with { Wrap = false }),
             }.At(Anchor.Across).Growing(),
             new Column(4)
@@ -30,6 +28,7 @@ public sealed class MapButton : CardButton
     }
 
     public HXMap Map { get; }
+    public Label Title { get; }
 
     /// <summary>Hidden until it is made active.</summary>
     public FavoriteToggle FavoriteToggle { get; } = new() { Active = false };
@@ -37,6 +36,6 @@ public sealed class MapButton : CardButton
     protected override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        title.Color = IsHovered ? Theme.Violet : Theme.Ink;
+        Title.Color = IsHovered ? Theme.Violet : Theme.Ink;
     }
 }

@@ -1,0 +1,7 @@
+namespace Hexfront.DevTools.Specimens;
+
+/// <summary>Keeps the placeholder that a field had when this was made.</summary>
+public sealed class InputHandler(TextInput input) : Node
+{
+    public string Placeholder { get; } = input.Placeholder;
+}

@@ -1,0 +1,7 @@
+namespace Hexfront.DevTools.Specimens;
+
+/// <summary>Answers for a store client, of which this build has none.</summary>
+public static class SteamManager
+{
+    public static bool Initialized => false;
+}

@@ -1,0 +1,19 @@
+namespace Hexfront.Editor.Documents;
+
+/// <summary>The names, sizes and numbers of armies that a player's map may have.</summary>
+public static class MapLimits
+{
+    public const int ShortestSide = 5;
+    public const int LongestSide = 30;
+    public const int LongestName = 32;
+    public const int FewestPlayers = 2;
+    public const int MostPlayers = 4;
+
+    const int ShortestName = 3;
+
+    /// <summary>Blanks stay in a name, but do not count towards its length.</summary>
+    public static bool ValidMapName(string name) => name.Count(character => character != ' ') >= ShortestName;
+
+    public static bool IsMapSizeValid(HXTileCoordinate size) =>
+        size is { X: >= ShortestSide and <= LongestSide, Y: >= ShortestSide and <= LongestSide };
+}

@@ -1,0 +1,104 @@
+using Hexfront.Editor.Documents;
+using Hexfront.Frontend;
+
+namespace Hexfront.Editor.Menus;
+
+/// <summary>The editor's menu, over the dimmed map: the intro, and the pages that treat a map as a document.</summary>
+sealed class SettingsMenu : Node
+{
+    const int IntroIndex = 0;
+    const float ScrimOpacity = 0.88f;
+
+    readonly MapEditorScene editor;
+    readonly UniversalMenu menu;
+    readonly Box scrim = new(SKColors.Transparent);
+    readonly DetailsPage details = new();
+    readonly MapListPage list;
+    readonly NewMapPage newMap;
+    readonly ResizePage resize;
+    readonly DocumentDrawer actions;
+
+    public SettingsMenu(MapEditorScene editor)
+    {
+        this.editor = editor;
+        (list, newMap, resize) = (new MapListPage(editor), new NewMapPage(editor), new ResizePage(editor));
+        actions = new DocumentDrawer(editor, view => ShowSettingsView(view, animate: true), ShowIntro);
+        var newMapDrawer = Advice("Every map starts as open sea. Paint some land, then give each army an HQ!");
+        var loadDrawer = Advice("Pick up where you left off! Signed in, you see your published maps too.");
+
+        menu = Add(UniversalMenu.Standard(
+            new Widget { new IntroPage(), details, list, newMap, resize },
+            new Widget { new IntroDrawer(editor, LeaveIntro), actions, newMapDrawer, loadDrawer }));
+        menu.Insert(0, scrim);
+    }
+
+    enum Drawer
+    {
+        Intro,
+        Document,
+        NewMap,
+        LoadMaps,
+    }
+
+    /// <summary>The page that was asked for last. Asked for again, it shows as it was left.</summary>
+    MapEditorSettingsView CurrentSettingsView { get; set; }
+
+    public void ShowIntro()
+    {
+        SwitchDrawer(Drawer.Intro);
+        menu.SwitchContent(IntroIndex, animate: true);
+    }
+
+    public void ShowDocument(MapDocument document)
+    {
+        details.ConfigureCurrentMap(document);
+        SwitchDrawer(Drawer.Document);
+        ShowSettingsView(MapEditorSettingsView.Default, animate: false);
+    }
+
+    protected override void Update(float deltaTime) =>
+        scrim.Color = Theme.Space.Faded(editor.Document is null ? 0 : ScrimOpacity);
+
+    DrawerPage Advice(string text) =>
+        new("", new Guide().With(guide => guide.Say(text)), new Button("BACK", BackToIntro, icon: "Icon_Back"));
+
+    void LeaveIntro(MapEditorSettingsView view)
+    {
+        SwitchDrawer(view == MapEditorSettingsView.NewMap ? Drawer.NewMap : Drawer.LoadMaps);
+        ShowSettingsView(view, animate: true);
+    }
+
+    void BackToIntro()
+    {
+        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_BACK);
+        ShowIntro();
+    }
+
+    void SwitchDrawer(Drawer drawer) => menu.SwitchMenu((int)drawer, inward: drawer != Drawer.Intro);
+
+    void ShowSettingsView(MapEditorSettingsView view, bool animate)
+    {
+        if (view != CurrentSettingsView)
+            Prepare(view);
+
+        CurrentSettingsView = view;
+        actions.Highlight(view);
+        menu.SwitchContent(IntroIndex + 1 + (int)view, animate);
+    }
+
+    void Prepare(MapEditorSettingsView view)
+    {
+        switch (view)
+        {
+            case MapEditorSettingsView.NewMap:
+                newMap.SuggestName();
+                break;
+            case MapEditorSettingsView.LoadMaps:
+                list.Reload();
+                break;
+            case MapEditorSettingsView.ResizeMap when editor.TileMap is { } tileMap:
+                resize.Show(tileMap);
+                break;
+        }
+    }
+}
