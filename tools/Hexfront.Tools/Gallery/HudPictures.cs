@@ -1,7 +1,6 @@
 using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.Engine.Input;
-using Hexfront.Engine.Platform;
 using Hexfront.Model;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
@@ -95,7 +94,7 @@ sealed class HudPictures : IGalleryArea
     static HeadlessGame Picture(BattleDriver battle, Action<BattleDriver> play)
     {
         play(battle);
-        return battle.App.Do(host => host.MovePointer(default)).Wait(1);
+        return battle.App.MovePointerAway().Wait(1);
     }
 
     static BattleDriver Open(HeadlessOptions format, Action<HXGameConfig>? configure = null)
