@@ -63,6 +63,7 @@ public sealed class HXGamePlayerView : Node, IBattleHud
     {
         Layout.TurnBanner.Display(player, "IS DEFEATED", PlaceAndDay, LossHoldSeconds, View.TimeScale);
         HXAudioManager.Instance.PlayMusic(MusicType.DEFEAT, crossfade: true, duration: 1);
+        OfferWayOut();
     }
 
     public void ShowPowerBanner(HXPower power, HXPlayer player)
@@ -76,6 +77,7 @@ public sealed class HXGamePlayerView : Node, IBattleHud
         if (player.GameOutcome == HXPlayerGameOutcome.Won)
         {
             SlideOutHUD();
+            OfferWayOut();
             var report = MatchReport.Of(View.Game, player, View.TileMap.MapName, HXManager.Instance.Mission);
             Add(new EndGameScreen(report, ExitEndGame));
         }
@@ -139,6 +141,9 @@ public sealed class HXGamePlayerView : Node, IBattleHud
     public void SetSkipReplayButtonActive(bool active) => Layout.Replay.ShowSkipButton(active);
 
     static InvalidOperationException NotSetUp() => new($"{nameof(SetupGameHUD)} must be called first.");
+
+    /// <summary>The last tap of a match is usually on a unit, which hides the button that leads to the menu.</summary>
+    void OfferWayOut() => BoxMenuButtonSetActive(true);
 
     void ExitEndGame()
     {

@@ -2,11 +2,13 @@ using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.BattleHud;
 using Hexfront.BattleHud.Controls;
+using Hexfront.Engine.Widgets;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Testing;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Tests.BattleHud;
 
@@ -90,6 +92,23 @@ public sealed class MatchMenuTests
         battle.App.Click("PrimaryButton").WaitUntil(() => abandoned.IsDestroyed);
 
         Assert.Equal(1, battle.Game.Day);
+    }
+
+    [Theory]
+    [InlineData(0, "PowerMenu")]
+    [InlineData(1, "BuyMenu")]
+    [InlineData(2, "IntelButton", "BoxMenuButton")]
+    [InlineData(2, "IntelScreen", "BoxMenuButton", "IntelButton")]
+    public void An_open_panel_follows_a_turn_of_the_screen_and_keeps_clear_of_a_notch(
+        int x, string panel, params string[] clicks)
+    {
+        using var battle = BattleDriver.On("H1 Y1 . r bH2", options: HeadlessOptions.Phone).Tap(x, 0).Click(clicks);
+        var safeArea = new SKRectI(0, 88, 750, 1556);
+
+        battle.App.Do(host => host.Resize(750, 1624, safeArea)).Wait(1);
+
+        Assert.Empty(battle.App.LayoutFaults());
+        Assert.True(((SKRect)safeArea).Contains(battle.App.Find<Widget>(panel).ScreenBounds));
     }
 
     [Fact]

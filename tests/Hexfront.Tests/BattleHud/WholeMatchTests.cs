@@ -41,7 +41,7 @@ public sealed class WholeMatchTests
         Assert.Equal((HXPlayerGameOutcome.Won, 3), (battle.View.ActivePlayer.GameOutcome, battle.Game.Day));
         Assert.True(battle.Shows("ScorePanel") && !battle.Shows("InfoBox"));
 
-        battle.Click("EndGameConfirmButton").Settle().OpenMenu(OpenGround);
+        battle.Click("EndGameConfirmButton", "BoxMenuButton");
         battle.App.Click("BoxMenuButton").WaitForScene(SceneNames.MainMenu);
         Assert.Empty(battle.App.Storage.GetLocalGamesList());
     }
