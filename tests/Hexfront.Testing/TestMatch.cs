@@ -155,7 +155,7 @@ public sealed class TestMatch
         var path = new HXPath(from, to, unit.UnitType, unit.GetActualMovementRange(), Game, unit.Player)
             .AvoidEnemyUnitsInPathForPlayer(unit.Player, avoidUnitsAtEndTile: false)
             .GeneratePath();
-        return HXUnitMove.Along(Game, unit, path.GetPathPrimitive(), endsMove: false)
+        return HXUnitMove.Along(Game, unit, path.GetPathPrimitive(), endsMove: true)
             ?? throw new InvalidOperationException($"No route leads from {from} to {to}.");
     }
 }

@@ -36,6 +36,7 @@ sealed class MatchCreation(IDatabase database, MatchProgress progress)
             MapCategory = map.MapCategory,
             PlayMode = HXPlayMode.Online,
             PlayerCount = map.Players,
+            Day = 1,
         };
         summary.CreatePlayerConfigSlots();
         return new Match(id, summary, (map.Width, map.Height));

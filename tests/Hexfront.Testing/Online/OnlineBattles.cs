@@ -15,6 +15,7 @@ public static class OnlineBattles
         /// <summary>Opens the menu and ends the turn as soon as the button offers that.</summary>
         public BattleDriver ClickEndTurn()
         {
+            // The menu's button shows while the cursor is on no unit.
             battle.Tap(-1, 0).App.Click("BoxMenuButton").AwaitText("END TURN").Click("BoxMenuButton");
             return battle;
         }

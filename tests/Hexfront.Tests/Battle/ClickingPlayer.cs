@@ -21,12 +21,7 @@ sealed class ClickingPlayer(BattleDriver battle) : ICommanderHost
 
     public void AddToGameEventQueue(HXGameEvent gameEvent) => advice.Add(gameEvent);
 
-    public void EndTurnForPlayerEvent(HXPlayer player)
-    {
-        // The menu's button shows while the cursor is on no unit.
-        battle.Tap(-1, 0).App.Click("BoxMenuButton").Click("BoxMenuButton");
-        battle.WaitUntilIdle();
-    }
+    public void EndTurnForPlayerEvent(HXPlayer player) => battle.ClickEndTurn().WaitUntilIdle();
 
     public void ExecuteGameEventQueue()
     {

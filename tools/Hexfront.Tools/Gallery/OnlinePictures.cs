@@ -44,7 +44,12 @@ sealed class OnlinePictures : IGalleryArea
         SignedIn("invitation", Invited, game =>
             game.Click(game.AwaitListed(GameGroup.YourTurn).MatchId).AwaitScene(SceneNames.TeamPicker)),
         SignedIn("replay-question", Invited, game => ToBattle(game).App),
-        SignedIn("turn-saved", Invited, game => ToBattle(game).AnswerReplay(watch: false).ClickEndTurn().AwaitSaved().App),
+        SignedIn("turn-saved", Invited, game =>
+        {
+            var battle = ToBattle(game).AnswerReplay(watch: false).ClickEndTurn().AwaitSaved();
+            battle.View.Camera.Position = battle.View.TileMapView.Bounds.Center;
+            return game;
+        }),
     ];
 
     static Shot SignedOut(string name, Func<HeadlessGame, HeadlessGame> play) => new($"online-{name}", format =>

@@ -24,7 +24,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     public void Begin()
     {
         online.RegisterForAsyncCallBack(HandleAsyncCallBack, owner: this);
-        online.OnMatchStateChange.Listen(this, OnMatchStateChange);
+        online.OnMatchStateChange.Listen(this, Look);
         Run(LookNowAndThen());
     }
 
@@ -45,28 +45,27 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
         online.ReadMatchCloud(online.CurrentOwnerId, online.CurrentMatchId, Show, OnReloadFailed, owner: this);
     }
 
-    void HandleAsyncCallBack(MatchKey changed)
+    protected override void Update(float deltaTime)
     {
-        if (changed == online.CurrentMatch)
-            Look();
-    }
+        if (!online.SubmissionRefused || IsOutOfDate)
+            return;
 
-    void OnMatchStateChange()
-    {
-        if (!online.SubmissionRefused)
-        {
-            Look();
-        }
-        else if (!online.MatchLoaded)
-        {
-            // The server would not create the match, and an alert has said why.
-            View.LeaveToMainMenu();
-        }
-        else if (!IsOutOfDate)
+        if (online.MatchLoaded)
         {
             AppManager.Instance.ShowAlert("Your last moves could not be saved. The match goes on from its saved state.");
             ReloadGame(skipReplay: false);
         }
+        else if (!Host.Fader.IsFading)
+        {
+            // The server would not create the match, and an alert has said why.
+            View.LeaveToMainMenu();
+        }
+    }
+
+    void HandleAsyncCallBack(MatchKey changed)
+    {
+        if (changed == online.CurrentMatch)
+            Look();
     }
 
     IEnumerable<Wait> LookNowAndThen()

@@ -10,32 +10,38 @@ sealed class TagCard : Row
     public static readonly Insets CardEdge = (Theme.Outline, Theme.Outline, Theme.Outline, Theme.Outline + Slab.Depth);
 
     readonly MatchTag tag;
+    readonly Label title;
+    readonly Label description;
+    readonly Column words;
 
     public TagCard(MatchTag tag) : base(Theme.Gap)
     {
         this.tag = tag;
         Art = TagArt.Of(tag.Type);
+        (title, description) = (new Label(tag.Title, Theme.Subheading), new Label(tag.Description, Theme.Caption));
         var rules = new Row(Theme.SmallGap)
         {
             Rule(tag.PlayersIcon, $"{tag.PlayerCount} PLAYERS").Named("Players"),
             Rule("Icon_Bolt", "POWERS").Named("PowerIcon"),
             Rule("Icon_Fog", "FOG").Named("FogIcon").With(fog => fog.Active = tag.HasFog),
         };
-        var words = new Column(2)
+        words = new Column(2)
         {
-            new Row(12)
-            {
-                new Label(tag.Title, Theme.Subheading.Sized(40)),
-                new Label(tag.DisplayName, Theme.Subheading.Sized(28).In(Theme.Violet)),
-            },
-            new Label(tag.Description, Theme.Caption),
+            new Row(12) { title, new Label(tag.DisplayName, Theme.Subheading.Sized(28).In(Theme.Violet)) },
+            description,
             rules.Margined((0, 6, 0, 0)),
         };
         this.Holding(Art.Growing(), words.At(Anchor.Across, (Theme.SmallGap, 0, Theme.Gap, 0)));
-        words.Width = AppManager.Instance.IsMobilePlatform ? 410 : 520;
     }
 
     public Diorama Art { get; }
+
+    /// <summary>Sizes the print for a tall card or a low one.</summary>
+    public void Fit(bool isTall)
+    {
+        (title.Style, description.Style) = (title.Style.Sized(isTall ? 60 : 40), description.Style.Sized(isTall ? 28 : 24));
+        words.Width = AppManager.Instance.IsMobilePlatform ? 424 : 520;
+    }
 
     protected override void Draw(Painter painter)
     {

@@ -27,7 +27,8 @@ public sealed class TagMatchHubScene : HXScene
     {
         turnOfTheDay = new TurnOfTheDaySection(tag.HasFog ? null : LaunchReplay);
         feed = new FeedSection(tag.HasFog ? null : FeedPostSelected);
-        var banner = new Card { new TagCard(tag) }.Padded(TagCard.CardEdge).Tall(App.IsMobilePlatform ? 168 : 224);
+        var banner = new Card { new TagCard(tag).With(card => card.Fit(isTall: App.IsDesktopPlatform)) }
+            .Padded(TagCard.CardEdge).Tall(App.IsMobilePlatform ? 168 : 224);
         scrollView = new ScrollView(new Column(24) { banner, maps, turnOfTheDay, feed, leaderboard }
             .Padded((24, App.IsMobilePlatform ? 24 : 70)));
 

@@ -20,8 +20,7 @@ public sealed class TagMatchScreenScene : HXScene
         panels.Items.PopIn();
     }
 
-    static TagMatchPanel Panel(MatchTag tag) => new TagMatchPanel(tag, () => EnterTagMatchHub(tag))
-        .Responsive((panel, landscape) => panel.Height = App.IsMobilePlatform ? 160 : landscape ? 160 : 250);
+    static TagMatchPanel Panel(MatchTag tag) => new(tag, () => EnterTagMatchHub(tag));
 
     static Column Introduction()
     {

@@ -1,0 +1,116 @@
+using Hexfront.App;
+using Hexfront.Battle;
+using Hexfront.Model.Events;
+using Hexfront.Model.Rules;
+using Hexfront.Testing;
+
+namespace Hexfront.Tests.Online;
+
+public sealed class ReplayTests : OnlineBattleTest
+{
+    [Theory]
+    [InlineData("viewed counter")]
+    [InlineData("short record")]
+    [InlineData("missing unit")]
+    [InlineData("cut short")]
+    public void Whatever_befalls_a_replay_it_ends_in_the_live_match(string mishap)
+    {
+        SetUp(Duel, [Bob, Ann]);
+        Plays(Bob, turn => turn.Move((0, 0), (1, 0)).Move((0, 1), (1, 1)));
+        Open();
+        var live = Game.Storage.GameLive!;
+        switch (mishap)
+        {
+            case "viewed counter":
+                Online.LastEventIdViewed = live.LastEventId;
+                break;
+            case "short record":
+                ((IList<HXGameEvent>)live.GameEvents).RemoveAt(live.GameEvents.Count - 1);
+                break;
+            case "missing unit":
+                Battle.Game.DestroyUnit(Battle.UnitAt(0, 1));
+                break;
+        }
+
+        Game.Wait(1).Click("ReplayAlert/RightButton");
+        if (mishap == "cut short")
+            Game.Click("SkipReplayButton");
+        Battle.WaitUntilIdle();
+
+        Assert.Same(live, Battle.Game);
+        Assert.True(Battle.View.AcceptsCommands);
+        Assert.False(Game.IsShown("SkipReplayButton"));
+        AssertInStep();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fog_is_the_viewer_s_own_after_a_replay(bool watch)
+    {
+        SetUp("rH1:Gunner . . . . . . . . bH2", [Bob, Ann], BattleDriver.InFog);
+        Plays(Bob);
+        Open().AnswerReplay(watch).ClickEndTurn().AwaitSaved();
+        Plays(Bob, turn => turn.Move((0, 0), (4, 0)));
+        Battle.AnswerReplay(watch);
+
+        Assert.True(Battle.View.Sight.Sees((8, 0)));
+        Assert.False(Battle.View.Sight.Sees((4, 0)));
+        AssertInStep();
+    }
+
+    [Fact]
+    public void Live_turns_are_seen_as_they_are_saved_and_the_turn_comes_back_without_a_question()
+    {
+        SetUp(Duel, [Ann, Bob], LiveTurns);
+        Open().ClickEndTurn().AwaitSaved();
+        var bobsTurn = Blocking.On(() => Bob.BeginTurnAsync(Match));
+        bobsTurn.Match.Move((3, 0), (2, 0));
+        Blocking.On(bobsTurn.SaveAsync);
+
+        // By now the regular look has fetched the same events again.
+        Battle.Await(() => Battle.Game.GetUnitAtTile((2, 0)) is not null).Wait(6);
+        Settle();
+        Assert.Equal((HXGameViewMode.Replay, false), (Battle.View.ViewMode, Battle.View.AcceptsCommands));
+        Assert.Equal(bobsTurn.Match.Game.LastEventId, Battle.Game.LastEventId);
+
+        Server.Probe.AnswerNext("LoadMatch", 503);
+        Blocking.On(bobsTurn.EndAsync);
+        Battle.Await(() => Battle.View.AcceptsCommands);
+
+        Assert.False(Game.IsShown("ReplayAlert"));
+        AssertInStep();
+    }
+
+    [Fact]
+    public void A_live_turn_that_arrives_without_an_event_still_opens()
+    {
+        SetUp(Duel, [Bob, Ann], LiveTurns);
+        Open();
+        Plays(Bob);
+
+        // Another of Ann's devices opens the match first, after which the server has no events for her.
+        Blocking.On(() => Ann.LoadAsync(Match));
+
+        Battle.Await(() => Battle.View.AcceptsCommands);
+        AssertInStep();
+    }
+
+    [Fact]
+    public void A_reload_that_is_answered_after_leaving_does_not_pull_the_player_back()
+    {
+        SetUp(Duel, [Bob, Ann]);
+        Open();
+        Plays(Bob);
+        var release = Server.Probe.HoldNext("LoadMatch");
+        var loads = Count("LoadMatch");
+        Battle.Await(() => Count("LoadMatch") > loads);
+
+        Battle.Tap(1, 0).App.Click("BoxMenuButton").Click("BoxMenuButton");
+        release();
+        Settle();
+
+        Game.WaitForScene(SceneNames.MainMenu).Wait(1);
+        Assert.Equal((SceneNames.MainMenu, false), (Game.SceneName, Online.MatchLoaded));
+    }
+}
