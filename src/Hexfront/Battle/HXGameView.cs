@@ -121,7 +121,8 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
     public Timings Timings => new(TimeScale);
 
     /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
-    public static bool HasLiveTurns => HXManager.Instance.GC.TurnMode == HXTurnMode.Live;
+    public static bool HasLiveTurns =>
+        HXManager.Instance.GC is { PlayMode: HXPlayMode.Online, TurnMode: HXTurnMode.Live };
 
     /// <summary>Whether the player only watches a replay, and the map and its buttons do not answer.</summary>
     internal bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;

@@ -1,5 +1,3 @@
-using Hexfront.App;
-using Hexfront.Battle.Effects;
 using Hexfront.Model.Events;
 using Hexfront.Model.Json;
 using Hexfront.Model.Pieces;
@@ -59,21 +57,21 @@ public class TurnAndUndoTests
         Assert.Equal(start, battle.Game.ToJson());
     }
 
-    [Fact]
-    public void Loading_a_game_cuts_off_a_death_that_is_being_played()
+    [Theory]
+    [InlineData("r b@2 b")]
+    [InlineData("r b b")]
+    public void Loading_a_game_cuts_off_a_death_or_a_strike_back_that_is_to_come(string row)
     {
-        using var battle = BattleDriver.On("r:HeavyMech b@2 b");
+        using var battle = BattleDriver.On(row);
         var start = battle.Game.ToJson();
-        battle.Order((0, 0), (1, 0)).Wait(0.3f);
+        battle.Order((0, 0), (1, 0)).Wait(0.1f);
 
         battle.View.LoadGame(HXGame.FromJson(start));
-        battle.Wait(3);
-
-        Assert.Empty(battle.View.Mismatches());
-        Assert.Empty(battle.App.All<Effect>());
-        Assert.DoesNotContain(
-            battle.App.Host.PlayedSounds, sound => sound.Clip.Name == nameof(SoundEffect.UNIT_DESTRUCTION));
+        var sounds = battle.App.Host.PlayedSounds.Count;
         Assert.True(battle.View.IsIdle);
+
+        Assert.Empty(battle.Wait(3).View.Mismatches());
+        Assert.Equal(sounds, battle.App.Host.PlayedSounds.Count);
     }
 
     [Fact]
