@@ -7,6 +7,7 @@ namespace Hexfront.Frontend;
 static class ModeArt
 {
     static readonly SKRect Frame = new(-88, -60, 88, 60);
+    static readonly SKRect TallFrame = new(-84, -96, 84, 80);
 
     public static Tableau SinglePlayer() => ArmyLeader.AddTo(new Tableau(Frame), Red, new(0, 108), scale: 0.265f);
 
@@ -19,11 +20,11 @@ static class ModeArt
 
     public static Tableau Editor() => new Tableau(Frame).Prop(Prop("PaintedTile"), new(0, 2), scale: 0.92f);
 
-    public static Tableau Campaign() => new Tableau(Frame)
+    public static Tableau Campaign() => new Tableau(TallFrame)
         .Actor(PieceArt.RigOf(HXStructureType.HQ), PieceArt.SkinOf(Red), new(18, 10), scale: 0.95f)
         .Unit(HXUnitType.Ranger, Red, new(-36, 34));
 
-    public static Tableau Challenges() => new Tableau(Frame)
+    public static Tableau Challenges() => new Tableau(TallFrame)
         .Prop(Prop("Trophy"), new(0, -16), scale: 1.05f)
         .Prop(Interface("Medal_Silver"), new(-46, 40), scale: 0.5f, degrees: -12)
         .Prop(Interface("Medal_Gold"), new(46, 40), scale: 0.5f, degrees: 12);

@@ -64,11 +64,12 @@ public sealed class StarBackground : Node
     /// <summary>The stars that the waves pass over.</summary>
     public IReadOnlyList<WorldNode> Stars { get; }
 
-    /// <summary>The sky with planets along its sides, for a menu that leaves those bare.</summary>
+    /// <summary>The sky with planets along its sides, which a menu leaves bare except on a phone.</summary>
     public static StarBackground WithPlanets()
     {
         var sky = new StarBackground();
-        sky.Add(new Planets(sky.camera));
+        if (AppManager.Instance.IsDesktopPlatform)
+            sky.Add(new Planets(sky.camera));
         return sky;
     }
 

@@ -12,7 +12,7 @@ public sealed class GamesList : Column
     readonly AppManager app = AppManager.Instance;
     readonly HXManager storage = HXManager.Instance;
     readonly BCConfig online = BCConfig.Instance;
-    readonly ListView list = new("", onDark: true);
+    readonly ListView list = new("", onDark: true, entries: new Column(24));
 
     public GamesList()
     {

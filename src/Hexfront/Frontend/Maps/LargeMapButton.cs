@@ -10,7 +10,7 @@ public sealed class LargeMapButton : Widget
 
     public LargeMapButton(HXMap map)
     {
-        (Height, Padding) = (AppManager.Instance.IsMobilePlatform ? 300 : 440, RingWidth);
+        (Height, Padding) = (AppManager.Instance.IsMobilePlatform ? 316 : 456, (RingWidth, RingWidth + Theme.SmallGap));
         Add(new LargeMapView()).SetMap(map, map.Byline, $"Version {map.PublishedVersion}");
     }
 
@@ -18,5 +18,5 @@ public sealed class LargeMapButton : Widget
         this.Tween().Over(UnfoldSeconds, t => Stretch = new Vector2(1, float.Lerp(0.6f, 1, t)), Ease.OutBack);
 
     protected override void Draw(Painter painter) =>
-        painter.Box(Rect, Theme.Gold, Theme.Radius + Theme.Outline + RingWidth);
+        painter.Box(SKRect.Inflate(Rect, 0, -Theme.SmallGap), Theme.Gold, Theme.Radius + Theme.Outline + RingWidth);
 }
