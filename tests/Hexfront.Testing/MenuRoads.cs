@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
 using Hexfront.Engine.Platform;
+using Hexfront.Engine.Widgets;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
@@ -13,6 +14,13 @@ public static class MenuRoads
 {
     extension(HeadlessGame game)
     {
+        /// <summary>Goes from the first-run intro to the main menu.</summary>
+        public HeadlessGame PlayIntro() => game
+            .Click("Manual")
+            .Wait(1)
+            .Do(host => host.Drag(host.Aim("Cart"), game.Find<Widget>("Slot").ScreenCenter))
+            .WaitForScene(SceneNames.MainMenu);
+
         public HeadlessGame ToLocalMapPicker() =>
             game.Click("VersusModeButton").Click("LocalButton").WaitForScene(SceneNames.MapPicker);
 

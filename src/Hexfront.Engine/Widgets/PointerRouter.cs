@@ -21,7 +21,7 @@ sealed class PointerRouter(WidgetOverlay overlay)
 
         if (input.Primary.WentDown)
             Press(under, position);
-        else if (pressed is not null && input.Primary.IsHeld)
+        else if (pressed is not null)
             StartDrag(pressed, position);
         Drag(position);
 

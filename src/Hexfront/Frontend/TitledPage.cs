@@ -1,8 +1,11 @@
 namespace Hexfront.Frontend;
 
-/// <summary>The content of a menu under a plaque with the screen's title, level with the drawer beside it.</summary>
+/// <summary>The content of a menu under a plaque with the screen's title.</summary>
 public sealed class TitledPage : Column
 {
+    /// <summary>The content's width beside a cartridge, which then stays in its place from screen to screen.</summary>
+    public const float FramedWidth = 1200;
+
     public TitledPage(string title, Widget body) : base(Theme.SmallGap)
     {
         var isPhone = AppManager.Instance.IsMobilePlatform;
@@ -11,6 +14,6 @@ public sealed class TitledPage : Column
             .Padded((40, Theme.SmallGap))
             .At(Anchor.Center);
         Add(body.Growing());
-        this.Responsive((_, landscape) => Padding = isPhone ? (0, 12, 0, 0) : (0, 48, 0, landscape ? 48 : 0));
+        Padding = (0, isPhone ? 12 : 48, 0, 0);
     }
 }

@@ -20,7 +20,7 @@ public class HXButton(Action? clicked = null) : Control(clicked)
     const float HoverBrightness = 0.8f;
 
     /// <summary>In units of width. A very wide button would otherwise swell over its neighbours.</summary>
-    const float MostSwelling = 28;
+    const float MostSwelling = 16;
 
     float hover;
 

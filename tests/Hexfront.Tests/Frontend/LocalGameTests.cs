@@ -24,7 +24,7 @@ public sealed class LocalGameTests
         var machine = new HeadlessOptions { DataFolder = folder.Path };
         using (var first = new BattleDriver(new HeadlessGame(machine)))
         {
-            first.App.WaitForScene(SceneNames.CartInstall).WaitForScene(SceneNames.MainMenu).ToLocalMapPicker().PickMap("KnifeFight");
+            first.App.WaitForScene(SceneNames.CartInstall).PlayIntro().ToLocalMapPicker().PickMap("KnifeFight");
             first.App.Click("Blue/PlayerTypeToggle").Click("PlayButton").WaitForScene(SceneNames.Game);
             new ClickingPlayer(first.WaitUntilIdle()).PlayTurn();
             first.Tap(-1, 0).App.Click("BoxMenuButton").Click("MainMenuButton").WaitForScene(SceneNames.MainMenu);

@@ -8,7 +8,6 @@ public sealed class MainMenuScene : HXScene
     const float MusicDelay = 1;
     const float CreditsDelay = 1;
     const float CreditsFadeSeconds = 0.3f;
-    const float ContentWidth = 1240;
 
     readonly UniversalMenu menu;
     readonly BrindleView brindleView;
@@ -19,7 +18,7 @@ public sealed class MainMenuScene : HXScene
         Add(StarBackground.WithPlanets());
         var title = new TitlePage(Games, Add(new Skirmish()));
         menu = Add(UniversalMenu.Standard(new Widget { title }, new MainMenuPanels(this)));
-        menu.FramedContentWidth = ContentWidth;
+        menu.FramedContentWidth = TitledPage.FramedWidth;
         brindleView = Add(new BrindleView());
     }
 

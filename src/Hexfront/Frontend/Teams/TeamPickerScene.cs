@@ -13,13 +13,12 @@ namespace Hexfront.Frontend.Teams;
 public sealed class TeamPickerScene : HXScene
 {
     const float PortraitDrawerSize = 416;
-    const float ContentWidth = 1160;
     const float TallestLineup = 640;
 
     readonly HXGameConfig config = Storage.GC;
     readonly Invitation? invitation;
     readonly UniversalMenu menu;
-    readonly Column content = new(Theme.Gap) { Padding = (24, Theme.SmallGap, 24, 24), Justify = Align.Center };
+    readonly Column content = new(Theme.Gap) { Justify = Align.Center };
     readonly Widget rules = new();
     readonly FriendsListView friendsListView = new();
     readonly Button playButton;
@@ -42,10 +41,12 @@ public sealed class TeamPickerScene : HXScene
             new Widget { new TitledPage(invitation is null ? "TEAM SETUP" : "GAME INVITE", content) },
             new Widget { new DrawerPage("RULES", rules, back.Named("BackButton"), playButton) },
             PortraitDrawerSize));
-        menu.FramedContentWidth = ContentWidth;
+        menu.FramedContentWidth = TitledPage.FramedWidth;
         menu.AddFullscreenContent(friendsListView);
         friendsListView.FriendSelectEvent += FillPlayerSlot;
 
+        content.Responsive((_, landscape) =>
+            content.Padding = (24, Theme.SmallGap, 24, landscape && App.IsDesktopPlatform ? 72 : 24));
         content.Add(new Spinner(color: Theme.Lilac));
         if (invitation is null)
             SetupMapView(Storage.SelectedMap ?? new HXMap { Id = "Blank", Name = "Blank Map", Players = 2 });
