@@ -78,6 +78,20 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void A_drag_that_fits_into_one_slow_frame_still_counts()
+    {
+        var piece = Show(Button());
+        piece.Dragged += movement => piece.Offset += movement;
+
+        Host.Press(Middle);
+        Host.Send(
+            new InputEvent.PointerMoved(Middle + new Vector2(300, 0)),
+            new InputEvent.ButtonChanged(PointerButton.Primary, IsDown: false));
+
+        Assert.Equal(new Vector2(300, 0), Vector2.Round(piece.Offset));
+    }
+
+    [Fact]
     public void Dragging_a_list_by_an_entry_scrolls_it_coasts_on_and_clicks_nothing()
     {
         var list = List();

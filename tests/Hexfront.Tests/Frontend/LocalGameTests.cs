@@ -40,7 +40,8 @@ public sealed class LocalGameTests
             battle.EndTurn();
 
         Assert.Equal(HXPlayerGameOutcome.Won, battle.Game.GamePlayers[1].GameOutcome);
-        Assert.Empty(game.Load(SceneNames.MainMenu).All<GameButton>());
+        battle.Wait(10).Tap(-1, 0).App.Click("BoxMenuButton").Click("MainMenuButton").WaitForScene(SceneNames.MainMenu);
+        Assert.Empty(game.All<GameButton>());
     }
 
     [Theory]
