@@ -84,6 +84,8 @@ public sealed class HXManager
     public HXTileMap LoadMapFromFolder(string mapFolder, string mapFileName, string mapId) =>
         maps.Load($"{DataFolder.Maps}{mapFolder}/", mapFileName, mapId);
 
+    public HXTileMap LoadPlayerMap(string mapId) => LoadPlayerMap(mapId + DataFolder.MapExtension, mapId);
+
     public HXTileMap LoadPlayerMap(string mapFileName, string mapId) =>
         maps.Load(DataFolder.PlayerMaps, mapFileName, mapId);
 

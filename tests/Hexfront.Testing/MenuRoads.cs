@@ -47,7 +47,7 @@ public static class MenuRoads
         public HeadlessGame PickMap(string mapId) =>
             game.Click(mapId).Click("ForwardButton").WaitForScene(SceneNames.TeamPicker);
 
-        /// <summary>Starts and leaves a game on each map, which ends on the main menu with all of them listed.</summary>
+        /// <summary>Starts and leaves a game on each map, and ends on the main menu that lists them.</summary>
         public HeadlessGame StartLocalGames(params string[] mapIds)
         {
             foreach (var mapId in mapIds)

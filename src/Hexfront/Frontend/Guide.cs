@@ -1,6 +1,6 @@
 namespace Hexfront.Frontend;
 
-/// <summary>Blip in a window of the drawer, with a word of advice: below it in landscape, beside it in portrait.</summary>
+/// <summary>Blip in a window of the drawer, with a word of advice.</summary>
 sealed class Guide : Stack
 {
     const float PortraitWidth = 200;

@@ -66,7 +66,13 @@ public sealed class Star : WorldNode
 
             State = StarState.Twinkle;
             foreach (var (disc, flared, atRest) in discs)
-                this.Tween().Scale(disc, flared, TwinkleDuration).Scale(disc, atRest, TwinkleDuration).Loop(twinkleLoops);
+            {
+                this.Tween()
+                    .Scale(disc, flared, TwinkleDuration)
+                    .Scale(disc, atRest, TwinkleDuration)
+                    .Loop(twinkleLoops);
+            }
+
             yield return this.Tween()
                 .Rotate(this, HalfTurn, TwirlDuration, Ease.InOutBack)
                 .Delay(2 * TwinkleDuration * twinkleLoops - TwirlDuration);

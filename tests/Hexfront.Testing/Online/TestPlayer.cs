@@ -65,8 +65,8 @@ public sealed class TestPlayer(BackendClient client, string name)
     public async Task AttachPictureAsync(HXMap map, byte[] png)
     {
         var file = await client.UploadMinimapAsync(Wire.MinimapName(map.EntityId!, map.Version), png);
-        await RunAsync(
-            Scripts.UpdateMap, new MapUpdate(map.EntityId!, map.Version, new(file.FileDetails.DownloadUrl, map.Version + 1)));
+        var fields = new MapFields(file.FileDetails.DownloadUrl, map.Version + 1);
+        await RunAsync(Scripts.UpdateMap, new MapUpdate(map.EntityId!, map.Version, fields));
     }
 
     /// <summary>Creates a match in which this player, and friends, sit in the given order.</summary>

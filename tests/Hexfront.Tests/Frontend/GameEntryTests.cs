@@ -64,5 +64,6 @@ public sealed class GameEntryTests
 
     static GameEntry EntryOf(
         HXGameConfig summary, string mover, MatchStatus status = MatchStatus.Pending, double minutes = 0) =>
-        GameEntry.Of(new OnlineMatch(new("Ann", "1"), 1, status, mover, summary, null, Now.AddMinutes(-minutes)), "Me", Now);
+        GameEntry.Of(
+            new OnlineMatch(new("Ann", "1"), 1, status, mover, summary, null, Now.AddMinutes(-minutes)), "Me", Now);
 }

@@ -14,7 +14,7 @@ public sealed class InvitationTests : OnlineMenuTest
     [Theory]
     [InlineData(HXAutoMatchType.FFA, "FFA Red Blue Orange Green")]
     [InlineData(HXAutoMatchType.TwoVersusTwo, "Red Blue VERSUS Orange Green")]
-    public void An_invitation_shows_the_teams_that_it_was_made_with_and_opens_its_match(HXAutoMatchType teams, string layout)
+    public void An_invitation_shows_its_own_teams_and_opens_its_match(HXAutoMatchType teams, string layout)
     {
         var key = Blocking.On(async () =>
         {
@@ -33,7 +33,7 @@ public sealed class InvitationTests : OnlineMenuTest
         Assert.DoesNotContain(Game.All<Toggle>(), toggle => toggle.Enabled);
 
         Game.Click("PlayButton");
-        ArriveAt(SceneNames.Game);
+        Game.AwaitScene(SceneNames.Game);
         Assert.Equal(key, Online.CurrentMatch);
     }
 
@@ -46,7 +46,7 @@ public sealed class InvitationTests : OnlineMenuTest
         Assert.Equal("Are you sure you want decline the game?", Game.Click("BackButton").Alert);
         Game.Click("PrimaryButton");
 
-        ArriveAt(SceneNames.MainMenu).WaitForGames();
+        Game.AwaitScene(SceneNames.MainMenu).WaitForGames();
         Assert.DoesNotContain(Games.GameButtons, button => button.Entry.Match?.Status == MatchStatus.Pending);
     }
 
@@ -63,7 +63,7 @@ public sealed class InvitationTests : OnlineMenuTest
         foreach (var name in clicks)
             Game.WaitInRealTime(() => Game.All<Lineup>().Any()).Click(name);
 
-        Assert.Contains("could not be", ArriveAt(SceneNames.MainMenu).Alert);
+        Assert.Contains("could not be", Game.AwaitScene(SceneNames.MainMenu).Alert);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class InvitationTests : OnlineMenuTest
         Game.App.LoadScene(SceneNames.TeamPicker, SceneMode.TeamPickerInvite);
 
         Assert.Equal("The map of this game could not be loaded.", WaitForAlert());
-        ArriveAt(SceneNames.MainMenu);
+        Game.AwaitScene(SceneNames.MainMenu);
     }
 
     void Open(MatchKey key) => Revisit().Click(key.MatchId).WaitForScene(SceneNames.TeamPicker);

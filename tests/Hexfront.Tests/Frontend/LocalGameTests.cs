@@ -1,5 +1,6 @@
 using Hexfront.App;
 using Hexfront.Battle;
+using Hexfront.Engine.Widgets;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Frontend.Maps;
 using Hexfront.Frontend.Teams;
@@ -51,8 +52,8 @@ public sealed class LocalGameTests
     public void A_game_that_is_gone_or_damaged_gives_an_alert_and_spoils_no_other(string file, string? damage)
     {
         using var game = new HeadlessGame().StartLocalGames("Redwood", "Coldsnap");
-        var (spoilt, sound) = (Listed(0).Entry, Listed(1).Entry);
-        Assert.Equal(("Local Coldsnap", "Coldsnap Day 1", "Redwood"), (spoilt.Names, spoilt.MapLine, sound.Config.MapId));
+        var spoilt = Listed(0).Entry;
+        Assert.Equal(("Local Coldsnap", "Coldsnap Day 1"), (spoilt.Names, spoilt.MapLine));
         var path = Path.Combine(game.DataFolder, file.Replace("{0}", spoilt.Config.GameId));
         File.Delete(path);
         if (damage is not null)
@@ -73,8 +74,8 @@ public sealed class LocalGameTests
         using var game = HeadlessGame.AtMainMenu().ToLocalMapPicker().Click("Redwood").Click("Token");
         Assert.Contains(game.All<MapButton>(), button => button.Name == "Redwood");
         Assert.DoesNotContain(game.All<MapButton>(), button => button.Name == "Token");
-        Assert.Contains("TOKEN", game.Find<LargeMapButton>().Descendants().OfType<Engine.Widgets.Label>().Select(l => l.Text));
-        Assert.Equal(("Token", 3, MapCategory.Classic), (game.Storage.GC.MapId, game.Storage.GC.PlayerCount, game.Storage.GC.MapCategory));
+        Assert.Contains("TOKEN", game.Find<LargeMapButton>().Descendants().OfType<Label>().Select(l => l.Text));
+        Assert.True(game.Storage.GC is { MapId: "Token", PlayerCount: 3, MapCategory: MapCategory.Classic });
 
         Assert.Contains("MY MAPS", game.Click("LeftCategoryButton").Texts);
         Assert.Contains("OFFICIAL", game.Click("RightCategoryButton").Texts);
@@ -99,7 +100,8 @@ public sealed class LocalGameTests
         game.ToLocalMapPicker().Click("RightCategoryButton").Click(map.Id!).Wait(1);
 
         Assert.Contains("<COLOR=#FF0000>MINE", game.Texts);
-        Assert.Equal(isPlayable ? (null, map.Id) : (MapChoice.NotPlayable, null), (game.Alert, game.Storage.SelectedMap?.Id));
+        Assert.Equal(isPlayable ? null : "Map not playable.", game.Alert);
+        Assert.Equal(isPlayable ? map.Id : null, game.Storage.SelectedMap?.Id);
     }
 
     [Fact]
@@ -121,7 +123,7 @@ public sealed class LocalGameTests
             Assert.Equal(layout, game.Find<Lineup>().Describe());
 
             game.Click("PlayButton").WaitForScene(SceneNames.Game);
-            return [.. new BattleDriver(game).Game.GamePlayers.Select(player => (player.Name, player.Color, player.Team))];
+            return [.. new BattleDriver(game).Game.GamePlayers.Select(p => (p.Name, p.Color, p.Team))];
         }
     }
 
@@ -132,10 +134,11 @@ public sealed class LocalGameTests
         Assert.Equal(("FFA Red Blue Orange", false), (game.Find<Lineup>().Describe(), game.IsShown("TeamModeToggle")));
 
         game.Click("FogOfWarToggle").Click("PowersToggle").Click("Orange/PlayerTypeToggle");
-        game.Click("Blue/PlayerTypeToggle").Click("Blue/PlayerTypeToggle").Click("PlayButton").WaitForScene(SceneNames.Game);
+        game.Click("Blue/PlayerTypeToggle").Click("Blue/PlayerTypeToggle");
+        game.Click("PlayButton").WaitForScene(SceneNames.Game);
 
         var match = new BattleDriver(game).Game;
         Assert.Equal((true, false), (match.FogOfWar, match.Powers));
-        Assert.Equal([HXPlayerType.Default, HXPlayerType.Default, HXPlayerType.CPU], match.GamePlayers.Select(p => p.Type));
+        Assert.Equal(Orange, Assert.Single(match.GamePlayers, player => player.Type == HXPlayerType.CPU).Color);
     }
 }

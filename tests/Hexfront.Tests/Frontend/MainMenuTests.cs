@@ -106,16 +106,19 @@ public sealed class MainMenuTests
 
         game.Click("ResetButton").Click("PrimaryButton");
         Assert.Equal(spared, Remaining());
-        Assert.Equal((false, 1), (settings.Has(LoadingScene.CartInstallCompleteKey), settings.GetInt("AlphaCampaignReset", 0)));
+        Assert.False(settings.Has(LoadingScene.CartInstallCompleteKey));
+        Assert.Equal(1, settings.GetInt("AlphaCampaignReset", 0));
 
-        string[] Remaining() => [.. doomed.Concat(spared).Where(file => File.Exists(Path.Combine(game.DataFolder, file)))];
+        string[] Remaining() =>
+            [.. doomed.Concat(spared).Where(file => File.Exists(Path.Combine(game.DataFolder, file)))];
     }
 
     [Fact]
     public void A_desktop_can_go_full_screen_and_exit_and_a_phone_cannot()
     {
+        string[] controls = ["MusicToggle", "FullscreenToggle", "ExitGameButton"];
         using (var phone = HeadlessGame.AtMainMenu(HeadlessOptions.Phone).Click("OptionsButton").Wait(1))
-            Assert.Equal([true, false, false], ((string[])["MusicToggle", "FullscreenToggle", "ExitGameButton"]).Select(phone.IsShown));
+            Assert.Equal(["MusicToggle"], controls.Where(phone.IsShown));
 
         using var game = HeadlessGame.AtMainMenu().Click("OptionsButton").Click("FullscreenToggle");
         Assert.True(game.Host.IsFullScreen);

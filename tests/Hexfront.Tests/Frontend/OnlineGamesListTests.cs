@@ -2,6 +2,7 @@ using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Engine.Widgets;
 using Hexfront.Frontend.MainMenu;
+using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
 using Hexfront.Testing;
@@ -32,7 +33,7 @@ public sealed class OnlineGamesListTests : OnlineMenuTest
         Assert.Equal(theirs.MatchId, Games.GameButtons[1].Name);
 
         IEnumerable<string> Rows() => Game.Find<ListView>().Entries.Items.Select(row =>
-            row is GameButton { Entry: var entry } ? (entry.Match is null ? entry.Names : entry.Turn).Split(' ')[0] : "-");
+            row is GameButton { Entry: var entry } ? (entry.Match is null ? "Local" : entry.Turn.Split(' ')[0]) : "-");
     }
 
     [Fact]
@@ -62,8 +63,24 @@ public sealed class OnlineGamesListTests : OnlineMenuTest
         Revisit();
         Assert.Equal((HXMatchesLoadState.Failed, 1), (Games.LoadState, Games.GameButtons.Count));
 
-        Hold(ListRequest, Games.RequestGamesRefresh);
-        Game.Click(Games.GameButtons[0]).WaitForScene(SceneNames.Game);
+        var key = Invite(Ann, Official, Ann, Bob);
+        Hold(LoadRequest, () => Revisit().Click(key.MatchId));
+        Game.Click(Games.GameButtons[^1]).WaitForScene(SceneNames.Game);
+        Assert.Equal("Redwood", new BattleDriver(Game).Game.TileMap.MapName);
+    }
+
+    [Fact]
+    public void A_local_game_on_a_published_map_fetches_that_map_to_start_and_to_resume()
+    {
+        var map = Publish("Twin Peaks");
+        MapChoice.PrepareLocalGame(null);
+        MapChoice.Select(map);
+        Game.Load(SceneNames.TeamPicker).Click("PlayButton").AwaitScene(SceneNames.Game);
+        Online.CurrentTileMap = null;
+
+        Revisit().Click(Game.Find<GameButton>()).AwaitScene(SceneNames.Game);
+
+        Assert.Equal((2, 4), (Count(nameof(Scripts.LoadMap)), new BattleDriver(Game).Game.TileMap.MapSize.X));
     }
 
     [Fact]
@@ -76,7 +93,7 @@ public sealed class OnlineGamesListTests : OnlineMenuTest
         Assert.StartsWith("The match could not be opened.", WaitForAlert());
         Game.Click("SecondaryButton").Click(key.MatchId);
 
-        ArriveAt(SceneNames.Game);
+        Game.AwaitScene(SceneNames.Game);
         Assert.Equal(key, Online.CurrentMatch);
     }
 

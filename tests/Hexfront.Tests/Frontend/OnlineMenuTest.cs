@@ -37,6 +37,4 @@ public abstract class OnlineMenuTest : OnlineTest
     }
 
     protected string WaitForAlert() => Game.WaitInRealTime(() => Game.Alert is not null).Alert!;
-
-    protected HeadlessGame ArriveAt(string scene) => Game.WaitInRealTime(() => Game.SceneName == scene).WaitForScene(scene);
 }

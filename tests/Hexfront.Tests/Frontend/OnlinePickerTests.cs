@@ -86,10 +86,11 @@ public sealed class OnlinePickerTests : OnlineMenuTest
         Assert.StartsWith("The map could not be loaded.", WaitForAlert());
 
         // The config has had both players by now, and must not pass for full.
-        Assert.Equal("Not enough players.", Game.Click("SecondaryButton").Click("Blue/ClearButton").Click("PlayButton").Alert);
+        Game.Click("SecondaryButton").Click("Blue/ClearButton");
+        Assert.Equal("Not enough players.", Game.Click("PlayButton").Alert);
         Game.Click("SecondaryButton").Click("Blue/AddButton").Click("PlayButton");
 
-        ArriveAt(SceneNames.Game);
+        Game.AwaitScene(SceneNames.Game);
         var config = Game.Storage.GC;
         Assert.Equal((map.TileMapId, MapCategory.Community), (config.MapId, config.MapCategory));
         Assert.Equal([Bob.Id, Ann.Id], config.PlayerConfigs.Select(slot => slot.PlayerId));
@@ -108,14 +109,15 @@ public sealed class OnlinePickerTests : OnlineMenuTest
         Assert.Equal([4], Listed.Select(map => map.Players).Distinct());
 
         Game.PickMap("RingRoad");
-        Assert.Equal(("Matching...", "FFA Red Blue Orange Green"), (Seats.Distinct().Single(), Game.Find<Lineup>().Describe()));
+        Assert.Equal(["Matching..."], Seats.Distinct());
+        Assert.Equal("FFA Red Blue Orange Green", Game.Find<Lineup>().Describe());
         Assert.DoesNotContain(Game.All<Toggle>(), toggle => toggle.Enabled);
         FailNext(nameof(Scripts.RequestAutoMatch));
         Game.Click("PlayButton");
         Assert.StartsWith("Matchmaking could not be started.", WaitForAlert());
 
         Game.Click("SecondaryButton").Click("PlayButton");
-        ArriveAt(SceneNames.MainMenu).WaitForGames();
+        Game.AwaitScene(SceneNames.MainMenu).WaitForGames();
         Assert.Equal(MatchStatus.Matching, Assert.Single(Games.GameButtons).Entry.Match?.Status);
     }
 }

@@ -23,6 +23,7 @@ sealed class MenuPictures : IGalleryArea
         Maps("menu-maps", game => game),
         Maps("menu-maps-chosen", game => game.Click("DefaultMap")),
         Maps("menu-maps-empty", game => game.Click("RightCategoryButton")),
+        Teams("menu-teams-empty", mapId: null, game => game),
         Teams("menu-teams-duel", "DefaultMap", game => game.Click("Blue/PlayerTypeToggle")),
         Teams("menu-teams-three", "Transistor", game => game),
         Teams("menu-teams-2v2", "Typhoon", game => game),
@@ -33,7 +34,7 @@ sealed class MenuPictures : IGalleryArea
 
     static Shot Maps(string name, Func<HeadlessGame, HeadlessGame> play) => At(name, SceneNames.MapPicker, null, play);
 
-    static Shot Teams(string name, string mapId, Func<HeadlessGame, HeadlessGame> play) =>
+    static Shot Teams(string name, string? mapId, Func<HeadlessGame, HeadlessGame> play) =>
         At(name, SceneNames.TeamPicker, mapId, play);
 
     static Shot At(string name, string scene, string? mapId, Func<HeadlessGame, HeadlessGame> play) =>

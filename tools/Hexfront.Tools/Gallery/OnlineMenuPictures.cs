@@ -19,8 +19,10 @@ sealed class OnlineMenuPictures : IGalleryArea
         SignedIn("menu-online-featured", game => game.ToOnlineMapPicker().Click(game.All<FavoriteToggle>().First())),
         SignedIn("menu-online-recent", game => WithPictures(game.ToOnlineMapPicker().NextMapGroup().NextMapGroup())),
         SignedIn("menu-online-favorites", game => game.ToOnlineMapPicker().Click("LeftCategoryButton").WaitForMaps()),
-        SignedIn("menu-online-seats", game => game.ToOnlineMapPicker().NextMapGroup().PickMap("Token").Click("Red/AddButton")),
-        SignedIn("menu-online-tag", game => game.ToTagMapPicker(HXAutoMatchType.FFA, 4).NextMapGroup().PickMap("Flury")),
+        SignedIn("menu-online-seats", game =>
+            game.ToOnlineMapPicker().NextMapGroup().PickMap("Token").Click("Red/AddButton")),
+        SignedIn("menu-online-tag", game =>
+            game.ToTagMapPicker(HXAutoMatchType.FFA, 4).NextMapGroup().PickMap("Flury")),
         SignedIn("menu-online-invite", game => game
             .Click(game.All<GameButton>().First(button => button.Entry.Config.MapId == "RingRoad"))
             .WaitForScene(SceneNames.TeamPicker)),

@@ -48,10 +48,9 @@ public sealed record GameEntry(HXGameConfig Config, string Names, string Turn, s
             _ when match.CurrentPlayer == profileId => ("Your Turn", GameGroup.YourTurn),
             _ => ("Their Turn", GameGroup.Other),
         };
-        var tag = summary.GameType == HXGameType.AutoMatch
-            ? $" <color={HXUtility.GetHexColor(color)}>{HXUtility.GetTagMatchDisplayName(summary.AutoMatchType)} </color>"
-            : "";
-        return new(summary, GetVersusText(match, profileId), $"{standing} {Ago(now - match.UpdatedAt)}", GetMapDayText(summary) + tag)
+        var turn = $"{standing} {Ago(now - match.UpdatedAt)}";
+        var mapLine = GetMapDayText(summary) + GetTagText(summary, color);
+        return new(summary, GetVersusText(match, profileId), turn, mapLine)
         {
             Match = match,
             Group = group,
@@ -61,6 +60,10 @@ public sealed record GameEntry(HXGameConfig Config, string Names, string Turn, s
     }
 
     static string GetMapDayText(HXGameConfig config) => $"{Markup.Escape(config.MapName)} Day {config.Day}";
+
+    static string GetTagText(HXGameConfig summary, HXPlayerColor color) => summary.GameType == HXGameType.AutoMatch
+        ? $" <color={HXUtility.GetHexColor(color)}>{HXUtility.GetTagMatchDisplayName(summary.AutoMatchType)} </color>"
+        : "";
 
     /// <summary>The other players; among several, a star marks the one who is to move.</summary>
     static string GetVersusText(OnlineMatch match, string profileId)

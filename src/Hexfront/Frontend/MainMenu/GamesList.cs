@@ -13,6 +13,7 @@ public sealed class GamesList : Column
     readonly HXManager storage = HXManager.Instance;
     readonly BCConfig online = BCConfig.Instance;
     readonly ListView list = new("", onDark: true, entries: new Column(24));
+    (string ProfileId, IReadOnlyList<OnlineMatch> Matches) shown = ("", []);
 
     public GamesList()
     {
@@ -27,22 +28,26 @@ public sealed class GamesList : Column
     /// <summary>From top to bottom.</summary>
     public IReadOnlyList<GameButton> GameButtons { get; private set; } = [];
 
-    /// <summary>Lists the local games at once and asks for the online ones, unless it is still waiting for them.</summary>
+    /// <summary>Lists the local games at once and asks for the online ones, unless it has just asked.</summary>
     public void RequestGamesRefresh()
     {
         if (LoadState == HXMatchesLoadState.InProgress)
             return;
 
-        Show([]);
+        // The matches stay until the reply, or the page would jump at every move of a rival.
+        var profileId = online.ProfileId;
+        Show(online.IsAuthenticated && shown.ProfileId == profileId ? shown.Matches : []);
         if (!online.IsAuthenticated)
             return;
 
-        var profileId = online.ProfileId;
         (LoadState, list.IsWaiting) = (HXMatchesLoadState.InProgress, true);
-        online.GetPlayerMatches(
-            matches => TakeMatches(matches, profileId),
-            _ => (LoadState, list.IsWaiting) = (HXMatchesLoadState.Failed, false),
-            owner: this);
+        online.GetPlayerMatches(matches => TakeMatches(matches, profileId), _ => TakeFailure(), owner: this);
+    }
+
+    void TakeFailure()
+    {
+        LoadState = HXMatchesLoadState.Failed;
+        Show([]);
     }
 
     void TakeMatches(IReadOnlyList<OnlineMatch> matches, string profileId)
@@ -59,6 +64,8 @@ public sealed class GamesList : Column
     void Show(IReadOnlyList<OnlineMatch> matches)
     {
         var (profileId, now) = (online.ProfileId, Host.Clock.GetUtcNow());
+        var known = GameButtons.Select(button => button.Name).ToHashSet();
+        shown = (profileId, matches);
         GameButtons =
         [
             .. storage.GetLocalGamesList().Select(GameEntry.Of)
@@ -69,24 +76,20 @@ public sealed class GamesList : Column
         ];
 
         List<Widget> rows = [.. GameButtons];
-        var turns = matches.Where(match => match.Status == MatchStatus.Pending).ToLookup(m => m.CurrentPlayer == profileId);
-        if (turns[true].Any() && turns[false].Any())
+        var pending = matches.Where(match => match.Status == MatchStatus.Pending);
+        if (pending.DistinctBy(match => match.CurrentPlayer == profileId).Count() > 1)
         {
             var above = GameButtons.Count(button => button.Entry.Group > GameGroup.Divider);
             rows.Insert(above, new Divider("OTHER GAMES", onDark: true).Named("GameButtonDivider"));
         }
 
         list.Show(rows);
+        GameButtons.Where(button => !known.Contains(button.Name)).PopIn();
     }
 
     void SelectGameButton(GameButton button)
     {
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_CONFIRM);
-
-        // There is one game config, so only one game can be on its way.
-        if (GameButtons.Any(other => other.IsOpening))
-            return;
-
         if (button.Entry.Match is { } match)
             OpenMatch(button, match);
         else
@@ -97,7 +100,13 @@ public sealed class GamesList : Column
     {
         var saved = button.Entry.Config;
         storage.CreateGameConfig(
-            newGame: false, HXPlayMode.Local, HXGameType.Custom, ResumedPlayerCount, saved.GameId, saved.MapId, saved.MapCategory);
+            newGame: false,
+            HXPlayMode.Local,
+            HXGameType.Custom,
+            ResumedPlayerCount,
+            saved.GameId,
+            saved.MapId,
+            saved.MapCategory);
         button.IsOpening = true;
         BattleLaunch.Start(storage.GC, owner: this, refused: () => button.IsOpening = false);
     }

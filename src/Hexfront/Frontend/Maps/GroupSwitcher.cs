@@ -15,15 +15,21 @@ sealed class GroupSwitcher : Row
     {
         (this.groups, this.changed) = (groups, changed);
         var hasChoice = groups.Count > 1;
-        dots = [.. groups.Select(_ => new Box(default, DotSide / 2) { Name = "Dot", Active = hasChoice }.Sized(DotSide))];
+        dots = [.. groups.Select(_ => new Box(default, DotSide / 2).Sized(DotSide))];
+        var dotRow = new Row(Theme.SmallGap) { Active = hasChoice, Anchor = Anchor.Center }.Holding(dots);
         this.Holding(
             Arrow("LeftCategoryButton", "Icon_Left", -1, SoundEffect.UI_BACK),
-            new Column(4) { title, new Row(Theme.SmallGap).Holding(dots).At(Anchor.Center) }.At(Anchor.Across).Growing(),
+            new Column(4) { title, dotRow }.At(Anchor.Across).Growing(),
             Arrow("RightCategoryButton", "Icon_Right", 1, SoundEffect.UI_CONFIRM));
         ShowCurrent();
 
         IconButton Arrow(string name, string icon, int step, SoundEffect sound) =>
-            new(icon, () => Turn(step), Theme.Primary, Theme.FieldHeight) { Name = name, Sound = sound, Active = hasChoice };
+            new(icon, () => Turn(step), Theme.Primary, Theme.FieldHeight)
+            {
+                Name = name,
+                Sound = sound,
+                Active = hasChoice,
+            };
     }
 
     public MapGroup Current => groups[index];

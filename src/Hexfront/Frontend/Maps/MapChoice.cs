@@ -24,7 +24,7 @@ public static class MapChoice
         try
         {
             return HasSeats(map) && (map.MapCategory != MapCategory.PlayerMade
-                || HXManager.Instance.LoadPlayerMap($"{map.Id}.hxmap", $"{map.Id}").HasArmiesInSeatOrder());
+                || HXManager.Instance.LoadPlayerMap(map.Id ?? "").HasArmiesInSeatOrder());
         }
         catch (HXDataException)
         {

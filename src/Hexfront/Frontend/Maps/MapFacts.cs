@@ -24,7 +24,7 @@ static class MapFacts
             Enumerable.Range(1, Math.Clamp(map.Players, 0, MostArmies))
                 .Select(number => new Icon($"{(HXPlayerColor)number}Flag", side)));
 
-        /// <summary>What there is to capture: each kind with its picture, its number and, given room, its name.</summary>
+        /// <summary>What there is to capture: a picture and a number for each kind and, given room, its name.</summary>
         public IEnumerable<Widget> Holdings(bool isCompact) =>
         [
             Holding("Villages", Picture(HXStructureType.Village), map.Villages, isCompact),
@@ -32,11 +32,13 @@ static class MapFacts
             Holding("Factories", Picture(HXStructureType.Factory), map.Factories, isCompact),
             Holding("Airports", Picture(HXStructureType.Airport), map.Airports, isCompact),
             Holding("Vaults", Picture(HXStructureType.Vault), map.Vaults, isCompact),
-            Holding("Batteries", PiecePortrait.Of(HXUnitType.BatteryFull, HXPlayerColor.Neutral), map.Batteries, isCompact),
+            Holding("Batteries", Picture(HXUnitType.BatteryFull), map.Batteries, isCompact),
         ];
     }
 
     static PiecePortrait Picture(HXStructureType type) => PiecePortrait.Of(type, HXPlayerColor.Blue);
+
+    static PiecePortrait Picture(HXUnitType type) => PiecePortrait.Of(type, HXPlayerColor.Neutral);
 
     static Box Holding(string name, Widget picture, int count, bool isCompact)
     {

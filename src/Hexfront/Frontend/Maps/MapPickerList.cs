@@ -30,7 +30,11 @@ public sealed class MapPickerList : Column
     public bool IsWaiting => list.IsWaiting;
 
     /// <summary>The status line above the entries.</summary>
-    public string MessageText { get => message.Text; set => (message.Text, message.Active) = (value, value.Length > 0); }
+    public string MessageText
+    {
+        get => message.Text;
+        set => (message.Text, message.Active) = (value, value.Length > 0);
+    }
 
     public void Show(IEnumerable<HXMap> maps)
     {

@@ -28,13 +28,14 @@ public sealed class MapPickerScene : HXScene
             new Button("NEXT", Forward, Theme.Confirm, "Icon_Forward").Named("ForwardButton"));
         var title = new TitledPage("CHOOSE A MAP", list.AtMost(width: WidestList));
         Add(StarBackground.WithPlanets());
-        Add(UniversalMenu.Standard(new Widget { title }, new Widget { page })).FramedContentWidth = TitledPage.FramedWidth;
+        var menu = Add(UniversalMenu.Standard(new Widget { title }, new Widget { page }));
+        menu.FramedContentWidth = TitledPage.FramedWidth;
         LoadCurrentMapGroup();
     }
 
     public bool InputEnabled => !list.IsWaiting;
 
-    /// <summary>Only a tag fixes the number of players; in other games the config holds that of the last choice.</summary>
+    /// <summary>Only a tag fixes the number of players; otherwise the config holds that of the last choice.</summary>
     int RequiredPlayers => config.GameType == HXGameType.AutoMatch ? config.PlayerCount : AnyPlayerCount;
 
     protected override void LateUpdate(float deltaTime) => filters.Interactive = InputEnabled;
@@ -64,16 +65,18 @@ public sealed class MapPickerScene : HXScene
                     maps => success([.. maps.Select(map => map with { IsFavorite = true })]), failure, owner: this));
                 break;
             default:
-                list.Load((success, failure) => Online.GetAutoMatchMaps(success, failure, config.AutoMatchType, owner: this));
+                list.Load((success, failure) =>
+                    Online.GetAutoMatchMaps(success, failure, config.AutoMatchType, owner: this));
                 break;
         }
     }
 
-    void SetupMapButtons(Dictionary<string, HXMap> maps) =>
-        list.Show(maps.Values.Reverse().Where(map => RequiredPlayers == AnyPlayerCount || map.Players == RequiredPlayers));
+    void SetupMapButtons(Dictionary<string, HXMap> maps) => list.Show(
+        maps.Values.Reverse().Where(map => RequiredPlayers == AnyPlayerCount || map.Players == RequiredPlayers));
 
-    void LoadCloudMaps(int players, MapSource source, MapOrder order, string? searchText = null) => list.Load(
-        (success, failure) => Online.GetCloudMaps(success, failure, players, source, order, false, searchText, owner: this));
+    void LoadCloudMaps(int players, MapSource source, MapOrder order, string? searchText = null) =>
+        list.Load((success, failure) =>
+            Online.GetCloudMaps(success, failure, players, source, order, myMaps: false, searchText, owner: this));
 
     void MapPlayersToggle(int players) => LoadCloudMaps(players, MapSource.Published, MapOrder.Date);
 

@@ -32,7 +32,7 @@ public sealed class MinimapView : Widget
     /// <summary>Null until the view has first been drawn, so that a long list fetches only what is seen.</summary>
     public Sprite? Picture { get; private set; }
 
-    /// <summary>The shape of the map within its square picture, which is enlarged until the map fills the view.</summary>
+    /// <summary>The shape of the map in its square picture, which is enlarged until the map fills the view.</summary>
     Vector2 Proportions { get; } = Vector2.One;
 
     public static MinimapView Downloaded(string url) =>

@@ -10,6 +10,8 @@ public sealed class GamePlayerButton : Card
     const float RowButtonWidth = 216;
     const float TitleHeight = 56;
 
+    static readonly ButtonForm KeyForm = ButtonForm.Small with { SidePadding = 12 };
+
     readonly string emptyTitle;
     readonly LeaderWindow window;
     readonly Label title = new("", Theme.Strong.Sized(32) with { Wrap = true, LineHeight = 1.05f }) { Name = "Title" };
@@ -60,7 +62,8 @@ public sealed class GamePlayerButton : Card
         var (isFilled, isComputer) = (Slot.IsFilled, Slot.PlayerType == HXPlayerType.CPU);
         (addButton.Active, clearButton.Active) = (Slot.Mutable && !isFilled, Slot.Mutable && isFilled);
         (playerTypeToggle.Active, playerTypeToggle.Selected) = (Slot.AllowTypeToggle, isComputer);
-        (playerTypeToggle.Text, playerTypeToggle.Icon.SpriteName) = isComputer ? ("CPU", "Icon_Cpu") : ("HUMAN", "Icon_Player");
+        (playerTypeToggle.Text, playerTypeToggle.Icon.SpriteName) =
+            isComputer ? ("CPU", "Icon_Cpu") : ("HUMAN", "Icon_Player");
         (title.Text, title.Color) = isFilled ? (Slot.PlayerName ?? "", Theme.Ink) : (emptyTitle, Theme.MutedInk);
 
         // Nobody sits in an open seat, so its leader is only a shadow.
@@ -70,5 +73,5 @@ public sealed class GamePlayerButton : Card
     }
 
     Button Key(string name, string text, string icon, ButtonStyle style, Signal<TeamPickerPlayerSlot> pressed) =>
-        new(text, () => pressed.Raise(Slot), style, icon) { Name = name, Form = ButtonForm.Small with { SidePadding = 12 } };
+        new(text, () => pressed.Raise(Slot), style, icon) { Name = name, Form = KeyForm };
 }

@@ -31,14 +31,16 @@ sealed class Invitation(HXGameConfig config) : Node
 
     public void Accept() => app.LoadMatchToGameScene(config.OwnerId, config.GameId, failed: Leave);
 
-    public void DeclineGamePrompt() => app.ShowAlert("Are you sure you want decline the game?").AddPrimaryButtonListener(() =>
-        online.GameInviteResponse(
-            config.OwnerId,
-            config.GameId,
-            accept: false,
-            Leave,
-            failure => Fail($"The invitation could not be declined. {failure.Error}"),
-            owner: this));
+    public void DeclineGamePrompt() =>
+        app.ShowAlert("Are you sure you want decline the game?").AddPrimaryButtonListener(Decline);
+
+    void Decline() => online.GameInviteResponse(
+        config.OwnerId,
+        config.GameId,
+        accept: false,
+        Leave,
+        failure => Fail($"The invitation could not be declined. {failure.Error}"),
+        owner: this);
 
     void Fail(string message)
     {

@@ -21,7 +21,10 @@ public sealed class Lineup : Stack
         views = [.. slots.Select(slot => new GamePlayerButton(slot, emptyTitle).Growing())];
         var burst = new Image(Host.Art.Atlas(StarBackground.Atlas)["Burst"]) { Scale = BurstScale };
         divider = new Widget { burst, dividerText };
-        this.Tween().Rotate(burst, BurstSway, SwaySeconds, Ease.InOutSine).Rotate(burst, 0, SwaySeconds, Ease.InOutSine).Loop();
+        this.Tween()
+            .Rotate(burst, BurstSway, SwaySeconds, Ease.InOutSine)
+            .Rotate(burst, 0, SwaySeconds, Ease.InOutSine)
+            .Loop();
         this.Responsive((_, landscape) =>
         {
             var isUprightPhone = AppManager.Instance.IsMobilePlatform && !landscape;
@@ -65,7 +68,7 @@ public sealed class Lineup : Stack
         Refresh(slot);
     }
 
-    /// <summary>Gives four slots their teams and their turns. Two armies always duel, and three all fight alone.</summary>
+    /// <summary>Gives four slots their teams and turns. Two armies always duel, and three all fight alone.</summary>
     public void SetTeamMode(bool freeForAll)
     {
         if (HasTeamMode)

@@ -3,7 +3,7 @@ using Hexfront.Model.Records;
 
 namespace Hexfront.Frontend.Teams;
 
-/// <summary>Two mechs that act the rules out: fog rolls over the enemy, and powers make the player's own sparkle.</summary>
+/// <summary>Two mechs that act the rules out: fog rolls over one, and powers make the other sparkle.</summary>
 sealed class RulesPreview : RayPane
 {
     const float FadesPerSecond = 4;

@@ -94,8 +94,11 @@ public sealed class TeamPickerScene : HXScene
         if (isOwnSetUp)
             config.CreatePlayerConfigSlots();
 
-        var slots = Enumerable.Range(1, players).Select(number =>
-            new TeamPickerPlayerSlot((HXPlayerColor)number) { Mutable = isOwnSetUp && !IsLocal, AllowTypeToggle = IsLocal });
+        var slots = Enumerable.Range(1, players).Select(number => new TeamPickerPlayerSlot((HXPlayerColor)number)
+        {
+            Mutable = isOwnSetUp && !IsLocal,
+            AllowTypeToggle = IsLocal,
+        });
         lineup = new Lineup(slots, config.GameType == HXGameType.AutoMatch ? "Matching..." : "Open");
         foreach (var view in lineup.Views)
         {
@@ -152,7 +155,7 @@ public sealed class TeamPickerScene : HXScene
             RequestTagMatch();
     }
 
-    /// <summary>Writes the players into the config. Returns what keeps the match from starting, if anything does.</summary>
+    /// <summary>Writes the players into the config. Returns whatever keeps the match from starting.</summary>
     string? CompleteConfig()
     {
         const string NotEnoughPlayers = "Not enough players.";
@@ -160,7 +163,11 @@ public sealed class TeamPickerScene : HXScene
             return NotEnoughPlayers;
 
         foreach (var slot in lineup.Slots.Where(slot => slot.IsFilled))
-            config.JoinPlayerConfigSlot(slot.PlayerId!, slot.Team, slot.PlayerNumber, slot.PlayerName, slot.PlayerColor, slot.PlayerType);
+        {
+            config.JoinPlayerConfigSlot(
+                slot.PlayerId!, slot.Team, slot.PlayerNumber, slot.PlayerName, slot.PlayerColor, slot.PlayerType);
+        }
+
         if (!config.IsValidGame())
             return NotEnoughPlayers;
 
