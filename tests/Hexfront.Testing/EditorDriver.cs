@@ -45,9 +45,10 @@ public static class EditorDriver
             .Click("PrimaryButton")
             .WaitInRealTime(() => !game.Editor.IsPublishing);
 
+        /// <summary>The middle of a tile, once the menu has cleared away.</summary>
         public Vector2 PixelOf(HXTileCoordinate tile)
         {
-            game.Host.MakeCurrent();
+            game.WaitUntil(() => !game.IsShown("Curtain"));
             return Camera.Main!.WorldToScreen(HXTileMapView.TransformTileCoordinateToPosition(tile));
         }
 

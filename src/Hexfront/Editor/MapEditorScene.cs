@@ -15,6 +15,7 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
 {
     readonly MapArchive archive = new(Storage, App);
     readonly MapPublisher publisher;
+    readonly Node world;
     readonly EditorCamera camera;
     readonly Easel easel;
     readonly EditorHud hud;
@@ -25,8 +26,9 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     {
         // A reply may come after this scene has ended, or during another visit to the editor.
         publisher = new MapPublisher(archive, () => (Host.Scenes.Current as MapEditorScene)?.Document);
-        camera = Add(new EditorCamera(Add(new BoardCamera())));
-        easel = Add(new Easel(Brush));
+        world = Add(new Node("World"));
+        camera = world.Add(new EditorCamera(world.Add(new BoardCamera())));
+        easel = world.Add(new Easel(Brush));
         hud = Add(new EditorHud(Brush, OpenSettings));
         settings = Add(new SettingsMenu(this));
         publisher.Published.Listen(this, OnPublished);
@@ -175,7 +177,14 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
             camera.Frame(view.Bounds, hud.Stage);
     }
 
-    void ShowSettingsMenu(bool show) => (settings.Active, hud.Opacity) = (show, show ? 0 : 1);
+    // The hidden palette keeps its layout, by which a map is framed before it is shown.
+    void ShowSettingsMenu(bool show)
+    {
+        if (show != settings.Active)
+            Add(new Curtain());
+
+        (settings.Active, world.Active, hud.Opacity) = (show, !show, show ? 0 : 1);
+    }
 
     void DeleteMapConfirmed(MapDocument document)
     {

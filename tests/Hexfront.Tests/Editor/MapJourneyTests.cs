@@ -24,7 +24,8 @@ public sealed class MapJourneyTests
         using var game = ToEditor(HeadlessGame.AtMainMenu(machine)).LoadMap(id);
         Assert.Equal(drawn, game.Editor.TileMap!.ToJson());
 
-        LeaveEditor(game).ToLocalMapPicker().NextMapGroup().PickMap(id).Click("PlayButton").WaitForScene(SceneNames.Game);
+        LeaveEditor(game).ToLocalMapPicker().NextMapGroup().PickMap(id);
+        game.Click("PlayButton").WaitForScene(SceneNames.Game);
         var battle = new BattleDriver(game).WaitUntilIdle().Command((4, 2), (6, 2));
         Assert.Equal(HXUnitType.LightMech, battle.UnitAt(6, 2).UnitType);
     }

@@ -44,6 +44,15 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
+    public void A_double_click_on_a_button_of_the_menu_does_not_paint_the_tile_behind_it()
+    {
+        game.SaveMap().Wait(0.15f).Do(host => host.Click(host.Input.PointerPosition));
+
+        Assert.NotNull(game.Editor.TileMapView!.TileAtScreen(game.Host.Input.PointerPosition));
+        Assert.Empty(Land);
+    }
+
+    [Fact]
     public void The_right_button_pans_and_paints_nothing_when_released()
     {
         var target = game.PixelOf((5, 5)) + new Vector2(200, 100);

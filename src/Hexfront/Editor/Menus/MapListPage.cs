@@ -12,22 +12,22 @@ sealed class MapListPage : Widget
     readonly MapEditorScene editor;
     readonly ListView list =
         new("No maps yet.\nMake a new one, and it will be here once it is saved.", "Icon_Map", onDark: true);
-    (MapButton Entry, Widget Enlarged)? selected;
+    readonly EnlargedEntry enlarged;
 
     /// <summary>Owns the request for the cloud's maps, so that a reply to an earlier listing is dropped.</summary>
     Node? listing;
 
     public MapListPage(MapEditorScene editor)
     {
-        this.editor = editor;
+        (this.editor, enlarged) = (editor, new EnlargedEntry(list));
         Add(new TitledPage("MY MAPS", list));
     }
 
     public void Reload()
     {
         var local = HXManager.Instance.GetPlayerMaps();
+        enlarged.Clear();
         list.Show(local.Values.Select(map => EntryFor(map, isInCloud: false)));
-        selected = null;
         listing?.Destroy();
         if (BCConfig.Instance.IsAuthenticated)
             AddCloudMaps(isLocal: local.ContainsKey);
@@ -55,21 +55,7 @@ sealed class MapListPage : Widget
     {
         var entry = new MapButton(map) { Sound = SoundEffect.UI_CONFIRM };
         entry.Title.Text += (isInCloud ? " (Cloud)" : "") + (map.MapType == MapType.Mission ? " (Mission)" : "");
-        entry.Clicked += () => Select(entry);
+        entry.Clicked += () => enlarged.Show(entry, new OpenableMap(map, editor));
         return entry;
-    }
-
-    void Select(MapButton entry)
-    {
-        if (selected is var (previous, enlarged))
-        {
-            previous.Active = true;
-            enlarged.Destroy();
-        }
-
-        var large = new OpenableMap(entry.Map, editor);
-        list.Entries.Insert(list.Entries.Children.ToList().IndexOf(entry), large);
-        (entry.Active, selected) = (false, (entry, large));
-        list.Scroller.Reveal(large);
     }
 }

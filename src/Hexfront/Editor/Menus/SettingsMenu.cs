@@ -3,15 +3,15 @@ using Hexfront.Frontend;
 
 namespace Hexfront.Editor.Menus;
 
-/// <summary>The editor's menu, over the dimmed map: the intro, and the pages that treat a map as a document.</summary>
+/// <summary>
+/// The editor's menu, which takes the map's place: the intro, and the pages that treat a map as a document.
+/// </summary>
 sealed class SettingsMenu : Node
 {
     const int IntroIndex = 0;
-    const float ScrimOpacity = 0.88f;
 
     readonly MapEditorScene editor;
     readonly UniversalMenu menu;
-    readonly Box scrim = new(SKColors.Transparent);
     readonly DetailsPage details = new();
     readonly MapListPage list;
     readonly NewMapPage newMap;
@@ -29,7 +29,8 @@ sealed class SettingsMenu : Node
         menu = Add(UniversalMenu.Standard(
             new Widget { new IntroPage(), details, list, newMap, resize },
             new Widget { new IntroDrawer(editor, LeaveIntro), actions, newMapDrawer, loadDrawer }));
-        menu.Insert(0, scrim);
+        menu.BlocksPointer = true;
+        Add(StarBackground.WithPlanets());
     }
 
     enum Drawer
@@ -55,9 +56,6 @@ sealed class SettingsMenu : Node
         SwitchDrawer(Drawer.Document);
         ShowSettingsView(MapEditorSettingsView.Default, animate: false);
     }
-
-    protected override void Update(float deltaTime) =>
-        scrim.Color = Theme.Space.Faded(editor.Document is null ? 0 : ScrimOpacity);
 
     DrawerPage Advice(string text) =>
         new("", new Guide().With(guide => guide.Say(text)), new Button("BACK", BackToIntro, icon: "Icon_Back"));

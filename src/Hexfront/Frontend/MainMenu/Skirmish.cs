@@ -1,43 +1,23 @@
-using Hexfront.Battle;
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Map;
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Maps;
 
 namespace Hexfront.Frontend.MainMenu;
 
 /// <summary>A small map on which two armies trade shots for ever, and nobody is hurt. Only its view shows it.</summary>
 sealed class Skirmish : Node
 {
-    const string GridPath = "Scenery/MainMenu.grid";
     const float OpeningSeconds = 1.2f;
     const float FlightSeconds = 0.3f;
     const float PauseSeconds = 1.3f;
 
-    // In tiles: what stands on the top row, the slab's border, and its underside.
-    const float Above = 0.4f, Beside = 0.3f, Below = 2.3f;
+    readonly SceneryMap scenery;
 
-    readonly HXTileMapView board;
-    readonly Camera camera;
-    readonly WorldRect extent;
+    public Skirmish() => scenery = Add(new SceneryMap(SceneryMap.Read("MainMenu")));
 
-    public Skirmish()
-    {
-        var map = MapGrid.Read(nameof(Skirmish), BuiltInData.ReadText(GridPath));
-        board = HXTileMapView.AddStoredTileMapToScene(this, map, HXTileMapRenderMode.Editor);
-        extent = new WorldRect(new(-Beside, -Below), board.Bounds.Max + new Vector2(Beside, Above));
-        camera = Add(new Camera
-        {
-            Active = false,
-            Position = extent.Center,
-            Size = extent.Size.Y / 2,
-            CullingMask = ~Camera.MaskOf(RenderLayers.Water, RenderLayers.Reflection, RenderLayers.Stars),
-        });
-    }
+    public Widget CreateView() => scenery.CreateView();
 
-    public Widget CreateView() => new View(this);
-
-    protected override void OnStart() => Run(Fight([.. board.Descendants().OfType<UnitFigure>()]));
+    protected override void OnStart() => Run(Fight([.. scenery.Board.Descendants().OfType<UnitFigure>()]));
 
     static bool FacesLeft(UnitFigure unit) => unit.Skin == PieceArt.SkinOf(HXPlayerColor.Blue);
 
@@ -56,25 +36,10 @@ sealed class Skirmish : Node
             var direction = UnitDirections.GetUnitDirection(attacker.Position, target.Position);
             var tile = HXTileMapView.TransformPositionToTileCoordinate(target.Position);
             attacker.Render(direction.AttackState, idleFinish: true, faceLeft: FacesLeft(attacker));
-            board.Add(Effect.Projectile(attacker.UnitType.Projectile, tile, direction));
+            scenery.Board.Add(Effect.Projectile(attacker.UnitType.Projectile, tile, direction));
             yield return Wait.Seconds(FlightSeconds);
             target.Render(HXUnitAnimationState.Defend, faceLeft: FacesLeft(target));
             yield return Wait.Seconds(PauseSeconds);
-        }
-    }
-
-    sealed class View(Skirmish skirmish) : Figure
-    {
-        protected override Vector2 ArtSize => skirmish.extent.Size * Sprite.UnitsPerTile;
-
-        protected override void DrawArt(Painter painter, SKRect rect, SKPaint paint)
-        {
-            // A camera knows nothing of a fading menu.
-            if (painter.Opacity < 1)
-                painter.Canvas.SaveLayer(rect, paint);
-            skirmish.camera.Draw(painter.Canvas, rect);
-            if (painter.Opacity < 1)
-                painter.Canvas.Restore();
         }
     }
 }

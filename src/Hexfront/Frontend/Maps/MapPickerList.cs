@@ -13,19 +13,20 @@ public sealed class MapPickerList : Column
 
     readonly Label message = new("", Theme.Strong.Centered().In(Theme.Gold)) { Active = false };
     readonly ListView list = new(NoMaps, "Icon_Map", onDark: true);
-    LargeMapButton? enlarged;
+    readonly EnlargedEntry enlarged;
 
     // Counts the times that the list was cleared, so that a reply to an earlier list is known for what it is.
     int generation;
 
     public MapPickerList()
     {
+        enlarged = new EnlargedEntry(list);
         Add(message);
         Add(new Divider(onDark: true).Margined((24, Theme.SmallGap, 24, 0)));
         Add(list.Growing());
     }
 
-    public MapButton? SelectedMapButton { get; private set; }
+    public MapButton? SelectedMapButton => enlarged.Entry;
 
     public bool IsWaiting => list.IsWaiting;
 
@@ -61,7 +62,8 @@ public sealed class MapPickerList : Column
     void ClearMapList()
     {
         generation++;
-        (SelectedMapButton, enlarged, MessageText, list.EmptyLabel.Text) = (null, null, "", NoMaps);
+        enlarged.Clear();
+        (MessageText, list.EmptyLabel.Text) = ("", NoMaps);
         list.Show([]);
     }
 
@@ -108,13 +110,9 @@ public sealed class MapPickerList : Column
             return;
         }
 
-        enlarged?.Destroy();
-        SelectedMapButton?.Active = true;
-        (SelectedMapButton, button.Active) = (button, false);
-        enlarged = new LargeMapButton(button.Map);
-        list.Entries.Insert(list.Entries.Children.ToList().IndexOf(button), enlarged);
-        list.Scroller.Reveal(enlarged);
-        enlarged.Unfold();
+        var large = new LargeMapButton(button.Map);
+        enlarged.Show(button, large);
+        large.Unfold();
         MapChoice.Select(button.Map);
     }
 }
