@@ -12,4 +12,20 @@ public static class DialogueSkipping
             game.Click("Dialogue").Wait(SecondsBetweenTaps);
         return game;
     }
+
+    /// <summary>Taps through the conversations that the last click has set off, if any.</summary>
+    public static BattleDriver Listen(this BattleDriver battle)
+    {
+        while (battle.View.Story.DisableInput)
+            battle.WaitUntilIdle().App.SkipDialogue();
+        return battle;
+    }
+
+    /// <summary>Waits until the player may act again, through whatever is said meanwhile.</summary>
+    public static BattleDriver HearOut(this BattleDriver battle)
+    {
+        while (battle.WaitUntilIdle().View.Story.IsTalking)
+            battle.App.SkipDialogue();
+        return battle;
+    }
 }

@@ -1,8 +1,8 @@
+using Hexfront.Commander;
 using Hexfront.Model.Board;
 using Hexfront.Model.Events;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Rules;
-using Hexfront.Testing.Matches;
 
 namespace Hexfront.Testing.Missions;
 
@@ -20,11 +20,21 @@ public abstract record Order
         _ => throw new FormatException("An order is empty."),
     };
 
-    /// <summary>Gives the order for the current player.</summary>
-    public abstract void Give(CheckedMatch match);
+    /// <summary>Gives the order for the current player, as a commander would.</summary>
+    public abstract void Give(HXGame game, ICommanderHost host);
 
     /// <summary>What the order achieves, without the details that do not matter to a puzzle.</summary>
     public virtual string Deed(HXGame game) => ToString();
+
+    protected static void Execute(ICommanderHost host, params IEnumerable<HXGameEvent> command)
+    {
+        foreach (var gameEvent in command)
+        {
+            host.AddToGameEventQueue(gameEvent);
+        }
+
+        host.ExecuteGameEventQueue();
+    }
 
     protected static string Text(HXTileCoordinate tile) => $"{tile.X},{tile.Y}";
 
@@ -41,30 +51,25 @@ public abstract record Order
         : throw new FormatException($"\"{text}\" is no tile.");
 }
 
-/// <summary>Ends the turn, and lets the enemy play its own.</summary>
 public sealed record EndOrder : Order
 {
-    public override void Give(CheckedMatch match)
-    {
-        match.EndTurn();
-        match.PlayTurn();
-    }
+    public override void Give(HXGame game, ICommanderHost host) => host.EndTurnForPlayerEvent(game.CurrentPlayer);
 
     public override string ToString() => "end";
 }
 
 public sealed record PowerOrder(HXPowerType Power) : Order
 {
-    public override void Give(CheckedMatch match) =>
-        match.Do(new HXPowerEvent(new HXPower(Power), match.Game.CurrentPlayer));
+    public override void Give(HXGame game, ICommanderHost host) =>
+        Execute(host, new HXPowerEvent(new HXPower(Power), game.CurrentPlayer));
 
     public override string ToString() => $"power {Power}";
 }
 
 public sealed record BuildOrder(HXUnitType Type, HXTileCoordinate Site) : Order
 {
-    public override void Give(CheckedMatch match) =>
-        match.Do(new HXUnitBuild(Type, Site, HXUnitData.For(Type).Cost, match.Game.CurrentPlayer));
+    public override void Give(HXGame game, ICommanderHost host) =>
+        Execute(host, new HXUnitBuild(Type, Site, HXUnitData.For(Type).Cost, game.CurrentPlayer));
 
     public override string ToString() => $"build {Type} {Text(Site)}";
 }

@@ -39,7 +39,7 @@ public sealed class PuzzleSearch
         foreach (var order in puzzle.ReadSolution())
         {
             deeds.Add(order.Deed(match.Game));
-            order.Give(match);
+            match.Give(order);
         }
 
         return deeds;
@@ -76,7 +76,7 @@ public sealed class PuzzleSearch
             var copy = HXGame.FromJson(saved);
             copy.ConnectGameToPlayers(game.TileMap);
             var match = new CheckedMatch(copy);
-            order.Give(match);
+            match.Give(order);
             if (Explore(match) is { } later)
             {
                 var deeds = later.Append(order.Deed(game));

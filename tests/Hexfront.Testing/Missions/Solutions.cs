@@ -26,8 +26,21 @@ public static class Solutions
         public CheckedMatch Solve()
         {
             var match = mission.StartMatch();
-            mission.ReadSolution().ForEach(order => order.Give(match));
+            mission.ReadSolution().ForEach(match.Give);
             return match.PlayThrough(LastDay);
+        }
+    }
+
+    extension(CheckedMatch match)
+    {
+        /// <summary>Gives one of the player's orders. If it ends the turn, the enemy plays its own.</summary>
+        public void Give(Order order)
+        {
+            order.Give(match.Game, match);
+            if (match.Game.CurrentPlayer != match.Game.Hero)
+            {
+                match.PlayTurn();
+            }
         }
     }
 }

@@ -1,9 +1,9 @@
+using Hexfront.Commander;
 using Hexfront.Model.Board;
 using Hexfront.Model.Events;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Rules;
 using Hexfront.Model.Searches;
-using Hexfront.Testing.Matches;
 
 namespace Hexfront.Testing.Missions;
 
@@ -26,12 +26,12 @@ public enum UnitAct
 public sealed record UnitOrder(
     HXTileCoordinate From, HXTileCoordinate To, UnitAct Act = UnitAct.Wait, HXTileCoordinate? Target = null) : Order
 {
-    public override void Give(CheckedMatch match)
+    public override void Give(HXGame game, ICommanderHost host)
     {
-        var (game, unit) = (match.Game, UnitAt(match.Game, From));
+        var unit = UnitAt(game, From);
         var move = From == To ? null : Move(game, unit);
         var action = move is { IsPathObstructed: true } ? null : Action(game, unit);
-        match.Do([.. new[] { move, action }.OfType<HXGameEvent>()]);
+        Execute(host, new[] { move, action }.OfType<HXGameEvent>());
     }
 
     public override string Deed(HXGame game) => $"{UnitAt(game, From).UnitType} " + Act switch

@@ -1,4 +1,5 @@
 using Hexfront.Commander;
+using Hexfront.Model.Board;
 using Hexfront.Model.Events;
 using Hexfront.Model.Json;
 using Hexfront.Model.Pieces;
@@ -21,14 +22,14 @@ sealed class ClickingPlayer(BattleDriver battle) : ICommanderHost
 
     public void AddToGameEventQueue(HXGameEvent gameEvent) => advice.Add(gameEvent);
 
-    public void EndTurnForPlayerEvent(HXPlayer player) => battle.ClickEndTurn().WaitUntilIdle();
+    public void EndTurnForPlayerEvent(HXPlayer player) => battle.ClickEndTurn().HearOut();
 
     public void ExecuteGameEventQueue()
     {
         var before = battle.Game.GameEvents.Count;
         if (advice[0] is HXUnitMove move)
         {
-            battle.Tap(move.StartTileCoordinate).Draw([move.StartTileCoordinate, .. move.MovementPath]);
+            Tap(move.StartTileCoordinate).Draw([move.StartTileCoordinate, .. move.MovementPath]).Listen();
             Finish(advice.ElementAtOrDefault(1) ?? move, hasRoute: true);
         }
         else
@@ -36,8 +37,9 @@ sealed class ClickingPlayer(BattleDriver battle) : ICommanderHost
             Finish(advice[0], hasRoute: false);
         }
 
-        battle.WaitUntilIdle();
-        Assert.Equal(advice.Select(Gist), battle.Game.GameEvents.Skip(before).Take(advice.Count).Select(Gist));
+        battle.HearOut();
+        var given = battle.Game.GameEvents.Skip(before).Where(gameEvent => gameEvent is not HXDialogEvent);
+        Assert.Equal(advice.Select(Gist), given.Take(advice.Count).Select(Gist));
         advice.Clear();
     }
 
@@ -45,24 +47,26 @@ sealed class ClickingPlayer(BattleDriver battle) : ICommanderHost
     static string Gist(HXGameEvent gameEvent) => string.Concat(
         gameEvent.ToJson().Split('\n').Where(line => !line.Contains("\"Id\"") && !line.Contains("EndsMove")));
 
+    BattleDriver Tap(HXTileCoordinate tile) => battle.Tap(tile).Listen();
+
     void Finish(HXGameEvent action, bool hasRoute)
     {
         switch (action)
         {
             case HXUnitAttack attack:
-                Select(attack.AttackUnit).Tap(attack.DefendTileCoord).Tap(attack.DefendTileCoord);
+                Select(attack.AttackUnit).Tap(attack.DefendTileCoord).Listen().Tap(attack.DefendTileCoord);
                 break;
             case HXUnitTransport { EventType: HXGameEventType.UnitTransportUnload } unload:
                 var seat = unload.TransportUnit.CargoUnits.ToList().IndexOf(unload.CargoUnit) + 1;
                 Select(unload.TransportUnit).App.Click($"UnloadButtons/Button{seat}");
-                battle.Tap(unload.UnloadTileCoordinate);
+                battle.Listen().Tap(unload.UnloadTileCoordinate);
                 break;
             case HXUnitCapture capture when !hasRoute:
                 Select(capture.Unit).App.Click("CaptureButton");
                 break;
             case HXUnitBuild build:
                 var entry = $"BuyMenu/{build.UnitType}";
-                battle.Tap(build.TileCoordinate).App.Click(entry).Click(entry);
+                Tap(build.TileCoordinate).App.Click(entry).Click(entry);
                 break;
             case HXPowerEvent power:
                 battle.View.BuyPower(power.Power, power.Player);
@@ -72,6 +76,6 @@ sealed class ClickingPlayer(BattleDriver battle) : ICommanderHost
                 break;
         }
 
-        BattleDriver Select(HXUnit unit) => hasRoute ? battle : battle.Tap(unit.TileCoordinate);
+        BattleDriver Select(HXUnit unit) => hasRoute ? battle : Tap(unit.TileCoordinate);
     }
 }

@@ -19,7 +19,7 @@ sealed class Trial
         while (Game.Day <= DaysWithAWhim && Game.IsGameActive())
         {
             var orders = LegalOrders.In(Game).ToList();
-            orders[random.Next(orders.Count)].Give(match);
+            match.Give(orders[random.Next(orders.Count)]);
             match.PlayThrough(Game.Day);
         }
 
