@@ -12,7 +12,7 @@ public sealed class CartInstallScene : HXScene
     const float BootSeconds = 2;
 
     static readonly Vector2 CartStart = new(-540, 10);
-    static readonly Vector2 ManualStart = new(-400, 0);
+    static readonly Vector2 ManualStart = new(-400, -16);
 
     /// <summary>Where the cartridge hovers before it drops in, as seen on the screen.</summary>
     static readonly Vector2 Hover = new(25, -25);

@@ -13,16 +13,20 @@ sealed class Motherboard : Widget
 
     public static readonly Vector2 SlotPlace = new(470, 0);
 
+    static readonly Vector2 ChipPlace = new(858, 0);
+
     readonly Image connector;
-    readonly LightRays glow = new(Theme.Gold, degreesPerSecond: 25) { Offset = SlotPlace, Scale = 0 };
+    readonly Image chipFace;
+    readonly LightRays glow = new(Theme.Gold.MixedWith(SKColors.White, 0.6f), degreesPerSecond: 25) { Offset = SlotPlace, Scale = 0 };
 
     public Motherboard()
     {
         var art = Host.Art.Atlas(Atlas);
         Slot = Upright(new Image(art["Slot"]) { Name = "Slot", Offset = SlotPlace });
         connector = Upright(new Image(art["Connector"]) { Offset = SlotPlace });
+        chipFace = Upright(new Image(art["ChipAsleep"]) { Offset = ChipPlace });
         this.Sized(Artboard.Landscape.X, Artboard.Landscape.Y)
-            .Holding(new Image(art["Motherboard"]), Lights, glow.Sized(2400), Slot, connector)
+            .Holding(new Image(art["Motherboard"]), glow.Sized(2000), chipFace, Lights, Slot, connector)
             .Responsive((_, landscape) => Rotation = landscape ? 0 : PortraitDegrees);
     }
 
@@ -39,6 +43,7 @@ sealed class Motherboard : Widget
 
     public void PowerUp()
     {
+        chipFace.Sprite = Host.Art.Atlas(Atlas)["ChipAwake"];
         Lights.AnimateOrangeLights();
         this.Tween().Scale(glow, 1, GlowSeconds, Ease.OutCubic);
     }
