@@ -5,9 +5,20 @@ public static class Scores
 {
     public const int Best = 100;
 
+    const int UsualDayTarget = 25;
     const float ForgivenLossPercent = 20;
     const float HopelessLossPercent = 120;
     const float BestKillPercent = 10;
+
+    /// <summary>All three, against a mission's target day if there is a mission. A puzzle gives full marks.</summary>
+    public static MissionScore GetScore(this HXGame game, HXPlayer player, HXMission? mission) =>
+        mission is { MissionCategory: MissionCategory.Puzzle }
+            ? new(game.Day, Best, Best, Best)
+            : new(
+                game.Day,
+                game.GetPowerScore(player),
+                player.GetSkillScore(),
+                game.GetSpeedScore(mission?.Day ?? UsualDayTarget));
 
     /// <summary>Full marks up to the target day, and nothing from four times as many days.</summary>
     public static int GetSpeedScore(this HXGame game, int dayTarget)

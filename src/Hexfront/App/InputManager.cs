@@ -34,9 +34,6 @@ public sealed class InputManager : Node
 
     public static InputManager Instance => Host.Current.Services.Get<InputManager>();
 
-    /// <summary>Raised in every scene, after the scene itself has had the touch. Dialogues advance by it.</summary>
-    public Signal<HXTouch> Touched { get; } = new();
-
     IButtonReceiver? Buttons => Host.Scenes.Current as IButtonReceiver;
 
     bool IsTyping => Host.Overlay is { CapturesKeyboard: true };
@@ -79,9 +76,5 @@ public sealed class InputManager : Node
             CheckCameraMoveInput();
     }
 
-    void RegisterTouchInput(HXTouch touch)
-    {
-        (Host.Scenes.Current as ITouchReceiver)?.ReceiveTouchInput(touch);
-        Touched.Raise(touch);
-    }
+    void RegisterTouchInput(HXTouch touch) => (Host.Scenes.Current as ITouchReceiver)?.ReceiveTouchInput(touch);
 }

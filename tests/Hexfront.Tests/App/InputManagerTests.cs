@@ -32,17 +32,14 @@ public sealed class InputManagerTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_press_begins_moves_in_every_frame_and_ends_with_its_length_for_the_scene_and_then_for_listeners()
+    public void A_press_begins_moves_in_every_frame_and_ends_with_its_length()
     {
-        var heardAfter = new List<int>();
-        input.Touched.Listen(input, _ => heardAfter.Add(Board.Touches.Count));
         host.Press(OnMap);
         host.Step(0.5f);
         host.Release();
 
         Assert.Equal([TouchBegin, TouchMoving, TouchMoving, TouchEnd], Board.Types);
         Assert.Equal(0.5f + HeadlessHost.FrameTime, Board.Touches[^1].TouchTime);
-        Assert.Equal([1, 2, 3, 4], heardAfter);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
 using Hexfront.Testing;
+using Hexfront.Testing.Missions;
 
 namespace Hexfront.Tools.Gallery;
 

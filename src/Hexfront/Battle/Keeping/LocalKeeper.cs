@@ -87,18 +87,10 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
     void SaveOutcome()
     {
         if (Mission is { } mission)
-            storage.SaveMissionOutcome(Game, ScoreOf(mission), View.ActivePlayer.GameOutcome);
+            storage.SaveMissionOutcome(Game, Game.GetScore(View.ActivePlayer, mission), View.ActivePlayer.GameOutcome);
         else
             storage.RemoveLocalGame(Game);
     }
-
-    MissionScore ScoreOf(HXMission mission) => mission.MissionCategory == MissionCategory.Puzzle
-        ? new(Game.Day, Scores.Best, Scores.Best, Scores.Best)
-        : new(
-            Game.Day,
-            Game.GetPowerScore(View.ActivePlayer),
-            View.ActivePlayer.GetSkillScore(),
-            Game.GetSpeedScore(mission.Day));
 
     /// <summary>A full disk does not end the match, and the player hears of it once.</summary>
     void Store(Action write)

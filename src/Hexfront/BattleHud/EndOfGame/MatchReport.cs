@@ -9,21 +9,9 @@ namespace Hexfront.BattleHud.EndOfGame;
 /// <param name="Score">The winner's.</param>
 public sealed record MatchReport(HXGame Game, HXPlayer Winner, string MapName, MissionScore Score)
 {
-    const int UsualDayTarget = 25;
-
     public bool IsMission => Game.GameType == HXGameType.Mission;
 
     /// <param name="lastMission">The mission last started, which counts only if the match is a mission.</param>
-    public static MatchReport Of(HXGame game, HXPlayer winner, string mapName, HXMission? lastMission)
-    {
-        var mission = game.GameType == HXGameType.Mission ? lastMission : null;
-        var score = mission is { MissionCategory: MissionCategory.Puzzle }
-            ? new MissionScore(game.Day, Scores.Best, Scores.Best, Scores.Best)
-            : new MissionScore(
-                game.Day,
-                game.GetPowerScore(winner),
-                winner.GetSkillScore(),
-                game.GetSpeedScore(mission?.Day ?? UsualDayTarget));
-        return new MatchReport(game, winner, mapName, score);
-    }
+    public static MatchReport Of(HXGame game, HXPlayer winner, string mapName, HXMission? lastMission) =>
+        new(game, winner, mapName, game.GetScore(winner, game.GameType == HXGameType.Mission ? lastMission : null));
 }

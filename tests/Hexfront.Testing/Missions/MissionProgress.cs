@@ -3,7 +3,7 @@ using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
 
-namespace Hexfront.Testing;
+namespace Hexfront.Testing.Missions;
 
 /// <summary>Stores the results of missions without playing them.</summary>
 public static class MissionProgress
