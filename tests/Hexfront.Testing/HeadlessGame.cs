@@ -86,6 +86,8 @@ public sealed class HeadlessGame : IDisposable
     /// </summary>
     public T Find<T>(string? name = null) where T : Node => Host.FindOne<T>(name);
 
+    public int TimesPlayed(SoundEffect sound) => Host.PlayedSounds.Count(played => played.Clip.Name == $"{sound}");
+
     /// <summary>Whether a widget of this name is being drawn on the screen.</summary>
     public bool IsShown(string name) => Host.Named<Widget>(name).Any(widget => widget.IsOnScreen);
 

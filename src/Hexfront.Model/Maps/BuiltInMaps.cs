@@ -7,4 +7,8 @@ public static class BuiltInMaps
 
     /// <summary>The maps of missions. Only a mission on a player-made map is sent to their folder.</summary>
     public static MapShelf Missions { get; } = new("Maps/Missions", MapCategory.PlayerMade, MapType.Mission);
+
+    /// <summary>The shelf that holds a map, if either does.</summary>
+    public static MapShelf? ShelfOf(string id) =>
+        Official.Contains(id) ? Official : Missions.Contains(id) ? Missions : null;
 }

@@ -51,9 +51,8 @@ public sealed class SpriteAtlasManager
         if (builtInMinimaps.TryGetValue(mapId, out var known))
             return known;
 
-        var shelf = BuiltInMaps.Official.Contains(mapId) ? BuiltInMaps.Official : BuiltInMaps.Missions;
         return builtInMinimaps[mapId] =
-            shelf.Contains(mapId) ? Sprite.Of(mapId, Minimap.Render(Art, shelf.Load(mapId))) : null;
+            BuiltInMaps.ShelfOf(mapId) is { } shelf ? Sprite.Of(mapId, Minimap.Render(Art, shelf.Load(mapId))) : null;
     }
 
     async Task BakeTheRest()

@@ -89,7 +89,8 @@ sealed class DialogBox : Canvas
         var (height, bottom) = landscape ? (sizes.CardHeight, Edge + Theme.Gap) : (sizes.UprightCardHeight, 2 * Edge);
         card.Tall(height).Margined((landscape ? side - Theme.Gap : Edge, 0, Edge, bottom));
         card.Pivot = landscape ? new Vector2(0, 0.5f) : new Vector2(0.25f, 0);
-        stage.Sized(side, side * Speaker.Tallness).Margined(landscape ? 0 : (Edge, 0, 0, bottom + height - Theme.Outline));
+        stage.Sized(side, side * Speaker.Tallness)
+            .Margined(landscape ? 0 : (Edge, 0, 0, bottom + height - Theme.Outline));
     }
 
     void DrawBackdrop(Painter painter, SKRect rect)

@@ -3,7 +3,7 @@ using Hexfront.Model.Events;
 
 namespace Hexfront.Dialogue;
 
-/// <summary>Plays the story's conversations line by line, one after another, and reports through the application.</summary>
+/// <summary>Plays the story's conversations one after another, and reports through the application.</summary>
 public sealed class DialogManager
 {
     /// <summary>The least seconds between two taps that count.</summary>

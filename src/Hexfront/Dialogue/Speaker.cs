@@ -29,7 +29,8 @@ public sealed record Speaker(HXCharacter Character, string Name, HXPlayerColor A
 
     public SKColor Color => HXUtility.GetColorForPlayerColor(Army);
 
-    public static Speaker Of(HXCharacter character) => All.FirstOrDefault(each => each.Character == character) ?? All[0];
+    public static Speaker Of(HXCharacter character) =>
+        All.FirstOrDefault(each => each.Character == character) ?? All[0];
 
     /// <summary>The one who leads an army.</summary>
     public static Speaker Of(HXPlayerColor army) => All.FirstOrDefault(each => each.Army == army) ?? All[0];

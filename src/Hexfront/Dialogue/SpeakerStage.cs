@@ -2,7 +2,7 @@ using Hexfront.Dialogue.Script;
 
 namespace Hexfront.Dialogue;
 
-/// <summary>Where the speaker stands: each rises from below before a badge in its colour, as the last one sinks.</summary>
+/// <summary>Where each speaker rises before a badge in its colour, as the last one sinks.</summary>
 sealed class SpeakerStage : Widget
 {
     const float HaloShare = 0.9f;

@@ -1,6 +1,6 @@
 namespace Hexfront.Ui;
 
-/// <summary>Rays that turn slowly about the widget's middle and fade out as they reach its longer side's ends.</summary>
+/// <summary>Rays that turn slowly about the widget's middle and fade out towards its rim.</summary>
 public sealed class LightRays : Widget
 {
     const int Rays = 14;

@@ -29,7 +29,11 @@ public static class MissionProgress
         {
             game.Host.Settings.SetInt(CampaignScene.IntroCompleteKey, 1);
             foreach (var (mission, total) in game.Storage.GetMissionsForCategory(MissionCategory.Campaign).Zip(totals))
-                game.Finish(mission.GetMissionId(), total).Storage.CompleteMission(mission.GetMissionId(), mission.MissionCategory);
+            {
+                game.Finish(mission.GetMissionId(), total);
+                game.Storage.CompleteMission(mission.GetMissionId(), mission.MissionCategory);
+            }
+
             return game;
         }
     }

@@ -24,15 +24,17 @@ public sealed class EndOfGameTests
     [InlineData(100, 100, 75, Platinum, Platinum, Gold, 275, Platinum)]
     [InlineData(100, -60, 50, Platinum, Bronze, Silver, 150, Silver)]
     public void The_scores_count_up_to_their_medals(
-        int speed, int skill, int power, MissionMedal a, MissionMedal b, MissionMedal c, int total, MissionMedal overall)
+        int speed, int skill, int power,
+        MissionMedal forSpeed, MissionMedal forSkill, MissionMedal forPower,
+        int total, MissionMedal overall)
     {
         using var game = Show(new MissionScore(1, power, skill, speed)).Wait(CountSeconds);
 
         Assert.Equal(
-            [(speed, a), (Math.Max(skill, 0), b), (power, c), (total, overall)],
+            [(speed, forSpeed), (Math.Max(skill, 0), forSkill), (power, forPower), (total, overall)],
             game.All<ScoreDial>().Select(dial => (dial.Value, dial.Medal)));
         Assert.Contains($"{speed}%", game.Texts);
-        Assert.Equal((int)overall, game.Host.PlayedSounds.Count(sound => sound.Clip.Name == $"{SoundEffect.UI_Medal_Award}"));
+        Assert.Equal((int)overall, game.TimesPlayed(SoundEffect.UI_Medal_Award));
     }
 
     [Theory]
@@ -43,8 +45,9 @@ public sealed class EndOfGameTests
         HXGameType type, MissionCategory category, int speed, int power)
     {
         (match.Game.GameType, match.Game.Day) = (type, 20);
+        var last = new HXMission { MissionCategory = category, Day = 10 };
 
-        var score = MatchReport.Of(match.Game, match.Red, "", new HXMission { MissionCategory = category, Day = 10 }).Score;
+        var score = MatchReport.Of(match.Game, match.Red, "", last).Score;
 
         Assert.Equal((speed, power), (score.SpeedScore, score.PowerScore));
     }
@@ -59,7 +62,8 @@ public sealed class EndOfGameTests
         string Turn(string way) => game.Click($"{way}VisualButton").Find<Label>("StatTitle").Text;
 
         Assert.Equal(
-            [second, "UNITS BUILT", "UNITS KILLED", "UNITS BUILT"], [Turn("Next"), Turn("Next"), Turn("Next"), Turn("Previous")]);
+            [second, "UNITS BUILT", "UNITS KILLED", "UNITS BUILT"],
+            [Turn("Next"), Turn("Next"), Turn("Next"), Turn("Previous")]);
     }
 
     [Fact]
@@ -94,7 +98,9 @@ public sealed class EndOfGameTests
         match.Red.Name = "<color=#FF0000>Al";
         using var game = Show(mapName: "</color>Bay").Wait(1);
 
-        Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { "<COLOR=#FF0000>AL", "<color=#FF0000>Al", "</COLOR>BAY DAY: 1" });
+        Assert.All(
+            ["<COLOR=#FF0000>AL", "<color=#FF0000>Al", "</COLOR>BAY DAY: 1"],
+            name => Assert.Contains(name, game.Texts));
     }
 
     [Fact]
@@ -124,6 +130,6 @@ public sealed class EndOfGameTests
         Assert.Contains("IS DEFEATED", battle.App.Texts);
     }
 
-    HeadlessGame Show(MissionScore score = default, string mapName = "Pond") =>
-        HeadlessGame.Showing(() => new EndGameScreen(new MatchReport(match.Game, match.Red, mapName, score), () => { }));
+    HeadlessGame Show(MissionScore score = default, string mapName = "Pond") => HeadlessGame.Showing(
+        () => new EndGameScreen(new MatchReport(match.Game, match.Red, mapName, score), () => { }));
 }

@@ -30,7 +30,8 @@ public sealed class PowerOverlayTests
     {
         foreach (var power in HXPower.All.Where(power => power.Type != HXPowerType.None))
         {
-            using var game = HeadlessGame.Showing(() => new PowerAnimation(power, HXPlayerColor.Blue), HeadlessOptions.Portrait);
+            using var game =
+                HeadlessGame.Showing(() => new PowerAnimation(power, HXPlayerColor.Blue), HeadlessOptions.Portrait);
             Assert.Empty(game.Wait(1.2f).LayoutFaults());
         }
     }

@@ -17,7 +17,7 @@ public sealed class DialogManagerTests : IDisposable
     const float TapGap = 0.25f;
 
     static readonly HXDialog Hello = new(HXCharacter.Blip, HXCharacterAnimation.Happy, "Hello there, how are you?");
-    static readonly HXDialog Sum = new(HXCharacter.OneHundred, HXCharacterAnimation.Mad, "Wrong sum, as usual.", (4, 5));
+    static readonly HXDialog Sum = new(HXCharacter.OneHundred, HXCharacterAnimation.Mad, "Wrong again.", (4, 5));
 
     readonly HeadlessGame game;
     readonly List<string> heard = [];
@@ -48,7 +48,8 @@ public sealed class DialogManagerTests : IDisposable
         Tap().Wait(2);
         Assert.Equal((Sum.DialogLine, true), (Words.Text, Words.LineCompleted));
         Assert.Equal(new HXTileCoordinate(4, 5), Player.GetTileCoordinate());
-        Assert.Equal(("100", false, true), (game.Find<Label>("CharacterName").Text, game.IsShown("Blip"), game.IsShown("OneHundred")));
+        Assert.Equal("100", game.Find<Label>("CharacterName").Text);
+        Assert.Equal((false, true), (game.IsShown("Blip"), game.IsShown("OneHundred")));
 
         Tap().Wait(TapGap);
         Tap().Wait(0.1f);
@@ -85,8 +86,8 @@ public sealed class DialogManagerTests : IDisposable
         Assert.Equal(["Line1.0", "Line1.1", "Line1.2", "end", "Line2.0", "Line2.1", "end"], heard);
         Assert.Equal(
             ["Red_1", "Orange_2", "Red_3", "Orange_4", "Orange_1"],
-            game.Host.PlayedSounds.Select(sound => sound.Clip.Name.Split("Character1_")).Where(parts => parts.Length > 1)
-                .Select(parts => parts[1]));
+            game.Host.PlayedSounds.Select(sound => sound.Clip.Name.Split("Character1_"))
+                .Where(parts => parts.Length > 1).Select(parts => parts[1]));
     }
 
     [Fact]
@@ -103,7 +104,8 @@ public sealed class DialogManagerTests : IDisposable
     public void Every_speaker_has_its_moods_and_its_voice()
     {
         var moods = Enum.GetValues<HXCharacterAnimation>();
-        HXDialog[] lines = [.. Speaker.All.SelectMany(_ => moods, (each, mood) => new HXDialog(each.Character, mood, ""))];
+        HXDialog[] lines =
+            [.. Speaker.All.SelectMany(_ => moods, (each, mood) => new HXDialog(each.Character, mood, ""))];
 
         Start(DialogEntry.Line1, lines).SkipDialogue();
 
@@ -115,7 +117,8 @@ public sealed class DialogManagerTests : IDisposable
     {
         var longest = Enum.GetValues<DialogEntry>().SelectMany(DialogScript.Campaign.LinesOf)
             .MaxBy(line => line.DialogLine.Length)!;
-        foreach (var format in (HeadlessOptions[])[HeadlessOptions.Portrait, HeadlessOptions.Phone, HeadlessOptions.UprightPhone])
+        HeadlessOptions[] formats = [HeadlessOptions.Portrait, HeadlessOptions.Phone, HeadlessOptions.UprightPhone];
+        foreach (var format in formats)
         {
             using var other = HeadlessGame.Showing(() => new Node(), format);
             other.App.DialogManager.StartDialogEntry(DialogEntry.Line1, [longest], delay: 0, showBackground: false);

@@ -31,7 +31,8 @@ public sealed class CampaignTests : IDisposable
         Assert.False(game.IsShown("ForwardButton"));
 
         game.SkipDialogue().Wait(1);
-        Assert.Equal(("Campaign-1-1", "00 00 00 00", 0), (Selected(), game.MedalCounts(), game.Find<ProgressBar>().FillAmount));
+        Assert.Equal("Campaign-1-1", Selected());
+        Assert.Equal(("00 00 00 00", 0), (game.MedalCounts(), game.Find<ProgressBar>().FillAmount));
         Assert.Equal([true, false, false, false, false], Map.Sectors.Select(sector => sector.IsUnlocked));
         Assert.Null(Visit());
         game.Click("BackButton").WaitForScene(SceneNames.MainMenu);
@@ -103,7 +104,8 @@ public sealed class CampaignTests : IDisposable
         game.SkipDialogue().Wait(1);
         Assert.Equal(("Campaign-2-3", true), (Selected(), game.IsShown("ForwardButton")));
         Assert.Equal(
-            [true, false, true], game.Storage.GetMissionsForCategory(MissionCategory.Campaign)[3..6].Select(m => m.Completed));
+            [true, false, true],
+            game.Storage.GetMissionsForCategory(MissionCategory.Campaign)[3..6].Select(mission => mission.Completed));
     }
 
     [Fact]

@@ -30,7 +30,9 @@ public sealed class ChallengeTests : IDisposable
         Assert.Equal(game.Mission(First).MissionName, Text("MissionTitle"));
 
         game.Click("LeftCategoryButton").Step();
-        Assert.Equal(("Player", "Select A Mission", "000"), (Text("MapCategoryHeader"), Text("MissionTitle"), Text("MissionScoreTotal")));
+        Assert.Equal(
+            ("Player", "Select A Mission", "000"),
+            (Text("MapCategoryHeader"), Text("MissionTitle"), Text("MissionScoreTotal")));
         Assert.Equal(("00 00 00 00", 0), (game.MedalCounts(), game.Find<ProgressBar>().FillAmount));
         Assert.Empty(game.All<MissionCard>());
 
@@ -49,7 +51,8 @@ public sealed class ChallengeTests : IDisposable
         Assert.Equal(["Medal_Unlocked", "Medal_Unlocked"], [Medal(First), Medal(Second)]);
         game.Wait(0.2f);
         Assert.Equal(["Medal_Silver", "Medal_Skull"], [Medal(First), Medal(Second)]);
-        Assert.Equal(("150", MissionMedal.Silver.Color), (Text($"{First}/Score"), game.Find<Label>($"{First}/Score").Color));
+        var score = game.Find<Label>($"{First}/Score");
+        Assert.Equal(("150", MissionMedal.Silver.Color), (score.Text, score.Color));
         Assert.Equal(("00 00 01 00", 2 / 32f), (game.MedalCounts(), game.Find<ProgressBar>().FillAmount));
 
         Open();
@@ -59,7 +62,8 @@ public sealed class ChallengeTests : IDisposable
     [Fact]
     public void A_puzzle_that_was_left_is_flagged_and_resumed_and_its_win_is_platinum()
     {
-        var battle = new BattleDriver(ChoosePuzzle().Click("ForwardButton").WaitForScene(SceneNames.Game)).WaitUntilIdle();
+        ChoosePuzzle().Click("ForwardButton").WaitForScene(SceneNames.Game);
+        var battle = new BattleDriver(game).WaitUntilIdle();
 
         ChoosePuzzle();
         Assert.Equal((true, "RESUME"), (game.IsShown($"{Puzzle}/FlagIcon"), game.Find<Button>("ForwardButton").Text));

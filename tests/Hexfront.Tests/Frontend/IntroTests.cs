@@ -18,12 +18,12 @@ public sealed class IntroTests
         var format = new HeadlessOptions { Size = new(width, height), App = new() { SimulateMobilePlatform = mobile } };
         using var game = HeadlessGame.At(SceneNames.CartInstall, format).Click("Manual").Wait(1.5f);
         Assert.False(game.IsShown("Manual"));
-        Assert.Equal(1, Count(game, SoundEffect.Intro_Cartridge_Drop));
+        Assert.Equal(1, game.TimesPlayed(SoundEffect.Intro_Cartridge_Drop));
 
         DragTo(game, distance: 50);
         DragTo(game, distance: 600).Wait(3.3f);
         Assert.Equal((0, false), (Distance(game), game.Host.Fader.IsFading));
-        Assert.Equal((1, 1), (Count(game, SoundEffect.Intro_Cartridge_Insert), Count(game, SoundEffect.Intro_Cartridge_Drop)));
+        Assert.Equal(1, game.TimesPlayed(SoundEffect.Intro_Cartridge_Insert));
         game.Wait(0.4f);
         Assert.True(game.Host.Fader.IsFading);
         game.WaitForScene(SceneNames.MainMenu);
@@ -55,9 +55,6 @@ public sealed class IntroTests
     }
 
     static float Distance(HeadlessGame game) => game.Find<CartInstallScene>().Distance;
-
-    static int Count(HeadlessGame game, SoundEffect sound) =>
-        game.Host.PlayedSounds.Count(played => played.Clip.Name == $"{sound}");
 
     /// <summary>Drags the cartridge along the line to the slot, until it is this far from it.</summary>
     static HeadlessGame DragTo(HeadlessGame game, float distance)

@@ -25,7 +25,7 @@ sealed class MissionScreenPictures : IGalleryArea
             Played(format).Click("RightCategoryButton").Click("Puzzle-8-1").Wait(1.4f)),
         new Shot("menu-challenges-empty", format => Own(format, []).Wait(1)),
         new Shot("menu-challenges-own", format =>
-            Own(format, ["The Twin Peninsulas Of Woe", "<color=#FF0000> <b>"]).Click("Player-1-1").Wait(1)),
+            Own(format, ["The Twin Peninsulas Of Great Woe", "<color=#FF0000> <b>"]).Click("Player-1-1").Wait(1)),
     ];
 
     static HeadlessGame Campaign(HeadlessOptions format, int[] totals) =>

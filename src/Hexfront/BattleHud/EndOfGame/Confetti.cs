@@ -3,7 +3,7 @@ namespace Hexfront.BattleHud.EndOfGame;
 /// <summary>Slips of paper in an army's colours that flutter down the whole widget without end.</summary>
 sealed class Confetti : Widget
 {
-    const int Slips = 110;
+    const int Slips = 170;
     const float Sway = 36;
     const float Overhang = 40;
 
@@ -20,7 +20,7 @@ sealed class Confetti : Widget
         slips =
         [
             .. Enumerable.Range(0, Slips).Select(i => new Slip(
-                new Vector2(Between(0, 1), Between(-0.8f, 0.2f)),
+                new Vector2(Between(0, 1), Between(-0.4f, 0.6f)),
                 Speed: Between(0.1f, 0.24f),
                 Spin: Between(2, 6),
                 Size: Between(0.7f, 1.3f),

@@ -2,7 +2,7 @@ using Hexfront.Model.Records;
 
 namespace Hexfront.BattleHud.EndOfGame;
 
-/// <summary>One score: a ring that fills around a medal, which turns to a better metal at each of three marks.</summary>
+/// <summary>One score: a ring that fills around a medal, which improves at each of three marks.</summary>
 public sealed class ScoreDial : Column
 {
     const float RingWidth = 14;

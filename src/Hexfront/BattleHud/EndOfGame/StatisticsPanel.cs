@@ -1,6 +1,6 @@
 namespace Hexfront.BattleHud.EndOfGame;
 
-/// <summary>Three pages that compare the players, which draw themselves anew each time that they are turned to.</summary>
+/// <summary>Three pages that compare the players. Each draws itself anew when it is turned to.</summary>
 sealed class StatisticsPanel : Card
 {
     const float ArrowSide = 88;

@@ -3,7 +3,7 @@ using Hexfront.Dialogue.Script;
 
 namespace Hexfront.BattleHud.EndOfGame;
 
-/// <summary>The army's leader cheering in a laurel wreath between its banners, over a ribbon with the winner's name.</summary>
+/// <summary>The army's leader cheering between laurels and banners, over the winner's name on a ribbon.</summary>
 sealed class VictoryTableau : Widget
 {
     const float SwaySeconds = 1.6f;
@@ -23,7 +23,7 @@ sealed class VictoryTableau : Widget
         };
         var place = new Label(
             $"{report.MapName.ToUpperInvariant()} DAY: {report.Game.Day}",
-            Theme.Heading.Sized(40).OnDark().Outlined());
+            Theme.Heading.Sized(40).OnDark().Outlined()).Named("EndGameMapDayText");
         var wreath = new Image(Host.Art.Atlas("story")["Laurel"]) { Pivot = new Vector2(0.5f, 1), Scale = 0 };
         var picture = new Widget
         {
@@ -34,13 +34,13 @@ sealed class VictoryTableau : Widget
             ribbon.Sized(760, 160).At(Anchor.Bottom),
         };
 
-        var column = new Column(Theme.SmallGap) { title, picture, place.Named("EndGameMapDayText").AtMost(height: 104) };
+        var column = new Column(Theme.SmallGap) { title, picture, place.AtMost(height: 104) };
         this.Holding(new LightRays(HXUtility.GetColorForPlayerColor(army)).Sized(1400), column.At(Anchor.Across));
         this.Responsive((_, landscape) =>
         {
             (Width, Height) = landscape ? (800, null) : ((float?)null, (float?)760);
             title.Style = title.Style.Sized(landscape ? 160 : 104);
-            picture.Height = landscape ? 680 : 560;
+            picture.Height = landscape ? 704 : 560;
         });
         this.Tween().Delay(PopDelay)
             .Scale(title, 1, PopSeconds, Ease.OutBack)

@@ -36,8 +36,8 @@ public sealed class PowerAnimation : Canvas
         var color = HXUtility.GetColorForPlayerColor(army);
         shutters = new Shutters(color);
         cart = new PowerCart(power.Type, army) { Offset = Offstage };
-        leader = new Widget { Speaker.Of(army).CreateFigure(HXCharacterAnimation.Happy) }.Sized(600, 600 * Speaker.Tallness);
-        leader.Offset = -Offstage;
+        leader = new Widget { Speaker.Of(army).CreateFigure(HXCharacterAnimation.Happy) };
+        leader.Sized(600, 600 * Speaker.Tallness).Offset = -Offstage;
         powerName = new Label(power.Name.ToUpperInvariant(), Theme.Title.Sized(144)) { Offset = -Offstage };
         terms = new PowerTerms(power, color) { Opacity = 0 };
         powerColors = new Widget { new SpeedLines(color), new Artboard { leader, cart } }.Hidden();

@@ -20,10 +20,9 @@ sealed class Shutters : Widget
     {
         this.color = color;
         using var path = new SKPathBuilder();
-        const float Width = ChevronPitch / 2, Tip = EdgeHeight / 2;
+        var (back, tip, foot) = (ChevronPitch / 2, EdgeHeight / 2, EdgeHeight);
         path.AddPoly(
-            [new(0, 0), new(Width, 0), new(Width + Tip, Tip), new(Width, EdgeHeight), new(0, EdgeHeight), new(Tip, Tip)],
-            true);
+            [new(0, 0), new(back, 0), new(back + tip, tip), new(back, foot), new(0, foot), new(tip, tip)], true);
         chevron = Own(path.Detach());
     }
 
@@ -42,7 +41,8 @@ sealed class Shutters : Widget
     {
         var (canvas, scale) = (painter.Canvas, Artboard.ScaleOn(Overlay));
         var reach = Size.Length() / scale / 2;
-        var wideOpen = (Size.Y + Size.X * MathF.Abs(MathF.Sin(float.DegreesToRadians(SlantDegrees)))) / scale + EdgeHeight;
+        var slant = Size.X * MathF.Abs(MathF.Sin(float.DegreesToRadians(SlantDegrees)));
+        var wideOpen = (Size.Y + slant) / scale + EdgeHeight;
         var edge = (open * wideOpen + resting * RestingGap) / 2;
         canvas.Translate(Rect.MidX, Rect.MidY);
         canvas.Scale(scale);

@@ -17,7 +17,9 @@ sealed class SpeedLines : Widget
         streaks =
         [
             .. Enumerable.Range(0, Count).Select(i => new Streak(
-                new Vector2(Host.Random.NextSingle(), (float)i / Count), Host.Random.NextSingle(), colors[i % colors.Length])),
+                new Vector2(Host.Random.NextSingle(), (float)i / Count),
+                Nearness: Host.Random.NextSingle(),
+                colors[i % colors.Length])),
         ];
     }
 

@@ -1,6 +1,6 @@
 namespace Hexfront.Frontend.Campaign;
 
-/// <summary>Frames the campaign map in the part of the screen that the menu leaves free, and lets it be dragged.</summary>
+/// <summary>Frames the campaign map in the room that the menu leaves, and lets it be dragged.</summary>
 sealed class CampaignCamera : Camera
 {
     const float ReturnSeconds = 0.15f;
@@ -45,7 +45,8 @@ sealed class CampaignCamera : Camera
     public void IntroCameraMove() => MoveTo(home, ReturnSeconds);
 
     /// <summary>Rises until only the stars are left.</summary>
-    public void RiseAboveMap(float seconds) => MoveTo(new Vector2(0, Math.Max(CreditsRise, map.Bounds.Max.Y + 1 + Size)), seconds);
+    public void RiseAboveMap(float seconds) =>
+        MoveTo(new Vector2(0, Math.Max(CreditsRise, map.Bounds.Max.Y + 1 + Size)), seconds);
 
     void MoveTo(Vector2 target, float seconds)
     {

@@ -11,13 +11,13 @@ public sealed class MissionView : WorldNode
     static readonly WorldRect Area = new(new Vector2(-0.45f, -0.35f), new Vector2(0.45f, 0.7f));
 
     readonly SpriteNode pad;
-    readonly SpriteNode icon = new() { SortingOrder = MapOrder.Marker, Scale = new(MedalScale), Position = new(0, 0.24f) };
+    readonly SpriteNode icon = new() { SortingOrder = MapOrder.Marker, Position = new(0, 0.24f) };
     readonly ClickHandler clicks;
 
     public MissionView()
     {
         pad = Add(new SpriteNode(Host.Art.Atlas("story")["MissionPad"]) { SortingOrder = MapOrder.Pad });
-        Add(icon);
+        Add(icon).Scale = new Vector2(MedalScale);
         clicks = Add(new ClickHandler(Area));
     }
 

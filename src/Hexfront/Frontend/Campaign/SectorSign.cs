@@ -6,8 +6,8 @@ sealed class SectorSign : CanvasNode
     const float BadgeRadius = 38;
     const float Edge = 5;
 
-    static readonly SKRect Plate = new(-150, -30, 160, 30);
-    static readonly Vector2 BadgeCenter = new(-134, 0);
+    static readonly SKRect Plate = new(-160, -30, 176, 30);
+    static readonly Vector2 BadgeCenter = new(-144, 0);
 
     readonly TextBlock caption;
     readonly SpriteNode icon = new() { SortingOrder = MapOrder.SignIcon, Scale = new Vector2(0.72f) };
@@ -21,7 +21,8 @@ sealed class SectorSign : CanvasNode
         Add(icon).Position = BadgeCenter / Sprite.UnitsPerTile;
     }
 
-    protected override WorldRect LocalBounds { get; } = WorldRect.FromArt(SKRect.Inflate(Plate, BadgeRadius, BadgeRadius));
+    protected override WorldRect LocalBounds { get; } =
+        WorldRect.FromArt(SKRect.Inflate(Plate, BadgeRadius, BadgeRadius));
 
     public void Show(string iconName, SKColor color, bool isLit)
     {
@@ -44,6 +45,7 @@ sealed class SectorSign : CanvasNode
         canvas.DrawRoundRect(Plate, corner, corner, In(plateColor));
         canvas.DrawCircle(BadgeCenter.X, BadgeCenter.Y, BadgeRadius + Edge, In(Theme.Ink));
         canvas.DrawCircle(BadgeCenter.X, BadgeCenter.Y, BadgeRadius, In(badgeColor));
-        caption.Draw(canvas, Plate with { Left = BadgeCenter.X + BadgeRadius + Theme.SmallGap, Right = Plate.Right - Theme.Gap });
+        var textStart = BadgeCenter.X + BadgeRadius + Theme.Gap;
+        caption.Draw(canvas, Plate with { Left = textStart, Right = Plate.Right - Theme.Gap });
     }
 }

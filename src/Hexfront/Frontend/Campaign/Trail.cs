@@ -1,6 +1,6 @@
 namespace Hexfront.Frontend.Campaign;
 
-/// <summary>The dotted way from mission to mission. As far as the player has come, it is gold and on the move.</summary>
+/// <summary>The dotted way from mission to mission, gold and on the move as far as the player has come.</summary>
 sealed class Trail : CanvasNode
 {
     const float Spacing = 0.2f;
@@ -29,7 +29,8 @@ sealed class Trail : CanvasNode
         for (var leg = 1; leg < stops.Count; leg++)
         {
             var isTravelled = leg <= Reached;
-            foreach (var dot in Dots(stops[leg - 1], stops[leg], isTravelled ? (float)(Host.Time * StepsPerSecond % 1) : 0))
+            var shift = isTravelled ? (float)(Host.Time * StepsPerSecond % 1) : 0;
+            foreach (var dot in Dots(stops[leg - 1], stops[leg], shift))
             {
                 paint.Color = Theme.Ink.Faded(isTravelled ? 1 : 0.5f);
                 canvas.DrawCircle(dot.X, dot.Y, isTravelled ? OutlineRadius : DotRadius, paint);

@@ -27,7 +27,8 @@ sealed class CategoryBanner : Row
         card.Padding = (Theme.Outline, Theme.Outline, Theme.Outline, Theme.Outline + Slab.Depth);
         card.Content = new Widget
         {
-            new Widget { rays.Wide(pictureWidth + 2 * Theme.Gap) }.With(clip => (clip.Clips, clip.Radius) = (true, Theme.Radius)),
+            new Widget { rays.Wide(pictureWidth + 2 * Theme.Gap) }
+                .With(clip => (clip.Clips, clip.Radius) = (true, Theme.Radius)),
             new Row(Theme.Gap) { picture.Wide(pictureWidth), new Column { heading, blurb }.At(Anchor.Across).Growing() }
                 .Padded((Theme.Gap, 0)),
             dots.At(Anchor.TopRight, Theme.Gap),

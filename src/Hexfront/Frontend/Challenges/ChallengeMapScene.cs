@@ -19,10 +19,10 @@ public sealed class ChallengeMapScene : HXScene
 
     public ChallengeMapScene()
     {
-        var grid = new Grid(ColumnsLandscape, Theme.SmallGap).Responsive((cells, landscape) =>
+        var grid = new Grid(ColumnsLandscape, App.IsMobilePlatform ? 0 : Theme.SmallGap).Responsive((cells, landscape) =>
         {
             cells.Count = landscape ? ColumnsLandscape : ColumnsPortrait;
-            cells.AspectRatio = App.IsMobilePlatform ? 1.22f : landscape ? 1.1f : 1;
+            cells.AspectRatio = App.IsMobilePlatform ? (landscape ? 1.4f : 1.3f) : (landscape ? 1.14f : 1.02f);
         });
         banner = new CategoryBanner(TurnCategory);
         cards = new ListView("", "Icon_Edit", onDark: true, grid);

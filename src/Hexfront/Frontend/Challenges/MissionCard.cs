@@ -3,7 +3,7 @@ using Hexfront.Model.Records;
 
 namespace Hexfront.Frontend.Challenges;
 
-/// <summary>A challenge in the grid: its map, name, best score and medal, and a flag while a game of it is saved.</summary>
+/// <summary>A challenge in the grid: its map, name, best score and medal, and a flag for a saved game.</summary>
 public sealed class MissionCard : CardButton
 {
     const float RevealDelay = 1;
@@ -11,24 +11,24 @@ public sealed class MissionCard : CardButton
     const float HighlightSeconds = 0.05f;
 
     readonly Label title;
-    readonly Icon medalIcon = new(MissionLooks.UnplayedSprite, 80) { Name = "MedalIcon" };
+    readonly Icon medalIcon = new(MissionLooks.UnplayedSprite, 76) { Name = "MedalIcon" };
     readonly Icon flagIcon = new(null, 64) { Name = "FlagIcon", Active = false };
 
     /// <summary>The card is named after the mission's id.</summary>
     public MissionCard(HXMission mission, Action<MissionCard> chosen)
     {
         (Mission, Name, ButtonType, Scale) = (mission, mission.GetMissionId(), HXButtonType.MissionCard, RestingScale);
-        Padding = (12, 12, 12, Theme.Gap + Slab.Depth);
+        Padding = (14, 14, 14, 20 + Slab.Depth);
         Clicked += () => chosen(this);
-        title = new Label(mission.MissionName ?? "", Theme.Heading.Sized(30) with { LineHeight = 1 }) { Name = "Title" };
-        title.Color = TitleColor(highlighted: false);
+        title = new Label(mission.MissionName ?? "", Theme.Heading.Sized(30) with { LineHeight = 1 });
+        title.Named("Title").Color = TitleColor(highlighted: false);
         var score = new Label($"{mission.Score.TotalScore:000}", Theme.Title.Sized(36).In(mission.ScoreColor));
         var result = new Box(Theme.SpaceLight, 24) { score.Named("Score") }.Margined((76, 0, 0, 0));
         Add(new Column(Theme.Outline)
         {
             new Widget { mission.CreateMinimap(), flagIcon.At(Anchor.TopLeft, Theme.SmallGap) }.Growing(),
-            title.Tall(64),
-            new Widget { result, medalIcon.At(Anchor.Left, (0, -10, 0, -22)) }.Tall(48),
+            title.AtLeast(height: 60).AtMost(height: 76),
+            new Widget { result, medalIcon.At(Anchor.Left, (-4, -10, 0, -18)) }.Tall(48),
         });
     }
 

@@ -12,7 +12,8 @@ sealed class IntroHint : Widget
     {
         Interactive = false;
         var card = new Card { Content = words }.Padded((40, Theme.Gap, 40, Theme.Gap + Slab.Depth));
-        this.Holding(card, hand).Responsive((_, landscape) => card.At(Anchor.Bottom, landscape ? (0, 0, 360, 32) : (0, 0, 0, 40)));
+        card.At(Anchor.Bottom).Responsive((_, landscape) => card.Margin = (0, 0, landscape ? 360 : 0, 32));
+        this.Holding(card, hand);
     }
 
     public void ShowDrag(Widget cart, Widget slot)

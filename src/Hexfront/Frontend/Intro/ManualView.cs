@@ -20,7 +20,8 @@ sealed class ManualView : Control
         var print = new Widget
         {
             new Image(cover),
-            new Widget { blip }.With(window => window.Clips = true).Sized(400, 400 * Speaker.Tallness).At(Anchor.Top, (16, 150, 0, 0)),
+            new Widget { blip }.With(window => window.Clips = true)
+                .Sized(400, 400 * Speaker.Tallness).At(Anchor.Top, (16, 150, 0, 0)),
             new Image(SpriteAtlasManager.Instance.LogoSprites["Logo"]).Wide(480).At(Anchor.Top, (16, 40, 0, 0)),
             new Column
             {

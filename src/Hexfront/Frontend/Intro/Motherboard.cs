@@ -17,7 +17,8 @@ sealed class Motherboard : Widget
 
     readonly Image connector;
     readonly Image chipFace;
-    readonly LightRays glow = new(Theme.Gold.MixedWith(SKColors.White, 0.6f), degreesPerSecond: 25) { Offset = SlotPlace, Scale = 0 };
+    readonly LightRays glow =
+        new(Theme.Gold.MixedWith(SKColors.White, 0.6f), degreesPerSecond: 25) { Offset = SlotPlace, Scale = 0 };
 
     public Motherboard()
     {

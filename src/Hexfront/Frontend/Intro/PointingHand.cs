@@ -21,7 +21,9 @@ sealed class PointingHand : Image
     {
         Opacity = 0;
         this.Tween()
-            .Over(PressSeconds, share => (Opacity, Scale, Offset) = (share, float.Lerp(1, PressedScale, share), Place(from)))
+            .Call(() => Offset = Place(from))
+            .Fade(this, 1, PressSeconds)
+            .Join().Scale(this, PressedScale, PressSeconds)
             .Over(TravelSeconds, share => Offset = Vector2.Lerp(Place(from), Place(to), share), Ease.InOutSine)
             .Fade(this, 0, PressSeconds)
             .Delay(PauseSeconds)

@@ -1,6 +1,6 @@
 namespace Hexfront.Frontend.Intro;
 
-/// <summary>The lamps on the circuit board: green and blue idle, red count the cartridge in, orange show the boot.</summary>
+/// <summary>The board's lamps: green and blue idle, red count the cartridge in, orange show the boot.</summary>
 sealed class StatusLights : Widget
 {
     /// <summary>The distances within which each red lamp is lit.</summary>

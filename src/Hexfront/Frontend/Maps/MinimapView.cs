@@ -1,3 +1,4 @@
+using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 
 namespace Hexfront.Frontend.Maps;
@@ -38,8 +39,9 @@ public sealed class MinimapView : Widget
     public static MinimapView Downloaded(string url) =>
         new MinimapView().With(view => view.fetch = () => view.Download(url));
 
-    public static MinimapView BuiltIn(string mapId) =>
-        new MinimapView().With(view => view.fetch = () => view.ShowBuiltIn(mapId));
+    public static MinimapView BuiltIn(string mapId) => BuiltInMaps.ShelfOf(mapId) is { } shelf
+        ? new MinimapView(shelf.Record(mapId) with { MapCategory = MapCategory.Classic })
+        : new MinimapView();
 
     public static MinimapView Stored(string mapId) =>
         new MinimapView().With(view => view.fetch = () => view.ShowStored(mapId));

@@ -13,7 +13,8 @@ static class MissionDesk
         return missions;
     }
 
-    public static bool HasSavedGame(HXMission mission) => HXManager.Instance.DoesMissionFileExist(mission.GetMissionId());
+    public static bool HasSavedGame(HXMission mission) =>
+        HXManager.Instance.DoesMissionFileExist(mission.GetMissionId());
 
     /// <summary>Notes that a mission's result has been presented.</summary>
     public static void Complete(HXMission mission) => Try(

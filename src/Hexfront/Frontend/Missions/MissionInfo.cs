@@ -3,7 +3,7 @@ using Hexfront.Model.Records;
 
 namespace Hexfront.Frontend.Missions;
 
-/// <summary>The drawer of a mission screen: the chosen mission's map and best scores, and the ways on and back.</summary>
+/// <summary>The drawer of a mission screen: the chosen mission's map and scores, and the ways on and back.</summary>
 sealed class MissionInfo : Column
 {
     readonly string totalFormat;
@@ -21,7 +21,8 @@ sealed class MissionInfo : Column
     {
         (this.totalFormat, Padding) = (totalFormat, 24);
         forwardButton = new Button("PLAY", forward, Theme.Confirm, "Icon_Play") { Name = "ForwardButton" };
-        var summary = new Row(Theme.SmallGap) { map.Growing(), new Column { medal, total }.At(Anchor.Center).Wide(112) };
+        var result = new Column { medal, total }.At(Anchor.Center).Wide(112);
+        var summary = new Row(Theme.SmallGap) { map.Growing(), result };
         var scores = new Column(Theme.Outline)
         {
             Detail("Icon_Day", "Days", score => score.Days),
