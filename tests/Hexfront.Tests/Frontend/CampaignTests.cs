@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Platform;
@@ -36,6 +37,19 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal([true, false, false, false, false], Map.Sectors.Select(sector => sector.IsUnlocked));
         Assert.Null(Visit());
         game.Click("BackButton").WaitForScene(SceneNames.MainMenu);
+    }
+
+    [Fact]
+    public void A_tap_too_many_after_the_story_does_not_hold_the_map_out_of_place()
+    {
+        var home = game.WinCampaign().Load(SceneNames.Campaign).Find<Camera>("MainCamera").Position;
+        game.Finish("Campaign-1-1", Silver).Load(SceneNames.Campaign);
+        while (game.App.DialogManager.Active)
+            game.Do(host => host.Click(Vector2.One));
+
+        game.Do(host => host.Press(Vector2.One)).Wait(0.5f);
+
+        Assert.Equal(home, game.Find<Camera>("MainCamera").Position);
     }
 
     [Fact]

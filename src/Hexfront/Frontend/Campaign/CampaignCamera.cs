@@ -24,7 +24,7 @@ sealed class CampaignCamera : Camera
         MakeMain();
     }
 
-    public bool DisableInput { get => input.DisableInput; set => input.DisableInput = value; }
+    public bool DisableInput { get; set; }
 
     /// <summary>Fits the map to its window.</summary>
     public void ConfigureCamera()
@@ -47,6 +47,9 @@ sealed class CampaignCamera : Camera
     /// <summary>Rises until only the stars are left.</summary>
     public void RiseAboveMap(float seconds) =>
         MoveTo(new Vector2(0, Math.Max(CreditsRise, map.Bounds.Max.Y + 1 + Size)), seconds);
+
+    // One tap too many at the end of a conversation would otherwise grab the map on its way home.
+    protected override void Update(float deltaTime) => input.DisableInput = DisableInput || move is { IsRunning: true };
 
     void MoveTo(Vector2 target, float seconds)
     {
