@@ -11,7 +11,7 @@ sealed class Planets : Node
     /// <summary>Places run from -1 to 1 across the view, with y up.</summary>
     static readonly (string Sprite, Vector2 Place)[] Worlds =
     [
-        ("RingedPlanet", new(-1.02f, -0.76f)),
+        ("RingedPlanet", new(-1.06f, -0.8f)),
         ("HexMoon", new(0.95f, 0.88f)),
         ("IcePlanet", new(-0.88f, 0.86f)),
         ("Asteroids", new(0.96f, -0.6f)),
