@@ -3,7 +3,7 @@ using static Hexfront.Model.Pieces.HXPlayerColor;
 
 namespace Hexfront.Frontend;
 
-/// <summary>The illustrations on the main menu's keys. They may reach beyond their frame, to the key's edge.</summary>
+/// <summary>The menus' small illustrations. Those on keys may reach beyond their frame, to the key's edge.</summary>
 static class ModeArt
 {
     static readonly SKRect Frame = new(-88, -60, 88, 60);
@@ -35,6 +35,12 @@ static class ModeArt
         .Prop(Interface("Avatar_0"), new(0, 16), scale: 0.8f);
 
     public static Tableau TagMatch() => new Tableau(Frame).Prop(Prop("Tag"), new(6, -4), scale: 1.05f, degrees: -14);
+
+    /// <summary>A probe that has searched a whole patch of map in vain.</summary>
+    public static Tableau NothingFound() => new Tableau(new SKRect(-210, -130, 210, 150))
+        .Prop(Host.Current.Art.Atlas("frame")["Stage"], Vector2.Zero, scale: 0.6f)
+        .Actor(PieceArt.RigOf(HXUnitType.Probe), PieceArt.SkinOf(Red), new(-16, -6), scale: 1.3f)
+        .Prop(Interface("Icon_Help"), new(70, -44), scale: 0.9f, degrees: 14);
 
     static Sprite Prop(string name) => Host.Current.Art.Atlas(StarBackground.Atlas)[name];
 

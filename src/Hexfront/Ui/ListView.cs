@@ -35,6 +35,13 @@ public sealed class ListView : Widget
     /// <summary>Whether entries are on their way. <see cref="Show"/> clears it.</summary>
     public bool IsWaiting { get; set; }
 
+    /// <summary>Puts a picture in place of the empty list's icon.</summary>
+    public void IllustrateEmpty(Widget picture)
+    {
+        emptyState.Children[0].Destroy();
+        emptyState.Insert(0, picture);
+    }
+
     /// <summary>Replaces all entries and returns to the top.</summary>
     public void Show(IEnumerable<Widget> entries)
     {

@@ -12,7 +12,7 @@ public sealed class MapPickerList : Column
     const string NoMaps = "No maps found.";
 
     readonly Label message = new("", Theme.Strong.Centered().In(Theme.Gold)) { Active = false };
-    readonly ListView list = new(NoMaps, "Icon_Map", onDark: true);
+    readonly ListView list = new(NoMaps, onDark: true);
     readonly EnlargedEntry enlarged;
 
     // Counts the times that the list was cleared, so that a reply to an earlier list is known for what it is.
@@ -23,7 +23,7 @@ public sealed class MapPickerList : Column
         enlarged = new EnlargedEntry(list);
         Add(message);
         Add(new Divider(onDark: true).Margined((24, Theme.SmallGap, 24, 0)));
-        Add(list.Growing());
+        Add(list.Growing()).IllustrateEmpty(ModeArt.NothingFound());
     }
 
     public MapButton? SelectedMapButton => enlarged.Entry;
