@@ -14,7 +14,7 @@ public class ControlTests
     [InlineData(HXButtonType.MissionCard, 255)]
     public void A_button_swells_under_the_pointer_and_all_but_a_mission_card_darken(HXButtonType type, byte brightness)
     {
-        using var game = HeadlessGame.Showing(() => new Button("GO") { ButtonType = type });
+        using var game = HeadlessGame.Showing(() => new Button("GO") { ButtonType = type, Width = 200 });
         var button = game.Hover("GO").Wait(0.2f).Find<Button>();
         Assert.Equal((1.05f, brightness), (button.Swell, button.Tinted(SKColors.White).Red));
 
