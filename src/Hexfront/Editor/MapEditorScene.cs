@@ -196,7 +196,7 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
 
         Show(null);
         ShowSettingsMenu(true);
-        settings.ShowIntro();
+        settings.ShowAfterDeletion();
     }
 
     void OnPublished(MapDocument document)

@@ -20,6 +20,10 @@ static class ModeArt
 
     public static Tableau Editor() => new Tableau(Frame).Prop(Prop("PaintedTile"), new(0, 2), scale: 0.92f);
 
+    public static Tableau SavedMaps() => new Tableau(Frame)
+        .Prop(Minimap("Coldsnap"), new(-18, -10), scale: 0.2f, degrees: -12)
+        .Prop(Minimap("DroidGarden"), new(18, 12), scale: 0.2f, degrees: 8);
+
     public static Tableau Campaign() => new Tableau(TallFrame)
         .Actor(PieceArt.RigOf(HXStructureType.HQ), PieceArt.SkinOf(Red), new(18, 10), scale: 0.95f)
         .Unit(HXUnitType.Ranger, Red, new(-36, 34));
@@ -43,6 +47,8 @@ static class ModeArt
         .Prop(Interface("Icon_Help"), new(70, -44), scale: 0.9f, degrees: 14);
 
     static Sprite Prop(string name) => Host.Current.Art.Atlas(StarBackground.Atlas)[name];
+
+    static Sprite Minimap(string mapId) => SpriteAtlasManager.Instance.GetBuiltInMinimap(mapId)!;
 
     static Sprite Interface(string name) => SpriteAtlasManager.Instance.UISprites[name];
 

@@ -158,12 +158,12 @@ public sealed class MapDocumentTests : IDisposable
         game.Click("SecondaryButton");
         Assert.Single(game.Storage.GetPlayerMaps());
 
-        game.Click("SettingsDeleteButton").Click("PrimaryButton").Wait(1);
+        game.Click("SettingsLoadButton").Click("SettingsDeleteButton").Click("PrimaryButton");
         Assert.Null(game.Alert);
         Assert.Empty(game.Storage.GetPlayerMaps());
         Assert.Empty(game.Storage.GetPlayerMissions());
         Assert.False(File.Exists(game.Storage.GetPlayerMapFilePath(id)));
-        Assert.True(game.IsShown("IntroNewMapButton"));
+        Assert.False(game.Click("IntroLoadMapButton").Wait(1).IsShown(id));
     }
 
     [Fact]
@@ -185,5 +185,5 @@ public sealed class MapDocumentTests : IDisposable
         .Type("MissionGroupInput", group).Type("MissionNumberInput", number).Type("MissionDayInput", "7")
         .Click("SettingsSaveButton");
 
-    HXTileMap Stored(string id) => game.Storage.LoadPlayerMap(id + ".hxmap", id);
+    HXTileMap Stored(string id) => game.Storage.LoadPlayerMap(id);
 }

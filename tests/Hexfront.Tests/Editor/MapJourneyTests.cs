@@ -33,16 +33,19 @@ public sealed class MapJourneyTests
     [Fact]
     public void A_map_becomes_a_mission_that_is_won_from_the_challenge_screen()
     {
-        using var game = DrawIslands(HeadlessGame.AtMainMenu())
-            .OpenMenu().Click("MapTypeDropdown").Click(nameof(MapType.Mission)).Click("SettingsSaveButton");
-
-        LeaveEditor(game).Click("SinglePlayerButton").Click("ChallengeButton").WaitForScene(SceneNames.ChallengeMap)
-            .Click("LeftCategoryButton").Click("Player-1-1").Click("ForwardButton").WaitForScene(SceneNames.Game);
+        using var game = StartAsMission(DrawIslands(HeadlessGame.AtMainMenu())).WaitForScene(SceneNames.Game);
         var battle = new BattleDriver(game).WaitUntilIdle().Command((7, 3), (8, 3)).EndTurn().Tap(8, 3);
         game.Click("CaptureButton").WaitUntil(() => battle.Game.GameState == HXGameState.GameOver);
 
         var mission = Assert.Single(game.Storage.GetMissionsForCategory(MissionCategory.Player));
         Assert.Equal(("Two Islands", HXPlayerGameOutcome.Won), (mission.MissionName, mission.GameOutcome));
+    }
+
+    [Fact]
+    public void A_mission_without_an_enemy_does_not_start()
+    {
+        using var game = HeadlessGame.AtEditor().CreateMap("Alone").Dab("Plains", (1, 1)).Dab("HQ", (1, 1));
+        Assert.Equal("Map not playable.", StartAsMission(game).Alert);
     }
 
     [Fact]
@@ -82,6 +85,11 @@ public sealed class MapJourneyTests
 
     static HeadlessGame LeaveEditor(HeadlessGame game) =>
         game.OpenMenu().Click("MainMenuButton").Click("IntroBackButton").WaitForScene(SceneNames.MainMenu);
+
+    static HeadlessGame StartAsMission(HeadlessGame game) =>
+        LeaveEditor(game.OpenMenu().Click("MapTypeDropdown").Click(nameof(MapType.Mission)).Click("SettingsSaveButton"))
+            .Click("SinglePlayerButton").Click("ChallengeButton").WaitForScene(SceneNames.ChallengeMap)
+            .Click("LeftCategoryButton").Click("Player-1-1").Click("ForwardButton");
 
     static List<HXMap> Favorites(HeadlessGame game)
     {

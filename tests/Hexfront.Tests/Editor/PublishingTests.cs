@@ -99,7 +99,7 @@ public sealed class PublishingTests : IAsyncLifetime, IDisposable
         release();
         game.WaitInRealTime(() => game.Storage.GetPlayerMaps()[sent].Version == 2);
 
-        Assert.Equal(HXTerrainType.Plains, game.Storage.LoadPlayerMap(sent + ".hxmap", sent)[(5, 5)].TerrainType);
+        Assert.Equal(HXTerrainType.Plains, game.Storage.LoadPlayerMap(sent)[(5, 5)].TerrainType);
     }
 
     [Theory]

@@ -16,6 +16,7 @@ sealed class EditorPictures : IGalleryArea
     public IEnumerable<Exhibit> Exhibits =>
     [
         new Shot("editor-intro", format => HeadlessGame.AtEditor(format).Wait(5)),
+        new Shot("editor-intro-resume", format => Islands(format).OpenMenu().Click("MainMenuButton").Wait(1)),
         new Shot("editor-new", format => HeadlessGame.AtEditor(format).Click("IntroNewMapButton").Wait(1)),
         new Shot("editor-units", format => Islands(format).Wait(1)),
         new Shot("editor-terrain", Terrain),

@@ -8,7 +8,6 @@ namespace Hexfront.Editor.Documents;
 public sealed class MapArchive(HXManager storage, AppManager app)
 {
     const string MissionListName = "PlayerMissions.json";
-    const string MapExtension = ".hxmap";
     const int UsualTargetDay = 10;
 
     /// <summary>Makes sure of the mission list. An unwritable folder was reported when the game started.</summary>
@@ -110,8 +109,7 @@ public sealed class MapArchive(HXManager storage, AppManager app)
         return isDeleted;
     }
 
-    MapDocument Read(HXMap record) =>
-        Assemble(record, storage.LoadPlayerMap(record.Id + MapExtension, record.Id ?? ""));
+    MapDocument Read(HXMap record) => Assemble(record, storage.LoadPlayerMap(record.Id ?? ""));
 
     void Write(MapDocument document)
     {

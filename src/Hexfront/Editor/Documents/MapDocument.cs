@@ -1,3 +1,4 @@
+using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Model.Tiling;
 
@@ -16,9 +17,8 @@ public sealed class MapDocument(HXMap record, HXTileMap tileMap, HXMission missi
     public bool IsMission => record.MapType == MapType.Mission;
     public bool IsPublished => !string.IsNullOrEmpty(record.EntityId);
 
-    /// <summary>Whether a match can seat the map's armies, which is what publishing asks of it.</summary>
-    public bool IsPlayable => TileMap.GetPlayerCountFromHQs() is >= MapLimits.FewestPlayers and <= MapLimits.MostPlayers
-        && TileMap.HasArmiesInSeatOrder();
+    /// <summary>Whether a match can seat the armies that were last counted, which publishing asks of a map.</summary>
+    public bool IsPlayable => MapChoice.HasSeats(record) && TileMap.HasArmiesInSeatOrder();
 
     IEnumerable<(HXTileCoordinate, HXTerrainType)> Ground =>
         TileMap.Tiles.Select(tile => (tile.TileCoordinate, tile.TerrainType));

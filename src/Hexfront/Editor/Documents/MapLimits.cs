@@ -1,13 +1,11 @@
 namespace Hexfront.Editor.Documents;
 
-/// <summary>The names, sizes and numbers of armies that a player's map may have.</summary>
+/// <summary>The names and sizes that a player's map may have.</summary>
 public static class MapLimits
 {
     public const int ShortestSide = 5;
     public const int LongestSide = 30;
     public const int LongestName = 32;
-    public const int FewestPlayers = 2;
-    public const int MostPlayers = 4;
 
     const int ShortestName = 3;
 

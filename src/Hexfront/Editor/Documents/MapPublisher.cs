@@ -30,6 +30,7 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
         if (IsPublishing(document))
             return;
 
+        document.LinkMapWithTileMap();
         if (!document.IsPlayable)
             App.ShowAlert("Invalid number of players.");
         else if (!Online.IsAuthenticated)
@@ -65,7 +66,6 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
     void PublishMapConfirmed(MapDocument document)
     {
         var storedBefore = archive.Find(document.Id)?.TileMap.ToJson();
-        document.LinkMapWithTileMap();
         underWay.Add(document.Id);
         Online.PublishMap(
             newMap: !document.IsPublished,

@@ -1,32 +1,42 @@
+using Hexfront.Frontend;
+
 namespace Hexfront.Editor.Menus;
 
 /// <summary>The first buttons of the editor. While a map is open, one more leads back to it.</summary>
 sealed class IntroDrawer : Widget
 {
     readonly MapEditorScene editor;
+    readonly Button leave;
+    readonly Button leaveBesideResume;
     readonly Button resume;
 
     public IntroDrawer(MapEditorScene editor, Action<MapEditorSettingsView> show)
     {
+        const string LeaveName = "IntroBackButton";
         this.editor = editor;
-        resume = new Button("RESUME", editor.ExitSettings, Theme.Highlight, "Icon_Brush").Hidden();
-        var choices = new ButtonGroup(
-            landscape: ButtonForm.Large with { Height = 112, TextSize = 40, SidePadding = 16 },
-            portrait: ButtonForm.Tile with { TextSize = 26, SidePadding = 6 })
+        leave = new Button("MAIN MENU", BackToMainMenu, icon: "Icon_Back").Named(LeaveName);
+        leaveBesideResume = new IconButton("Icon_Home", BackToMainMenu).Named(LeaveName);
+        resume = new Button("RESUME", editor.ExitSettings, Theme.Highlight, "Icon_Brush").Named("IntroResumeButton");
+        var choices = new ModeGroup
         {
-            resume.Named("IntroResumeButton"),
-            new Button("NEW MAP", () => show(MapEditorSettingsView.NewMap), Theme.Confirm, "Icon_New")
+            new ModeButton("NEW MAP", "Start from the open sea.", ModeColors.Moss, ModeArt.Editor(), ShowNewMap)
                 .Named("IntroNewMapButton"),
-            new Button("LOAD MAP", () => show(MapEditorSettingsView.LoadMaps), Theme.Primary, "Icon_Load")
+            new ModeButton("LOAD MAP", "Go on with one of yours.", ModeColors.Plum, ModeArt.SavedMaps(), ShowList)
                 .Named("IntroLoadMapButton"),
-            new Button("COMMUNITY", () => show(MapEditorSettingsView.LoadMaps), Theme.Dark, "Icon_Community")
+            new ModeButton("COMMUNITY", "What you have published.", ModeColors.Ocean, ModeArt.Online(), ShowList)
                 .Named("IntroCommunityButton"),
         };
-        var back = new Button("MAIN MENU", BackToMainMenu, icon: "Icon_Back").Named("IntroBackButton");
-        Add(new ChildMenu(choices, back));
+        Add(new DrawerPage("", choices, leave, leaveBesideResume.Hidden(), resume.Hidden()));
+
+        void ShowNewMap() => show(MapEditorSettingsView.NewMap);
+        void ShowList() => show(MapEditorSettingsView.LoadMaps);
     }
 
-    protected override void Update(float deltaTime) => resume.Active = editor.Document is not null;
+    protected override void Update(float deltaTime)
+    {
+        leave.Active = editor.Document is null;
+        resume.Active = leaveBesideResume.Active = !leave.Active;
+    }
 
     static void BackToMainMenu()
     {

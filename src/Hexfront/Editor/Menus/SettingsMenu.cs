@@ -24,7 +24,7 @@ sealed class SettingsMenu : Node
         (list, newMap, resize) = (new MapListPage(editor), new NewMapPage(editor), new ResizePage(editor));
         actions = new DocumentDrawer(editor, view => ShowSettingsView(view, animate: true), ShowIntro);
         var newMapDrawer = Advice("Every map starts as open sea. Paint some land, then give each army an HQ!");
-        var loadDrawer = Advice("Pick up where you left off! Signed in, you see your published maps too.");
+        var loadDrawer = Advice("I keep your maps here. Signed in, you see your published ones too.");
 
         menu = Add(UniversalMenu.Standard(
             new Widget { new IntroPage(), details, list, newMap, resize },
@@ -44,10 +44,11 @@ sealed class SettingsMenu : Node
     /// <summary>The page that was asked for last. Asked for again, it shows as it was left.</summary>
     MapEditorSettingsView CurrentSettingsView { get; set; }
 
-    public void ShowIntro()
+    /// <summary>Returns to the intro, and drops any list that still shows the deleted map.</summary>
+    public void ShowAfterDeletion()
     {
-        SwitchDrawer(Drawer.Intro);
-        menu.SwitchContent(IntroIndex, animate: true);
+        CurrentSettingsView = MapEditorSettingsView.Default;
+        ShowIntro();
     }
 
     public void ShowDocument(MapDocument document)
@@ -59,6 +60,12 @@ sealed class SettingsMenu : Node
 
     DrawerPage Advice(string text) =>
         new("", new Guide().With(guide => guide.Say(text)), new Button("BACK", BackToIntro, icon: "Icon_Back"));
+
+    void ShowIntro()
+    {
+        SwitchDrawer(Drawer.Intro);
+        menu.SwitchContent(IntroIndex, animate: true);
+    }
 
     void LeaveIntro(MapEditorSettingsView view)
     {

@@ -1,5 +1,6 @@
 using Hexfront.Model.Records;
 using static Hexfront.Frontend.MainMenu.MainMenuSceneView;
+using static Hexfront.Frontend.ModeColors;
 
 namespace Hexfront.Frontend.MainMenu;
 
@@ -7,9 +8,6 @@ namespace Hexfront.Frontend.MainMenu;
 sealed class MainMenuPanels : Widget
 {
     const float AvatarSide = 60;
-
-    static readonly SKColor Plum = Theme.Primary.Face, Crimson = Theme.Red;
-    static readonly SKColor Ocean = 0xFF1A6FD6, Moss = 0xFF23854A, Amber = 0xFFB85C0A;
 
     static readonly HXAutoMatchType[] Tags =
     [

@@ -1,3 +1,4 @@
+using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Storage;
 
@@ -27,9 +28,16 @@ static class MissionDesk
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_CONFIRM);
         if (mission is null)
             AppManager.Instance.ShowAlert(reminder);
+        else if (LacksArmies(mission))
+            AppManager.Instance.ShowAlert(MapChoice.NotPlayable);
         else
             Try("The mission could not be started.", storage => storage.LoadGameSceneWithMission(mission));
     }
+
+    /// <summary>The editor saves a mission however unfinished, and one without an enemy could never be won.</summary>
+    static bool LacksArmies(HXMission mission) => mission.MissionCategory == MissionCategory.Player
+        && HXManager.Instance.GetPlayerMaps().TryGetValue(mission.MapId ?? "", out var map)
+        && !MapChoice.HasSeats(map);
 
     static void Try(string failure, Action<HXManager> action)
     {
