@@ -172,7 +172,10 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
         Pieces.Reconnect();
         Keeper.CheckTurnState();
         GameUI.UpdateUIForPlayer(ActivePlayer);
-        GameUI.SlideInHUD();
+
+        // A winner is looking at the end-of-game screen by now.
+        if (ActivePlayer.GameOutcome != HXPlayerGameOutcome.Won)
+            GameUI.SlideInHUD();
         GameUI.SetSkipReplayButtonActive(false);
         Scorches.Clear();
         Sight.Render();

@@ -20,10 +20,11 @@ public static class OnlineBattles
             return battle;
         }
 
-        /// <summary>Waits for the question about a replay, answers it, and waits for what follows to be played.</summary>
+        /// <summary>Awaits the question about a replay, answers it, and waits until all has been played.</summary>
         public BattleDriver AnswerReplay(bool watch)
         {
-            battle.App.AwaitWidget("ReplayAlert").Wait(1).Click(watch ? "ReplayAlert/RightButton" : "ReplayAlert/LeftButton");
+            battle.App.AwaitWidget("ReplayAlert").Wait(1)
+                .Click(watch ? "ReplayAlert/RightButton" : "ReplayAlert/LeftButton");
             return battle.WaitUntilIdle();
         }
 

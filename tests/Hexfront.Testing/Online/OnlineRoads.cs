@@ -21,10 +21,12 @@ public static class OnlineRoads
         /// <summary>Waits for a widget that a reply will bring.</summary>
         public HeadlessGame AwaitWidget(string name) => game.WaitInRealTime(() => game.Host.Named<Node>(name).Any());
 
-        public HeadlessGame AwaitScene(string name) => game.WaitInRealTime(() => game.SceneName == name).WaitForScene(name);
+        public HeadlessGame AwaitScene(string name) =>
+            game.WaitInRealTime(() => game.SceneName == name).WaitForScene(name);
 
         /// <summary>Waits until no spinner turns.</summary>
-        public HeadlessGame AwaitReplies() => game.WaitInRealTime(() => !game.All<Spinner>().Any(spinner => spinner.IsShown));
+        public HeadlessGame AwaitReplies() =>
+            game.WaitInRealTime(() => !game.All<Spinner>().Any(spinner => spinner.IsShown));
 
         public HeadlessGame FillInRegistration(string name, string email, string password) => game
             .Type("RegisterPage/PlayerName", name)
@@ -36,8 +38,8 @@ public static class OnlineRoads
             .Click("ProfileButton").Click("RegisterButton")
             .FillInRegistration(name, $"{name}@example.test", TestPlayer.Password).Click("RegisterButton")
             .AwaitText($"Signed in as {name}")
-            .WaitInRealTime(() =>
-                game.Online.HasRequiredMultiplayerVersion && game.Online.GetRealtimeStatus() == RealtimeStatus.Connected);
+            .WaitInRealTime(() => game.Online.HasRequiredMultiplayerVersion)
+            .WaitInRealTime(() => game.Online.GetRealtimeStatus() == RealtimeStatus.Connected);
 
         public HeadlessGame ToTagScreen() =>
             game.Click("OnlineButton").Click("AutoGameButton").WaitForScene(SceneNames.TagMatchScreen);

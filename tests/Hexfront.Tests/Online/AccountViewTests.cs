@@ -36,7 +36,8 @@ public sealed class AccountViewTests : OnlineTest
     public void A_new_account_is_online_at_once_under_its_plain_name_until_it_signs_out()
     {
         const string Name = "<color=#ff0000>Cy";
-        Game.Click("ProfileButton").Click("RegisterButton").FillInRegistration(Name, "cy@example.test", TestPlayer.Password)
+        Game.Click("ProfileButton").Click("RegisterButton")
+            .FillInRegistration(Name, "cy@example.test", TestPlayer.Password)
             .Click("RegisterButton").AwaitText($"Signed in as {Name}")
             .WaitInRealTime(() => Online.GetRealtimeStatus() == RealtimeStatus.Connected);
         Assert.Equal("", Game.Find<TextField>("RegisterPage/Password").Text);

@@ -103,8 +103,8 @@ public sealed class OnlineTurnTests : OnlineBattleTest
         SetUp(FourSeats, [Bob, cy, dee, Ann]);
         var bobsTurn = Blocking.On(() => Bob.BeginTurnAsync(Match));
 
-        Open().Tap(1, 0).App.Click("BoxMenuButton").Click("OptionsButton").Click("QuitMatchButton").Click("PrimaryButton")
-            .AwaitText(OnlineKeeper.SurrenderedMessage).Click("SecondaryButton");
+        Open().Tap(1, 0).App.Click("BoxMenuButton").Click("OptionsButton").Click("QuitMatchButton")
+            .Click("PrimaryButton").AwaitText(OnlineKeeper.SurrenderedMessage).Click("SecondaryButton");
         Blocking.On(bobsTurn.EndAsync);
         Plays(cy);
         Plays(dee);
@@ -113,7 +113,8 @@ public sealed class OnlineTurnTests : OnlineBattleTest
         do
             Battle.AnswerReplay(watch: true);
         while (Battle.Game.LastEventId < OnServer.LastEventId);
-        Assert.Equal((HXPlayerGameOutcome.Lost, true), (Battle.View.ActivePlayer.GameOutcome, Battle.View.IsActiveGame));
+        Assert.Equal(HXPlayerGameOutcome.Lost, Battle.View.ActivePlayer.GameOutcome);
+        Assert.True(Battle.View.IsActiveGame);
         AssertInStep();
     }
 

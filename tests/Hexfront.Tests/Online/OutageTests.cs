@@ -95,8 +95,8 @@ public sealed class OutageTests : OnlineBattleTest
     [Fact]
     public void A_match_that_the_server_will_not_create_is_left()
     {
-        Server.Probe.AnswerNext(
-            "CreateMatchWithInitialTurn", 403, """{"status":403,"reasonCode":40300,"error":"Only friends can be invited."}""");
+        const string Refusal = """{"status":403,"reasonCode":40300,"error":"Only friends can be invited."}""";
+        Server.Probe.AnswerNext("CreateMatchWithInitialTurn", 403, Refusal);
 
         Game.Load(SceneNames.MainMenu).SignIn(Ann).ToOnlineTeamPicker("KnifeFight")
             .Click("Blue/AddButton").Click("Red/AddButton").AwaitWidget("Bob").Click("Bob")

@@ -1,5 +1,7 @@
 using Hexfront.App;
+using Hexfront.Backend.Contract;
 using Hexfront.Battle;
+using Hexfront.BattleHud.EndOfGame;
 using Hexfront.Model.Events;
 using Hexfront.Model.Rules;
 using Hexfront.Testing;
@@ -25,7 +27,7 @@ public sealed class ReplayTests : OnlineBattleTest
                 Online.LastEventIdViewed = live.LastEventId;
                 break;
             case "short record":
-                ((IList<HXGameEvent>)live.GameEvents).RemoveAt(live.GameEvents.Count - 1);
+                ((List<HXGameEvent>)live.GameEvents).RemoveAll(recorded => recorded.Id > live.LastEventId - 2);
                 break;
             case "missing unit":
                 Battle.Game.DestroyUnit(Battle.UnitAt(0, 1));
@@ -57,6 +59,19 @@ public sealed class ReplayTests : OnlineBattleTest
         Assert.True(Battle.View.Sight.Sees((8, 0)));
         Assert.False(Battle.View.Sight.Sees((4, 0)));
         AssertInStep();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_win_that_came_about_meanwhile_is_celebrated_once_whether_it_is_watched_or_not(bool watch)
+    {
+        SetUp(Duel, [Bob, Ann]);
+        Blocking.On(() => Bob.RunAsync(Scripts.SurrenderMatch, Match));
+
+        Open().AnswerReplay(watch).Wait(1);
+
+        Assert.Single(Game.All<EndGameScreen>());
     }
 
     [Fact]

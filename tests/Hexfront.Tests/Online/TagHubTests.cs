@@ -104,8 +104,8 @@ public sealed class TagHubTests : OnlineTest
     {
         Server.Stop();
 
-        Game.EnterHub(HXAutoMatchType.FFA).Click("LeaderboardSwitchButton").Click("ForwardButton").Click("PrimaryButton")
-            .WaitInRealTime(() => Game.Alert is not null);
+        Game.EnterHub(HXAutoMatchType.FFA).Click("LeaderboardSwitchButton").Click("ForwardButton")
+            .Click("PrimaryButton").WaitInRealTime(() => Game.Alert is not null);
 
         Assert.StartsWith("Matchmaking failed.", Game.Alert);
     }

@@ -1,5 +1,6 @@
 using Hexfront.App;
 using Hexfront.Backend.Contract;
+using Hexfront.BattleHud.EndOfGame;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Model.Json;
 using Hexfront.Model.Pieces;
@@ -53,6 +54,8 @@ public sealed class TwoPlayerTests : IDisposable
 
         blue.AnswerReplay(watch: true);
 
+        Assert.Single(ann.All<EndGameScreen>());
+        Assert.Empty(bob.All<EndGameScreen>());
         var stored = Stored(ann, match);
         Assert.Equal(MatchStatus.Complete, stored.Status);
         Assert.Equal(HXPlayerGameOutcome.Won, red.View.ActivePlayer.GameOutcome);
@@ -68,7 +71,8 @@ public sealed class TwoPlayerTests : IDisposable
         ann.Click("CloseAccountButton").ToTagScreen().EnterHub(HXAutoMatchType.FogOneVersusOne).Click("ForwardButton");
         Assert.Equal("Start matchmaking for #Fog1vs1?", ann.Alert);
         ann.Click("SecondaryButton").Click("BackButton").WaitForScene(SceneNames.TagMatchScreen);
-        ann.EnterHub(HXAutoMatchType.Brawl).Click("ForwardButton").Click("PrimaryButton").AwaitScene(SceneNames.MapPicker);
+        ann.EnterHub(HXAutoMatchType.Brawl).Click("ForwardButton").Click("PrimaryButton")
+            .AwaitScene(SceneNames.MapPicker);
         Assert.False(ann.Storage.GC.FogOfWar);
         ann.AwaitWidget(MapId).PickMap(MapId).Click("PlayButton").AwaitScene(SceneNames.MainMenu);
         var match = ann.AwaitListed(GameGroup.Matching);

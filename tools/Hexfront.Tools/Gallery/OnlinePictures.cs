@@ -8,7 +8,7 @@ using Hexfront.Testing;
 
 namespace Hexfront.Tools.Gallery;
 
-/// <summary>The account view, the friend chooser, the tags and online battles, each against a server of its own.</summary>
+/// <summary>The account view, the friend chooser, the tags and online battles, each with its own server.</summary>
 sealed class OnlinePictures : IGalleryArea
 {
     const string MapId = "KnifeFight";
@@ -36,10 +36,12 @@ sealed class OnlinePictures : IGalleryArea
         SignedIn("hub-empty", Alone, game => ToHub(game, HXAutoMatchType.FFA)),
         SignedIn("hub-empty-end", Alone, game => ToHub(game, HXAutoMatchType.Brawl).Click("LeaderboardButton")),
         SignedIn("hub", Among(HXAutoMatchType.OneVersusOne), game => ToHub(game, HXAutoMatchType.OneVersusOne)),
-        SignedIn("hub-feed", Among(HXAutoMatchType.Brawl), game => ToHub(game, HXAutoMatchType.Brawl).Click("FeedButton")),
+        SignedIn("hub-feed", Among(HXAutoMatchType.Brawl), game =>
+            ToHub(game, HXAutoMatchType.Brawl).Click("FeedButton")),
         SignedIn("hub-ranks", Among(HXAutoMatchType.Brawl), game =>
             ToHub(game, HXAutoMatchType.Brawl).Click("LeaderboardButton")),
-        SignedIn("hub-fog", Among(HXAutoMatchType.FogOneVersusOne), game => ToHub(game, HXAutoMatchType.FogOneVersusOne)),
+        SignedIn("hub-fog", Among(HXAutoMatchType.FogOneVersusOne), game =>
+            ToHub(game, HXAutoMatchType.FogOneVersusOne)),
         SignedIn("games-list", Invited, game => game),
         SignedIn("invitation", Invited, game =>
             game.Click(game.AwaitListed(GameGroup.YourTurn).MatchId).AwaitScene(SceneNames.TeamPicker)),
@@ -101,12 +103,14 @@ sealed class OnlinePictures : IGalleryArea
         await me.JoinTagAsync(HXAutoMatchType.Brawl, map);
     }
 
-    static HeadlessGame ToFriends(HeadlessGame game) => game.Click("ProfileButton").Click("FriendsTab").Step().AwaitReplies();
+    static HeadlessGame ToFriends(HeadlessGame game) =>
+        game.Click("ProfileButton").Click("FriendsTab").Step().AwaitReplies();
 
     static HeadlessGame ToChooser(HeadlessGame game) =>
         game.ToOnlineTeamPicker(MapId).Click("Red/AddButton").Click("Blue/AddButton");
 
     static BattleDriver ToBattle(HeadlessGame game) => game.OpenMatch(game.AwaitListed(GameGroup.YourTurn));
 
-    static HeadlessGame ToHub(HeadlessGame game, HXAutoMatchType tag) => game.ToTagScreen().EnterHub(tag).AwaitMinimaps();
+    static HeadlessGame ToHub(HeadlessGame game, HXAutoMatchType tag) =>
+        game.ToTagScreen().EnterHub(tag).AwaitMinimaps();
 }

@@ -8,6 +8,7 @@ namespace Hexfront.Battle.Keeping;
 /// </summary>
 sealed class MatchFollower(OnlineKeeper keeper) : Node
 {
+    const string RefusedMessage = "Your last moves could not be saved. The match goes on from its saved state.";
     const float CheckSeconds = 5;
 
     readonly BCConfig online = BCConfig.Instance;
@@ -52,7 +53,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
 
         if (online.MatchLoaded)
         {
-            AppManager.Instance.ShowAlert("Your last moves could not be saved. The match goes on from its saved state.");
+            AppManager.Instance.ShowAlert(RefusedMessage);
             ReloadGame(skipReplay: false);
         }
         else if (!Host.Fader.IsFading)

@@ -48,7 +48,8 @@ public sealed class OnlineKeeper : MatchKeeper
 
     /// <summary>Whether the next news of the match will come from another player.</summary>
     internal bool AwaitsOthers =>
-        replay is null && online is { MatchLoaded: true, SpectatorMode: false } && View.IsActiveGame && !HoldsTurnOnServer;
+        online is { MatchLoaded: true, SpectatorMode: false }
+        && replay is null && View.IsActiveGame && !HoldsTurnOnServer;
 
     HXGame Game => View.Game;
 
@@ -190,7 +191,8 @@ public sealed class OnlineKeeper : MatchKeeper
 
     void SaveOpenTurn()
     {
-        if (View.IsPlayingLive && View.IsActiveGame && IsViewersTurn && MayPlay && online.SavedLastEventId < Game.LastEventId)
+        var isOpen = View.IsPlayingLive && View.IsActiveGame && IsViewersTurn && MayPlay;
+        if (isOpen && online.SavedLastEventId < Game.LastEventId)
             online.SubmitTurnCloud(Game, updateMatchState: true, endTurn: false, gameCompleted: false);
     }
 

@@ -8,7 +8,7 @@ sealed record WaitingReplay(HXGame Past, HXGame Live)
 {
     public bool IsCaughtUp => Past.LastEventId == Live.LastEventId;
 
-    /// <summary>These are copies: executing an event rewrites it, and the live match's record must stay as it is.</summary>
+    /// <summary>Copies, because executing an event rewrites it, and the live record must stay as it is.</summary>
     public List<HXGameEvent> MissedEvents() =>
         [.. HXGame.FromJson(Live.ToJson()).GameEvents.Where(recorded => recorded.Id > Past.LastEventId)];
 }

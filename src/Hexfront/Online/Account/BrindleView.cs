@@ -18,17 +18,19 @@ public sealed class BrindleView : Node
     readonly Button profileTab;
     readonly Button friendsTab;
     readonly SignInPage signIn;
+    readonly RegisterPage register;
     readonly FriendsPage friends = new();
+    readonly List<TextField> inputList = [];
 
     /// <summary>In the order of <see cref="BrindleViewType"/>.</summary>
     readonly AccountPage[] pages;
 
     public BrindleView()
     {
-        signIn = new SignInPage(ShowView);
+        (register, signIn) = (new RegisterPage(ShowView), new SignInPage(ShowView));
         pages =
         [
-            new ProfilePage(Back), friends, new WelcomePage(ShowView), new RegisterPage(ShowView), signIn,
+            new ProfilePage(Back), friends, new WelcomePage(ShowView), register, signIn,
             new ForgotPasswordPage(ShowView),
         ];
         profileTab = Tab("PROFILE", "Icon_Player", BrindleViewType.Profile).Named("ProfileTab");
@@ -37,7 +39,8 @@ public sealed class BrindleView : Node
         var rail = new ButtonGroup(TabForm, TabForm) { profileTab, friendsTab, back }.Padded(Theme.Gap);
 
         Add(menu).Background.Add(new AccountSky());
-        menu.AddToMenuDrawer(new Widget { new Widget { Emblem(), rail } }, RailWidth, RailHeight, landscapePosition: 0, portraitPosition: 1);
+        var drawer = new Widget { new Widget { Emblem(), rail } };
+        menu.AddToMenuDrawer(drawer, RailWidth, RailHeight, landscapePosition: 0, portraitPosition: 1);
         menu.AddScreenGroupContent(new Widget().Holding(pages), landscapePosition: 1, portraitPosition: 0);
         menu.ActivateMenus(visible: false);
         menu.Active = false;
@@ -67,8 +70,17 @@ public sealed class BrindleView : Node
         After(FadeOutSeconds, () => menu.Active = ViewActive);
     }
 
-    /// <summary>Turns to a page. The pages of an account give way to the first page while nobody is signed in.</summary>
+    /// <summary>Turns to a page. Those of an account give way to the welcome while nobody is signed in.</summary>
     public void ShowView(BrindleViewType view) => TurnTo(view, animate: true);
+
+    public void ForgotPassword() => ShowView(BrindleViewType.ForgotPassword);
+
+    /// <summary>Adds a field to those that the Tab key cycles through on the present page.</summary>
+    public void AddInput(TextField input) => inputList.Add(input);
+
+    public void UpdateRegistrationMessage(string text) => register.Message.Warn(text);
+
+    public void UpdateSignInMessage(string text) => signIn.Message.Warn(text);
 
     protected override void Update(float deltaTime)
     {
@@ -98,6 +110,8 @@ public sealed class BrindleView : Node
     {
         CurrentViewType = NeedsAccount(view) && !online.IsAuthenticated ? BrindleViewType.Default : view;
         Overlay.Focus = null;
+        inputList.Clear();
+        inputList.AddRange(CurrentPage.Inputs);
         friendsTab.Enabled = online.IsAuthenticated;
         friendsTab.Selected = CurrentViewType == BrindleViewType.Friends;
         profileTab.Selected = !friendsTab.Selected;
@@ -114,10 +128,6 @@ public sealed class BrindleView : Node
             TurnTo(BrindleViewType.Profile, animate: ViewActive);
     }
 
-    void FocusNextInput()
-    {
-        var inputs = CurrentPage.Inputs;
-        var following = inputs.SkipWhile(input => !input.IsFocused).Skip(1).Concat(inputs);
-        following.FirstOrDefault()?.Focus();
-    }
+    void FocusNextInput() =>
+        inputList.SkipWhile(input => !input.IsFocused).Skip(1).Concat(inputList).FirstOrDefault()?.Focus();
 }

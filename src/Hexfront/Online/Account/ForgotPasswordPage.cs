@@ -8,6 +8,7 @@ sealed class ForgotPasswordPage : AccountPage
     public ForgotPasswordPage(Action<BrindleViewType> show) : base("FORGOT PASSWORD", AccountArt.ForgotPassword())
     {
         Inputs = [email];
+        var send = new Button("SEND", Send, Theme.Primary, "Icon_Mail").Named("SendButton");
         Body.Gap = 24;
         Body.Holding(
             new Label(
@@ -15,13 +16,11 @@ sealed class ForgotPasswordPage : AccountPage
                 + "choosing a new password.",
                 Theme.Body),
             email,
-            Footer(
-                () => show(BrindleViewType.SignIn),
-                SoundEffect.UI_BACK,
-                new Button("SEND", Send, Theme.Primary, "Icon_Mail") { Name = "SendButton", Sound = SoundEffect.UI_CONFIRM }));
+            Footer(() => show(BrindleViewType.SignIn), SoundEffect.UI_BACK, send));
 
         void Send()
         {
+            Play(SoundEffect.UI_CONFIRM);
             Online.ForgotPassword(email.Text);
             show(BrindleViewType.SignIn);
         }

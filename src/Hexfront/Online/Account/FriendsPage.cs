@@ -47,6 +47,8 @@ sealed class FriendsPage : AccountPage
     static PlayerRow Entry(string name, string? pictureUrl, params Widget[] trailing) =>
         new PlayerRow(name, pictureUrl, FallbackAvatar).Holding(trailing);
 
+    static PlayerRow FriendRow(Friend friend) => Entry(friend.Name, friend.PictureUrl);
+
     static IconButton RowButton(string name, string icon, ButtonStyle style, Action clicked) =>
         new IconButton(icon, clicked, style, Theme.FieldHeight).Named(name);
 
@@ -88,7 +90,7 @@ sealed class FriendsPage : AccountPage
     [
         .. Group("SEARCH RESULTS", found.Reverse().Select(FoundRow)),
         .. Group("REQUESTS", overview?.FriendRequestProfiles.Select(request => RequestRow(request.Data)) ?? []),
-        .. Group("FRIENDS", overview?.VerifiedFriends.Friends.Select(friend => Entry(friend.Name, friend.PictureUrl)) ?? []),
+        .. Group("FRIENDS", overview?.VerifiedFriends.Friends.Select(FriendRow) ?? []),
     ]);
 
     PlayerRow FoundRow(FoundPlayer player) => Entry(

@@ -1,6 +1,6 @@
 namespace Hexfront.Online.Account;
 
-/// <summary>Says what is wrong with a form, or that it is waiting. It keeps its room, so the buttons stay put.</summary>
+/// <summary>Says what is wrong with a form, or that it waits. It keeps its room, so the buttons stay put.</summary>
 sealed class MessageLine : Row
 {
     const float IconSide = 36;

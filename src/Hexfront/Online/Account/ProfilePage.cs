@@ -14,11 +14,12 @@ sealed class ProfilePage : AccountPage
 
     public ProfilePage(Action close) : base("PROFILE", AccountArt.Profile())
     {
+        var signOut = new Button("SIGN OUT", SignOut, Theme.Danger, "Icon_Exit").Named("SignOutButton");
         Body.Gap = 24;
         Body.Holding(
             new Widget { new Painting(DrawStage), avatar }.Tall(PortraitSide + 2 * Theme.LargeGap),
             signedInAs,
-            Footer(close, sound: null, new Button("SIGN OUT", SignOut, Theme.Danger, "Icon_Exit").Named("SignOutButton")));
+            Footer(close, sound: null, signOut));
         Online.OnAuthenticationChange.Listen(this, RefreshUI);
     }
 
@@ -41,7 +42,7 @@ sealed class ProfilePage : AccountPage
         painter.Clip(stage, Theme.Radius);
         painter.Box(stage, Theme.Slate);
         painter.DrawRays(Host, new Vector2(stage.MidX, stage.MidY), scale: 2.2f);
-        var mount = SKRect.Create(stage.MidX - PortraitSide / 2, stage.MidY - PortraitSide / 2, PortraitSide, PortraitSide);
+        var mount = SKRect.Create(avatar.Position.X, avatar.Position.Y, PortraitSide, PortraitSide);
         painter.Box(SKRect.Inflate(mount, Theme.SmallGap, Theme.SmallGap), Theme.Paper, radius: 48);
     }
 }

@@ -9,12 +9,12 @@ sealed class WelcomePage : AccountPage
         Reason("Icon_Map", HXPlayerColor.Orange, "Share your maps", "Publish them for everyone to play."),
         new Row(Theme.Gap)
         {
-            Way("SIGN IN", Theme.Plain, "Icon_Key", () => show(BrindleViewType.SignIn)).Named("SignInButton"),
-            Way("REGISTER", Theme.Primary, "Icon_AddFriend", () => show(BrindleViewType.Register)).Named("RegisterButton"),
+            Way("SIGN IN", Theme.Plain, "Icon_Key", BrindleViewType.SignIn, show),
+            Way("REGISTER", Theme.Primary, "Icon_AddFriend", BrindleViewType.Register, show),
         }.Margined((0, Theme.Gap, 0, 0)));
 
-    static Button Way(string caption, ButtonStyle style, string icon, Action go) =>
-        new(caption, go, style, icon) { Sound = SoundEffect.UI_NORMAL, Grow = 1 };
+    static Button Way(string caption, ButtonStyle style, string icon, BrindleViewType to, Action<BrindleViewType> show) =>
+        new(caption, () => show(to), style, icon) { Name = $"{to}Button", Sound = SoundEffect.UI_NORMAL, Grow = 1 };
 
     static Row Reason(string icon, HXPlayerColor color, string title, string text) => new(24)
     {

@@ -39,7 +39,8 @@ sealed class FeedSection : HubSection
         if (post is { PostType: PostType.Turn, TurnNumber: { } number } && watch is not null)
         {
             var turn = new TurnKey(post.OwnerId, post.MatchId, number);
-            row.Add(new IconButton("Icon_Play", () => watch(turn), Theme.Primary, Theme.FieldHeight).Named("PlayButton"));
+            row.Add(new IconButton("Icon_Play", () => watch(turn), Theme.Primary, Theme.FieldHeight))
+                .Named("PlayButton");
         }
         else
         {

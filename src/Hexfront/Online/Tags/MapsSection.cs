@@ -8,6 +8,9 @@ sealed class MapsSection() : HubSection("MAPS", "Icon_Map")
 {
     const float PictureSide = 176;
 
+    static readonly TextStyle NameStyle =
+        Theme.Caption.Sized(Theme.SmallestText).Centered().In(Theme.Ink) with { LineHeight = 1.1f };
+
     public void Show(IReadOnlyList<HXMap> maps)
     {
         var strip = new Row(Theme.Gap) { Padding = (0, 0, 0, Theme.Gap) }.Holding(maps.Select(Thumbnail));
@@ -17,6 +20,6 @@ sealed class MapsSection() : HubSection("MAPS", "Icon_Map")
     static Column Thumbnail(HXMap map) => new Column(Theme.SmallGap)
     {
         MinimapView.Downloaded(map.MinimapUrl ?? "").Sized(PictureSide),
-        new Label(map.Name ?? "", Theme.Caption.Sized(Theme.SmallestText).Centered().In(Theme.Ink) with { LineHeight = 1.1f }),
+        new Label(map.Name ?? "", NameStyle),
     }.Wide(PictureSide);
 }

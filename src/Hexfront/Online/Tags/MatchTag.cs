@@ -14,13 +14,14 @@ public sealed record MatchTag(
     HXAutoMatchType Type, string Title, string Description, string Text, int PlayerCount, string? PlayersIcon)
 {
     const int Armies = 4;
+    const string DuelIcon = "TagMatch_Icon_1v1";
 
     public static IReadOnlyList<MatchTag> All { get; } =
     [
-        new(HXAutoMatchType.OneVersusOne, "DUEL", "One rival, and nobody to blame.", "#1vs1", 2, "TagMatch_Icon_1v1"),
+        new(HXAutoMatchType.OneVersusOne, "DUEL", "One rival, and nobody to blame.", "#1vs1", 2, DuelIcon),
         new(HXAutoMatchType.TwoVersusTwo, "DOUBLES", "Win or lose with a partner.", "#2vs2", 4, "TagMatch_Icon_2v2"),
         new(HXAutoMatchType.FFA, "FREE FOR ALL", "Four armies. Trust none of them.", "#FFA", 4, "TagMatch_Icon_FFA"),
-        new(HXAutoMatchType.FogOneVersusOne, "FOG DUEL", "Find them before they find you.", "#Fog1vs1", 2, "TagMatch_Icon_1v1"),
+        new(HXAutoMatchType.FogOneVersusOne, "FOG DUEL", "Find them before they find you.", "#Fog1vs1", 2, DuelIcon),
         new(HXAutoMatchType.Brawl, "BRAWL", "Tiny maps and no time to warm up.", "#Brawl", 2, null),
     ];
 
@@ -33,9 +34,10 @@ public sealed record MatchTag(
         HXPlayerColor.Red + All.TakeWhile(other => other != this).Count() % Armies);
 
     /// <summary>The tag that the game config names; the first if it names none of them.</summary>
-    public static MatchTag Chosen => All.FirstOrDefault(tag => tag.Type == HXManager.Instance.GC.AutoMatchType) ?? All[0];
+    public static MatchTag Chosen =>
+        All.FirstOrDefault(tag => tag.Type == HXManager.Instance.GC.AutoMatchType) ?? All[0];
 
-    /// <summary>Writes the tag and all its rules into the game config, so that none is left over from another tag.</summary>
+    /// <summary>Writes the tag and all its rules into the game config, so that none is left from another tag.</summary>
     public void Choose()
     {
         var config = HXManager.Instance.GC;

@@ -37,6 +37,7 @@ static class TagArt
     /// <summary>Three winners on their steps.</summary>
     public static Diorama Podium() => new Diorama(Whole, HXTileSetType.Woodland)
         .Prop("Podium", 0, 36, 1.2f)
-        .Unit(Ranger, Blue, -138, -44, 1.15f).Unit(Gunner, Green, 138, -18, 1.05f).Unit(HeavyInfantry, Red, 0, -80, 1.35f)
+        .Unit(Ranger, Blue, -138, -44, 1.15f).Unit(Gunner, Green, 138, -18, 1.05f)
+        .Unit(HeavyInfantry, Red, 0, -80, 1.35f)
         .Ornament("Sparkle", -92, -200).Ornament("Sparkle", 104, -170, 0.8f);
 }

@@ -39,7 +39,8 @@ sealed class TagCard : Row
     /// <summary>Sizes the print for a tall card or a low one.</summary>
     public void Fit(bool isTall)
     {
-        (title.Style, description.Style) = (title.Style.Sized(isTall ? 60 : 40), description.Style.Sized(isTall ? 28 : 24));
+        title.Style = title.Style.Sized(isTall ? 60 : 40);
+        description.Style = description.Style.Sized(isTall ? 28 : 24);
         words.Width = AppManager.Instance.IsMobilePlatform ? 424 : 520;
     }
 

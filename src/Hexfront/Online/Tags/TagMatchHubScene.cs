@@ -3,7 +3,7 @@ using Hexfront.Frontend;
 
 namespace Hexfront.Online.Tags;
 
-/// <summary>One tag's home: its maps, the turn of the day, its feed and leaderboards, and the way into a match.</summary>
+/// <summary>One tag's home: its maps, turn of the day, feed and leaderboards, and the way into a match.</summary>
 public sealed class TagMatchHubScene : HXScene
 {
     const float PortraitDrawerHeight = 200;

@@ -10,7 +10,8 @@ public sealed class TagMatchScreenScene : HXScene
 
     public TagMatchScreenScene()
     {
-        var panels = new Column(Theme.Gap) { Justify = Align.Center, Padding = (24, 12) }.Holding(MatchTag.All.Select(Panel));
+        var panels = new Column(Theme.Gap) { Justify = Align.Center, Padding = (24, 12) }
+            .Holding(MatchTag.All.Select(Panel));
         var back = new Button("BACK", ExitScreen, icon: "Icon_Back").Named("BackButton");
         Add(StarBackground.WithPlanets());
         Add(UniversalMenu.Standard(
@@ -30,10 +31,12 @@ public sealed class TagMatchScreenScene : HXScene
             Step(2, "We find your opponents."),
             Step(3, "Win, and climb its ranks."),
         };
-        return new Column(Theme.Gap) { TagArt.Podium().Growing(), words.At(Anchor.Center, Theme.SmallGap) }.TurningInPortrait();
+        return new Column(Theme.Gap) { TagArt.Podium().Growing(), words.At(Anchor.Center, Theme.SmallGap) }
+            .TurningInPortrait();
     }
 
-    static Row Step(int number, string text) => new(12) { new Badge($"{number}"), new Label(text, Theme.Strong.Sized(26)) };
+    static Row Step(int number, string text) =>
+        new(12) { new Badge($"{number}"), new Label(text, Theme.Strong.Sized(26)) };
 
     static void EnterTagMatchHub(MatchTag tag)
     {

@@ -21,12 +21,12 @@ sealed class TurnOfTheDaySection : HubSection
 
     CardButton? CardOf(PostedTurn? turn)
     {
-        if (turn?.Loaded.Match is not { Game: { } game, Summary: var summary }
-            || game.GamePlayers.ElementAtOrDefault(summary.PlayerConfigs.FindIndex(slot => slot.PlayerId == turn.PlayerId))
-                is not { } player)
-        {
+        if (turn?.Loaded.Match is not { Game: { } game, Summary: var summary })
             return null;
-        }
+
+        var seat = summary.PlayerConfigs.FindIndex(slot => slot.PlayerId == turn.PlayerId);
+        if (game.GamePlayers.ElementAtOrDefault(seat) is not { } player)
+            return null;
 
         var color = HXUtility.GetColorForPlayerColor(player.Color);
         var headline = Theme.Subheading.Sized(40).In(color) with { Wrap = true, LineHeight = 1.1f };

@@ -1,6 +1,6 @@
 namespace Hexfront.Online.Views;
 
-/// <summary>A player's portrait. The server names it, so one that this build lacks falls back like a missing one.</summary>
+/// <summary>A player's portrait. The server names it, and one that this build lacks counts as missing.</summary>
 public sealed class Avatar : Image
 {
     public const string Default = "Avatar_Default";

@@ -1,6 +1,6 @@
 namespace Hexfront.Online.Views;
 
-/// <summary>A strip of a list on paper: a player's portrait and name, then whatever is added. It bears that name.</summary>
+/// <summary>A strip of a list: a player's portrait and name, then whatever is added. It bears that name.</summary>
 public sealed class PlayerRow : Row
 {
     const float AvatarSide = 72;
