@@ -28,15 +28,7 @@ public class Camera(string? name = null) : WorldNode(name)
     public SKColor Background { get; set; } = SKColors.Transparent;
 
     /// <summary>Cameras with targets draw first, then those without; each lot from the lowest depth up.</summary>
-    public int Depth
-    {
-        get;
-        set
-        {
-            field = value;
-            Host.Renderer.InvalidateOrder();
-        }
-    }
+    public int Depth { get; init; }
 
     public RenderTarget? Target { get; set; }
 
@@ -67,10 +59,6 @@ public class Camera(string? name = null) : WorldNode(name)
 
     public void MakeMain() => Host.Services.Provide(this);
 
-    /// <summary>Takes over another camera's settings, but not its place, target or effect.</summary>
-    public void CopyFrom(Camera other) =>
-        (Size, CullingMask, Background, Depth) = (other.Size, other.CullingMask, other.Background, other.Depth);
-
     public void Redraw() => isStale = true;
 
     public Vector2 ScreenToWorld(Vector2 pixel) => WorldPosition + FlipY(pixel - ScreenCenter) / PixelsPerTile;
@@ -79,9 +67,6 @@ public class Camera(string? name = null) : WorldNode(name)
 
     /// <summary>Draws the view, without the effect, into part of any canvas. The camera need not be live.</summary>
     public void Draw(SKCanvas canvas, SKRect area) => Host.Renderer.Draw(this, canvas, area);
-
-    /// <summary>Draws a picture now, on the CPU, at the target's size unless another is given.</summary>
-    public SKImage Capture(SKSizeI? size = null) => Host.Renderer.Capture(this, size ?? PixelSize);
 
     internal WorldRect ViewAt(float aspect) => WorldRect.Around(WorldPosition, 2 * Size * new Vector2(aspect, 1));
 

@@ -8,7 +8,7 @@ public abstract class CanvasNode(string? name = null) : Visual(name)
     protected internal sealed override void Draw(WorldPainter painter, SKColor color)
     {
         var canvas = painter.BeginCanvas(ToWorld);
-        Paint(canvas, painter.FreshPaint(color, BlendMode));
+        Paint(canvas, painter.FreshPaint(color));
         canvas.Restore();
     }
 

@@ -9,10 +9,9 @@ sealed class CpuSpriteBatch : ISpriteBatch, IDisposable
     readonly SKPaint paint = new();
     SKColor filteredTint = SKColors.White;
 
-    public void Add(SKCanvas canvas, Sprite sprite, in Matrix3x2 artToCanvas, SKColor tint, SKBlendMode blend)
+    public void Add(SKCanvas canvas, Sprite sprite, in Matrix3x2 artToCanvas, SKColor tint)
     {
         SetTint(tint);
-        paint.BlendMode = blend;
         if (artToCanvas is { M12: 0, M21: 0, M11: > 0, M22: > 0 })
         {
             // Neighbouring tiles get the very same number for the edge that they share, so no pixel falls between.

@@ -21,14 +21,13 @@ sealed class GpuSpriteBatch : ISpriteBatch, IDisposable
     readonly ConditionalWeakTable<SKImage, SKShader> shaders = [];
     readonly SKPaint paint = new();
     SKImage? page;
-    SKBlendMode blendMode;
     int count;
 
-    public void Add(SKCanvas canvas, Sprite sprite, in Matrix3x2 artToCanvas, SKColor tint, SKBlendMode blend)
+    public void Add(SKCanvas canvas, Sprite sprite, in Matrix3x2 artToCanvas, SKColor tint)
     {
-        if (sprite.Page != page || blend != blendMode || count == MaxSprites)
+        if (sprite.Page != page || count == MaxSprites)
             Flush(canvas);
-        (page, blendMode) = (sprite.Page, blend);
+        page = sprite.Page;
 
         var first = count++ * Corners;
         var corners = positions.AsSpan(first, Corners);
@@ -43,7 +42,6 @@ sealed class GpuSpriteBatch : ISpriteBatch, IDisposable
     {
         if (count == 0 || page is null)
             return;
-        paint.BlendMode = blendMode;
         paint.Shader = shaders.GetValue(
             page, static image => image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sprite.Sampling));
         NativeSkia.DrawTriangles(

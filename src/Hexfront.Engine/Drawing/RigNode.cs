@@ -50,7 +50,7 @@ public class RigNode : Visual
         foreach (ref readonly var part in Player.Pose.Parts)
         {
             if (part is { Sprite: { } sprite, Alpha: > 0 })
-                painter.DrawSprite(atlas[sprite], InTiles(part.Matrix) * toWorld, color.Faded(part.Alpha), BlendMode);
+                painter.DrawSprite(atlas[sprite], InTiles(part.Matrix) * toWorld, color.Faded(part.Alpha));
         }
     }
 

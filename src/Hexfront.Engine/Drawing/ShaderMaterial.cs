@@ -29,9 +29,6 @@ public sealed class ShaderMaterial : IDisposable
 
     public void Set(string name, Vector2 value) => Set(name, [value.X, value.Y]);
 
-    /// <summary>Sets a four-component uniform to a colour that is not premultiplied.</summary>
-    public void Set(string name, SKColor value) => SetUniform(name, (SKColorF)value);
-
     public void Set(string name, ReadOnlySpan<float> values) => SetUniform(name, values);
 
     /// <summary>Binds a <c>uniform shader</c> to an image, which must outlive the binding.</summary>

@@ -7,22 +7,12 @@ public class ShaderQuad(ShaderMaterial material, WorldRect area, string? name = 
 {
     public ShaderMaterial Material { get; set; } = material;
 
-    public WorldRect Area
-    {
-        get;
-        set
-        {
-            field = value;
-            InvalidateBounds();
-        }
-    } = area;
-
-    protected override WorldRect LocalBounds => Area;
+    protected override WorldRect LocalBounds => area;
 
     protected override void Paint(SKCanvas canvas, SKPaint paint)
     {
-        canvas.Translate(Area.Min.X, Area.Max.Y);
-        canvas.Scale(Area.Size.X, -Area.Size.Y);
+        canvas.Translate(area.Min.X, area.Max.Y);
+        canvas.Scale(area.Size.X, -area.Size.Y);
         Material.FillUnitSquare(canvas, paint);
     }
 }

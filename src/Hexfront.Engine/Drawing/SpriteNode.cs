@@ -1,4 +1,3 @@
-using System.Numerics;
 using SkiaSharp;
 
 namespace Hexfront.Engine.Drawing;
@@ -16,35 +15,11 @@ public class SpriteNode(Sprite? sprite = null, string? name = null) : Visual(nam
         }
     } = sprite;
 
-    /// <summary>Mirrors the sprite, but not the node's children, about the pivot.</summary>
-    public bool FlipX
-    {
-        get;
-        set
-        {
-            field = value;
-            InvalidateBounds();
-        }
-    }
-
-    public bool FlipY
-    {
-        get;
-        set
-        {
-            field = value;
-            InvalidateBounds();
-        }
-    }
-
-    protected override WorldRect LocalBounds =>
-        Sprite is null ? default : WorldRect.FromArt(Sprite.Bounds).Transformed(Mirror);
-
-    Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+    protected override WorldRect LocalBounds => Sprite is null ? default : WorldRect.FromArt(Sprite.Bounds);
 
     protected internal override void Draw(WorldPainter painter, SKColor color)
     {
         if (Sprite is { } shown)
-            painter.DrawSprite(shown, FlipX || FlipY ? Mirror * ToWorld : ToWorld, color, BlendMode);
+            painter.DrawSprite(shown, ToWorld, color);
     }
 }

@@ -31,8 +31,6 @@ public abstract class Visual(string? name = null) : WorldNode(name)
     /// <summary>Multiplies this visual's colours. Unlike <see cref="WorldNode.Alpha"/> it is not inherited.</summary>
     public SKColor Tint { get; set; } = SKColors.White;
 
-    public SKBlendMode BlendMode { get; set; } = SKBlendMode.SrcOver;
-
     /// <summary>All that it may draw on, in its own coordinates. A change must invalidate the bounds.</summary>
     protected abstract WorldRect LocalBounds { get; }
 

@@ -36,11 +36,7 @@ public class WorldNode(string? name = null) : Node(name)
         set => Change(ref field, value);
     } = 1;
 
-    public Vector2 WorldPosition
-    {
-        get => ToWorld.Translation;
-        set => Position = WorldParent?.WorldToLocal(value) ?? value;
-    }
+    public Vector2 WorldPosition => ToWorld.Translation;
 
     /// <summary>Takes this node's own coordinates to the world's.</summary>
     public Matrix3x2 ToWorld

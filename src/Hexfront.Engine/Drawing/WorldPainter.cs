@@ -21,14 +21,14 @@ public sealed class WorldPainter : IDisposable
     public WorldRect View { get; private set; }
 
     /// <summary>Draws a sprite around the origin of a placement, at 128 art units to a tile.</summary>
-    public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, SKColor tint, SKBlendMode blend = SKBlendMode.SrcOver)
+    public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, SKColor tint)
     {
         const float Unit = 1 / Sprite.UnitsPerTile;
         var artToCanvas = new Matrix3x2(
             toWorld.M11 * Unit, -toWorld.M12 * Unit,
             -toWorld.M21 * Unit, toWorld.M22 * Unit,
             toWorld.M31, -toWorld.M32);
-        sprites.Add(canvas, sprite, artToCanvas, tint, blend);
+        sprites.Add(canvas, sprite, artToCanvas, tint);
     }
 
     public void Dispose()
@@ -69,10 +69,10 @@ public sealed class WorldPainter : IDisposable
         return canvas;
     }
 
-    internal SKPaint FreshPaint(SKColor color, SKBlendMode blend)
+    internal SKPaint FreshPaint(SKColor color)
     {
         paint.Reset();
-        (paint.Color, paint.BlendMode, paint.IsAntialias) = (color, blend, true);
+        (paint.Color, paint.IsAntialias) = (color, true);
         return paint;
     }
 }

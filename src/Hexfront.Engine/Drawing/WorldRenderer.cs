@@ -18,19 +18,16 @@ sealed class WorldRenderer(Node root, NodeTree tree) : IDisposable
 
     public void DrawCameras(SKCanvas screen, SKSizeI size, GRContext? gpu)
     {
-        RenderTargets(gpu, except: null);
+        // Targets come first, because the screen may show them.
+        EnsureSorted();
+        for (var i = 0; i < cameras.Count; i++)
+            cameras[i].RenderToTarget(gpu, effectPaint);
+
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].Target is null)
                 cameras[i].Render(screen, size, gpu, effectPaint);
         }
-    }
-
-    public SKImage Capture(Camera camera, SKSizeI size)
-    {
-        // The picture may show what other cameras draw, and a CPU canvas cannot read that from the GPU.
-        RenderTargets(gpu: null, except: camera);
-        return Pictures.Draw(size, canvas => camera.Render(canvas, size, gpu: null, effectPaint));
     }
 
     public void Draw(Camera camera, SKCanvas canvas, SKRect area)
@@ -57,16 +54,6 @@ sealed class WorldRenderer(Node root, NodeTree tree) : IDisposable
     {
         painter.Dispose();
         effectPaint.Dispose();
-    }
-
-    void RenderTargets(GRContext? gpu, Camera? except)
-    {
-        EnsureSorted();
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            if (cameras[i] != except)
-                cameras[i].RenderToTarget(gpu, effectPaint);
-        }
     }
 
     void EnsureSorted()

@@ -15,7 +15,6 @@ public enum Key
     Enter,
     Escape,
     Tab,
-    Space,
     A,
     C,
     D,
@@ -34,5 +33,4 @@ public enum KeyModifiers
 
     /// <summary>The system's shortcut key: Control, or Command on a Mac.</summary>
     Control = 2,
-    Alt = 4,
 }

@@ -19,6 +19,4 @@ public sealed class HostServices
 
     public T Get<T>() where T : class =>
         Find<T>() ?? throw new InvalidOperationException($"This host has no {typeof(T).Name}.");
-
-    public T GetOrAdd<T>(Func<T> create) where T : class => Find<T>() ?? Provide(create());
 }

@@ -71,14 +71,6 @@ public class Node
         return child;
     }
 
-    /// <summary>Takes the node out of the tree without destroying it.</summary>
-    public void Detach()
-    {
-        LeaveParent();
-        InvalidatePlacement();
-        RefreshLiveness();
-    }
-
     /// <summary>Ends the node and its descendants at once. Doing so twice is harmless.</summary>
     public void Destroy()
     {

@@ -14,8 +14,6 @@ public sealed class SceneDirector
     /// <summary>The name of the loaded scene, which is already the new one's while that is being built.</summary>
     public string CurrentName { get; private set; } = "";
 
-    public IReadOnlyCollection<string> Names => factories.Keys;
-
     /// <summary>Whether a scene has been asked for and will load at the start of the next frame.</summary>
     public bool IsLoading => pending is not null;
 

@@ -41,8 +41,6 @@ public readonly record struct Anchor(Align X, Align Y)
 
     public static Anchor LeftEdge => new(Align.Start, Align.Stretch);
 
-    public static Anchor RightEdge => new(Align.End, Align.Stretch);
-
     /// <summary>From side to side, halfway down.</summary>
     public static Anchor Across => new(Align.Stretch, Align.Center);
 

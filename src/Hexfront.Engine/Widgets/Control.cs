@@ -19,8 +19,6 @@ public class Control : Widget
     /// <summary>The pointer moved by this much, in the parent's units. Listening makes the control draggable.</summary>
     public event Action<Vector2>? Dragged;
 
-    public event Action? DragEnded;
-
     /// <summary>A disabled control still blocks the pointer, but does nothing.</summary>
     public bool Enabled { get; set; } = true;
 
@@ -61,7 +59,9 @@ public class Control : Widget
     /// <summary>Runs in every frame of a drag, with the pointer's place on this control and its movement.</summary>
     protected internal virtual void OnDrag(Vector2 point, Vector2 movement) => Dragged?.Invoke(movement);
 
-    protected internal virtual void OnDragEnd() => DragEnded?.Invoke();
+    protected internal virtual void OnDragEnd()
+    {
+    }
 
     /// <summary>Returns whether the turn was used. If not, the controls around this one are asked.</summary>
     protected internal virtual bool OnWheel(Vector2 notches) => false;

@@ -13,8 +13,6 @@ public class RigView(Rig rig, SpriteAtlas atlas, SKRect frame) : Figure
 {
     public ClipPlayer Player { get; } = new(rig);
 
-    public SpriteAtlas Atlas { get; set; } = atlas;
-
     protected override Vector2 ArtSize => frame.Extent;
 
     protected internal override void Update(float deltaTime) => Player.Advance(deltaTime);
@@ -22,6 +20,6 @@ public class RigView(Rig rig, SpriteAtlas atlas, SKRect frame) : Figure
     protected override void DrawArt(Painter painter, SKRect rect, SKPaint paint)
     {
         painter.MapOnto(frame, rect);
-        Player.Pose.Draw(painter.Canvas, Atlas, paint);
+        Player.Pose.Draw(painter.Canvas, atlas, paint);
     }
 }

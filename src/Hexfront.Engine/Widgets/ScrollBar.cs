@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Hexfront.Engine.Widgets;
 
@@ -8,6 +9,8 @@ sealed class ScrollBar(ScrollView view) : Control
     public const float Thickness = 16;
     const float Inset = 4;
     const float ShortestThumb = 48;
+
+    static readonly SKColor ThumbColor = new(128, 128, 150, 150);
 
     float Track => view.Axis.Along(Size) - 2 * Inset;
 
@@ -30,7 +33,7 @@ sealed class ScrollBar(ScrollView view) : Control
     {
         var inset = IsHovered ? Inset / 2 : Inset;
         var thumb = Rect.Part(view.Axis.Vector(ThumbStart, inset), view.Axis.Vector(Thumb, Thickness - 2 * inset));
-        painter.Box(thumb, view.BarColor, Thickness / 2 - inset);
+        painter.Box(thumb, ThumbColor, Thickness / 2 - inset);
     }
 
     void MoveThumb(float distance) => view.ScrollTo(view.Scroll + distance * view.MaxScroll / (Track - Thumb));

@@ -32,8 +32,6 @@ public class ScrollView : Control
 
     public Axis Axis { get; set => SetLayout(ref field, value); }
 
-    public SKColor BarColor { get; set; } = new(128, 128, 150, 150);
-
     /// <summary>How far the content has moved from its start. It leaves the range only while overscrolled.</summary>
     public float Scroll
     {

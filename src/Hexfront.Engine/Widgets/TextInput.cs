@@ -38,9 +38,6 @@ public class TextInput : Control
     /// <summary>The player pressed Enter.</summary>
     public event Action? Submitted;
 
-    /// <summary>The field lost the focus.</summary>
-    public event Action<string>? EditEnded;
-
     public string Text
     {
         get => editor.Text;
@@ -75,12 +72,7 @@ public class TextInput : Control
 
     public void Focus() => (Overlay.Focus, lastActivity) = (this, Host.Time);
 
-    internal void LoseFocus()
-    {
-        editor.MoveTo(Text.Length, select: false);
-        if (!IsDestroyed)
-            EditEnded?.Invoke(Text);
-    }
+    internal void LoseFocus() => editor.MoveTo(Text.Length, select: false);
 
     internal void Receive(Keystroke stroke)
     {

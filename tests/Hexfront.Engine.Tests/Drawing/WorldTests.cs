@@ -47,14 +47,14 @@ public sealed class WorldTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false, false, ".... ..r. .... ....")]
-    [InlineData(90, false, false, ".... r... .... ....")]
-    [InlineData(0, true, false, ".... r... .... ....")]
-    [InlineData(0, false, true, ".... .... .... ..r.")]
-    public void A_sprite_hangs_from_its_pivot_and_follows_its_ancestors(float turn, bool flipX, bool flipY, string seen)
+    [InlineData(0, 1, 1, ".... ..r. .... ....")]
+    [InlineData(90, 1, 1, ".... r... .... ....")]
+    [InlineData(0, -1, 1, ".... r... .... ....")]
+    [InlineData(0, 1, -1, ".... .... .... ..r.")]
+    public void A_sprite_hangs_from_its_pivot_and_follows_its_ancestors(float turn, int scaleX, int scaleY, string seen)
     {
         var parent = world.Add(new WorldNode { Position = new(50, 50) });
-        parent.Add(new Node()).Add(new SpriteNode(Sprite("Flag")) { FlipX = flipX, FlipY = flipY });
+        parent.Add(new Node()).Add(new SpriteNode(Sprite("Flag")) { Scale = new(scaleX, scaleY) });
         Assert.Equal(".... .... .... ....", Screen());
 
         (parent.Position, parent.Rotation) = (new(1, 1), turn);
@@ -129,8 +129,6 @@ public sealed class WorldTests : IDisposable
 
         tile.Tint = SKColors.Blue;
         Assert.Equal("rr.. rr.. .... ....", Screen());
-        using var onDemand = distant.Capture();
-        Assert.Equal("bb.. bb.. .... ....", Read(onDemand));
         distant.Redraw();
         Assert.Equal("bb.. bb.. .... ....", Screen());
     }
@@ -159,16 +157,15 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
-    public void A_burst_flies_out_and_takes_its_emitter_with_it()
+    public void A_burst_flies_out_and_ends_with_its_last_particle()
     {
-        var style = new ParticleStyle(Sprite("Tile")) { Speed = (4, 4), Direction = (90, 90), Colors = [SKColors.Red] };
-        var emitter = world.Add(new ParticleEmitter(style) { DestroyWhenSpent = true });
-        emitter.Burst(3);
+        var style = new ParticleStyle(Sprite("Tile")) { Speed = (4, 4), Direction = (90, 90) };
+        var burst = world.Add(new ParticleBurst(style, count: 3) { Tint = SKColors.Red });
         host.Advance(0.5f);
         Assert.Equal(".... r... .... ....", Screen());
 
         host.Advance(0.6f);
-        Assert.True(emitter.IsDestroyed);
+        Assert.True(burst.IsDestroyed);
     }
 
     static string Read(SKImage image)

@@ -87,8 +87,6 @@ public class TextInputTests : WidgetTest
     [InlineData("hide")]
     public void The_keyboard_is_given_back_after(string ending)
     {
-        List<string> ended = [];
-        input.EditEnded += ended.Add;
         Host.Type("name");
         Assert.True(Overlay.CapturesKeyboard && Host.IsTextInputActive);
 
@@ -100,7 +98,6 @@ public class TextInputTests : WidgetTest
             Host.Click(new Vector2(500, 400));
         Host.Type("lost");
 
-        Assert.Equal(["name"], ended);
         Assert.Equal(("name", false, false), (input.Text, Overlay.CapturesKeyboard, Host.IsTextInputActive));
     }
 }

@@ -26,10 +26,12 @@ public class ControlTests
     public void Controls_report_what_the_player_changes_and_nothing_else()
     {
         List<object> told = [];
+        var choice = new Choice<int>(0, chosen => told.Add(chosen));
         using var game = HeadlessGame.Showing(() => new Column
         {
             new Toggle("FOG", changed: on => told.Add(on)),
-            new Tabs(["ONE", "TWO"], tab => told.Add(tab)),
+            choice.Option(0, new Button("ONE")),
+            choice.Option(1, new Button("TWO")),
             TextField.Number("Day", maxDigits: 2).With(field => field.Changed += told.Add),
             new Spacer(),
             new Dropdown(Enumerable.Range(0, 20).Select(i => $"Option {i}"), option => told.Add(option)),

@@ -88,7 +88,6 @@ sealed class FramePictures : IGalleryArea
             new Button("DISABLED", icon: "Icon_Lock") { Enabled = false },
             new Row(Theme.Gap) { new IconButton("Icon_Left"), new IconButton("Button_X", style: Theme.Danger) },
         }.Responsive((grid, landscape) => grid.Count = landscape ? 3 : 2),
-        new Tabs(["SKIRMISH", "PUZZLE", "MINE"]),
         new ProgressBar(0.62f),
         new Label("Sentences are set in Nunito, and wrap when they are too long for their room.", Theme.Body),
     }));

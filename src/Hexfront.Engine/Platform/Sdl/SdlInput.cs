@@ -67,7 +67,6 @@ sealed class SdlInput(SdlWindow window, InputState input)
         SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
         SDLK_ESCAPE => Key.Escape,
         SDLK_TAB => Key.Tab,
-        SDLK_SPACE => Key.Space,
         SDLK_A => Key.A,
         SDLK_C => Key.C,
         SDLK_D => Key.D,
@@ -83,9 +82,7 @@ sealed class SdlInput(SdlWindow window, InputState input)
         KeyModifiers If(SDL_Keymod keys, KeyModifiers modifier) => (held & keys) != 0 ? modifier : KeyModifiers.None;
 
         var shortcut = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
-        return If(SDL_Keymod.SDL_KMOD_SHIFT, KeyModifiers.Shift)
-            | If(shortcut, KeyModifiers.Control)
-            | If(SDL_Keymod.SDL_KMOD_ALT, KeyModifiers.Alt);
+        return If(SDL_Keymod.SDL_KMOD_SHIFT, KeyModifiers.Shift) | If(shortcut, KeyModifiers.Control);
     }
 
     void MoveTo(float x, float y) => input.Enqueue(new PointerMoved(new Vector2(x, y) * window.PixelDensity));

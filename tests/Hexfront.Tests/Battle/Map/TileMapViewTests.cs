@@ -79,7 +79,7 @@ public sealed class TileMapViewTests
         var camera = game.Find<BoardCamera>();
         camera.Children.OfType<Visual>().Single().Active = false;
         (camera.Size, camera.Position) = (cameraSize, new Vector2(8.37f, 0.613f));
-        using var picture = camera.Capture(Small.Size);
+        using var picture = Pictures.Draw(Small.Size, canvas => camera.Draw(canvas, SKRect.Create(Small.Size)));
         using var pixels = SKBitmap.FromImage(picture);
 
         var slab = new WorldRect(new(0.1f, -0.9f), new(17.9f, 9.9f));
