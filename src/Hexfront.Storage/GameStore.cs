@@ -8,12 +8,23 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
     public static string FolderOf(HXGame game) =>
         game.GameType == HXGameType.Mission ? DataFolder.MissionGames : DataFolder.LocalGames;
 
-    public static HXGame Load(DataFile file) => HXGame.FromJson(file.ReadText());
-
     public DataFile MissionGameFile(string missionId) =>
         folder.File(DataFolder.MissionGames, missionId, DataFolder.GameExtension);
 
     public List<HXGameConfig> GetList() => localGames.Read();
+
+    /// <summary>Forgets a game that is lost, so that it is no longer listed and its mission can start anew.</summary>
+    public HXGame Load(string gameFolder, string fileName)
+    {
+        var file = folder.File(gameFolder, fileName);
+        if (file.ReadOrSetAside(HXGame.FromJson) is { } game)
+        {
+            return game;
+        }
+
+        Unlist(Path.GetFileNameWithoutExtension(fileName));
+        throw new HXDataException($"The saved game \"{file.Path}\" is missing or damaged.");
+    }
 
     public void Save(HXGame game, HXGameConfig config)
     {
@@ -47,9 +58,11 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
     public void Remove(HXGame game)
     {
         var file = FileOf(game);
-        localGames.Update(list => list.RemoveAll(entry => entry.GameId == game.GameId));
+        Unlist(game.GameId);
         file.Delete();
     }
+
+    void Unlist(string gameId) => localGames.Update(list => list.RemoveAll(entry => entry.GameId == gameId));
 
     DataFile FileOf(HXGame game) => folder.File(FolderOf(game), game.GameId, DataFolder.GameExtension);
 }

@@ -112,13 +112,11 @@ public sealed class HXManager
 
     public static string GetLocalFolderForGame(HXGame game) => GameStore.FolderOf(game);
 
-    public static HXGame LoadGameFromFile(string path) => GameStore.Load(new DataFile(path));
+    public static HXGame LoadGameFromFile(string path) => HXGame.FromJson(new DataFile(path).ReadText());
 
-    public HXGame LoadLocalGame(string gameFileName) =>
-        GameStore.Load(folder.File(DataFolder.LocalGames, gameFileName));
+    public HXGame LoadLocalGame(string gameFileName) => games.Load(DataFolder.LocalGames, gameFileName);
 
-    public HXGame LoadMissionGame(string gameFileName) =>
-        GameStore.Load(folder.File(DataFolder.MissionGames, gameFileName));
+    public HXGame LoadMissionGame(string gameFileName) => games.Load(DataFolder.MissionGames, gameFileName);
 
     /// <summary>Saves a local game and, unless it is a mission, lists it. An online game lives on the server.</summary>
     public void SaveGame(HXGame game) => games.Save(game, GC);

@@ -40,6 +40,22 @@ public class GameStorageTests : StorageTest
     }
 
     [Fact]
+    public void A_damaged_game_is_refused_once_and_then_neither_listed_nor_in_the_way_of_its_mission()
+    {
+        var local = StartMatch();
+        Manager.SaveGame(local);
+        Folder.Write($"/Games/Local/{local.GameId}.hxgame", "{");
+        Folder.Write("/Games/Missions/Puzzle-1-1.hxgame", "{");
+
+        Assert.Throws<HXDataException>(() => Manager.LoadLocalGame(local.GameId + ".hxgame"));
+        Assert.Throws<HXDataException>(() => Manager.LoadMissionGame("Puzzle-1-1.hxgame"));
+
+        Assert.Empty(Manager.GetLocalGamesList());
+        Assert.False(Manager.DoesMissionFileExist("Puzzle-1-1"));
+        Assert.Equal("{", Folder.Read("/Games/Missions/Puzzle-1-1.hxgame.damaged-1"));
+    }
+
+    [Fact]
     public void A_save_that_fails_says_so_and_leaves_the_last_one_whole()
     {
         var game = StartMatch();

@@ -20,6 +20,27 @@ sealed record DataFile(string Path)
         }
     }
 
+    /// <returns>Nothing if the file is missing, or is damaged and has now been set aside.</returns>
+    /// <exception cref="HXDataException">The file cannot be opened, which says nothing against its content.</exception>
+    public T? ReadOrSetAside<T>(Func<string, T> parse)
+    {
+        if (!Exists)
+        {
+            return default;
+        }
+
+        var text = ReadText();
+        try
+        {
+            return parse(text);
+        }
+        catch (HXDataException)
+        {
+            SetAside();
+            return default;
+        }
+    }
+
     public void Write(string text) => Write(Encoding.UTF8.GetBytes(text));
 
     public void Write(byte[] bytes) => Change(Path, () =>
@@ -51,10 +72,6 @@ sealed record DataFile(string Path)
         }
     }
 
-    /// <summary>Moves a damaged file out of the way, to a name that no earlier one has.</summary>
-    public void SetAside() => Change(Path, () => File.Move(
-        Path, Enumerable.InfiniteSequence(1, 1).Select(n => $"{Path}.damaged-{n}").First(name => !File.Exists(name))));
-
     /// <summary>Runs a change to the disk, reporting any failure as a <see cref="SaveFailedException"/>.</summary>
     public static void Change(string path, Action change)
     {
@@ -67,4 +84,8 @@ sealed record DataFile(string Path)
             throw new SaveFailedException(path, error);
         }
     }
+
+    /// <summary>Moves a damaged file out of the way, to a name that no earlier one has.</summary>
+    void SetAside() => Change(Path, () => File.Move(
+        Path, Enumerable.InfiniteSequence(1, 1).Select(n => $"{Path}.damaged-{n}").First(name => !File.Exists(name))));
 }

@@ -13,25 +13,7 @@ sealed class ListFile<T>(DataFile file, Func<string, T> parse, Func<T, string> f
     {
     }
 
-    public T Read()
-    {
-        if (!file.Exists)
-        {
-            return new T();
-        }
-
-        // A file that will not open is not damaged, and that failure is the caller's.
-        var text = file.ReadText();
-        try
-        {
-            return parse(text);
-        }
-        catch (HXDataException)
-        {
-            file.SetAside();
-            return new T();
-        }
-    }
+    public T Read() => file.ReadOrSetAside(parse) ?? new T();
 
     public void Write(T list) => file.Write(format(list));
 
