@@ -16,6 +16,9 @@ public sealed class DebugPanel : Canvas
         Watch(this, () => $"LowTargetFrameRate:{app.LowTargetFrameRate} TargetFrameRate:{Host.TargetFrameRate}");
         Watch(this, () => $"TurnMode:{HXManager.Instance.GC.TurnMode} LastEventIdViewed:{online.LastEventIdViewed}");
         Watch(this, () =>
+            $"ActivePlayerNumber:{online.ActivePlayerNumber} CurrentPlayerNumber:{online.CurrentPlayerNumber} "
+            + $"SavedLastEventId:{online.SavedLastEventId}");
+        Watch(this, () =>
             $"PlayerName:{online.PlayerName} LoginState:{online.LoginState} MatchLoaded:{online.MatchLoaded} "
             + $"CurrentMatchVersion:{online.CurrentMatchVersion} EndTurnState:{online.EndTurnState}");
     }

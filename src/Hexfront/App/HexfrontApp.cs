@@ -28,6 +28,7 @@ public static class HexfrontApp
             Keep(new DebugPanel());
 
         PrepareDataFolder(host);
+        HXManager.MessagingCheck();
         SceneTable.Open(host, options);
 
         void Keep<T>(T service) where T : Node => host.Services.Provide(host.Persistent.Add(service));

@@ -8,4 +8,8 @@ public interface IPushMessaging
 
     /// <summary>Raised on the main loop with the sender of a message.</summary>
     Signal<string> MessageReceived { get; }
+
+    /// <summary>Checks what the service needs of the platform, and mends what it can.</summary>
+    /// <returns>What is still wrong; null when the service is available.</returns>
+    Task<string?> CheckDependenciesAsync();
 }

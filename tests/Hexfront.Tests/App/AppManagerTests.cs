@@ -64,6 +64,7 @@ public class AppManagerTests
         Assert.Equal("Agreed", game.Click("SecondaryButton").Alert);
         Assert.Null(game.Click("PrimaryButton").Alert);
         Assert.Equal(1, agreed);
+        Assert.Equal((2, 1), (game.TimesPlayed(SoundEffect.UI_BACK), game.TimesPlayed(SoundEffect.UI_CONFIRM)));
     }
 
     [Fact]

@@ -1,7 +1,10 @@
 using Hexfront.App;
 using Hexfront.Engine.Drawing;
+using Hexfront.Engine.Platform;
+using Hexfront.Online;
 using Hexfront.Storage;
 using Hexfront.Testing;
+using Hexfront.Tests.Online;
 using SkiaSharp;
 
 namespace Hexfront.Tests.App;
@@ -32,6 +35,33 @@ public class StartUpTests
         game.WaitForScene(SceneNames.CartInstall);
 
         Assert.Contains("cannot write to its data folder", game.Alert);
+    }
+
+    [Fact]
+    public void Start_up_does_not_wait_for_the_push_service_and_only_logs_what_it_lacks()
+    {
+        using var folder = new TempDataFolder();
+        using var host = new HeadlessHost(new HostOptions { DataFolder = folder.Path });
+        var push = new PushService();
+        host.Services.Provide<IPushMessaging>(push);
+
+        HexfrontApp.Install(host, new AppOptions());
+        push.Check.SetResult("UpdateRequired");
+
+        Assert.True(SpinWait.SpinUntil(
+            () => host.Log.Lines.Contains("error: Push messages are not available: UpdateRequired"),
+            TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void A_list_of_games_that_will_not_open_leaves_the_main_menu_usable()
+    {
+        using var game = new HeadlessGame();
+        using var locked = File.Open(
+            game.DataFolder + "/Config/LocalGames.json", FileMode.Open, FileAccess.Read, FileShare.None);
+
+        Assert.Equal("The saved games could not be read.", game.Load(SceneNames.MainMenu).Alert);
+        Assert.Null(game.Click("SecondaryButton").Wait(1).Alert);
     }
 
     [Fact]

@@ -94,6 +94,22 @@ public sealed class MatchMenuTests
         Assert.Equal(1, battle.Game.Day);
     }
 
+    [Fact]
+    public void A_turn_that_ends_while_its_mission_restarts_leaves_the_new_attempt_alone()
+    {
+        using var battle = new BattleDriver(HeadlessGame.AtMainMenu());
+        var mission = new HXMission("Drill", 1, MapCategory.Classic, MissionCategory.Player) { MapId = "DefaultMap" };
+        battle.App.Storage.LoadGameSceneWithMission(mission);
+        battle.App.WaitForScene(SceneNames.Game);
+        var abandoned = battle.WaitUntilIdle().OpenMenu((6, 5)).Click("OptionsButton", "RestartMissionButton").View;
+
+        battle.App.Click("PrimaryButton");
+        abandoned.EndTurnForPlayerEvent(abandoned.ActivePlayer);
+
+        Assert.Equal(2, abandoned.Game.TurnNumber);
+        Assert.False(battle.App.Storage.DoesMissionFileExist(mission.GetMissionId()));
+    }
+
     [Theory]
     [InlineData(0, "PowerMenu")]
     [InlineData(1, "BuyMenu")]

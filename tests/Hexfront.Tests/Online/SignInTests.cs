@@ -106,7 +106,7 @@ public sealed class SignInTests : OnlineTest
     [Fact]
     public void A_push_services_token_is_registered_once_signed_in()
     {
-        var push = new PushService(new(), new());
+        var push = new PushService();
         Game.Host.Services.Provide<IPushMessaging>(push);
 
         Game.SignIn(Ann).Do(_ => push.TokenReceived.Raise("device-1"));
@@ -116,6 +116,4 @@ public sealed class SignInTests : OnlineTest
 
     HeadlessGame LaterRun() =>
         HeadlessGame.Showing(() => new Node(), Server.ForGame(new() { DataFolder = Game.DataFolder }));
-
-    sealed record PushService(Signal<string> TokenReceived, Signal<string> MessageReceived) : IPushMessaging;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexfront.App;
 using Hexfront.Engine.Widgets;
 using Hexfront.Testing;
 using Hexfront.Ui;
@@ -47,6 +48,7 @@ public class UniversalMenuTests
         game.Resize(1080, 1920).Wait(0.3f);
         Assert.Equal(["Single0", "B2", "A2", "Page1"], Shown());
         Assert.Equal(["1080 200 1080 100", "0 300 1080 1620"], [PlaceOf(game, "A0"), PlaceOf(game, "Page1")]);
+        Assert.Equal(2, game.TimesPlayed(SoundEffect.UI_CONFIRM));
     }
 
     [Theory]

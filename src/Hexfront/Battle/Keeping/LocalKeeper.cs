@@ -47,6 +47,7 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
             View.Triggers.Load(storage.GetTriggerFile(mission));
 
         var isNew = config.NewGame;
+        config.NewGame = false;
         if (isNew)
         {
             Game.DayOneGameSetup();
@@ -54,7 +55,6 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
         }
 
         CheckTurnState();
-        config.NewGame = false;
         if (!View.IsActiveGame)
             return;
 
@@ -71,6 +71,10 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
 
     public override void OnEventExecuted(HXGameEvent gameEvent)
     {
+        // The battle plays on while a restart fades it out, but the files are the next attempt's by then.
+        if (config.NewGame)
+            return;
+
         if (gameEvent is HXTurnEvent { TurnEventType: HXTurnEventType.End })
             Store(SaveProgress);
         else if (gameEvent is HXTurnEvent { TurnEventType: HXTurnEventType.GameOver })
@@ -99,7 +103,7 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
         {
             write();
         }
-        catch (SaveFailedException e)
+        catch (Exception e) when (e is SaveFailedException or HXDataException)
         {
             Host.Log.Error(e.Message);
             if (!hasWarned)

@@ -168,7 +168,7 @@ public sealed class OnlineKeeper : MatchKeeper
         if (View.Turns.IsEnding)
             View.ExecuteGameEventQueue();
         SaveOpenTurn();
-        online.LeaveMatch();
+        HXManager.ResetAfterQuittingGame();
     }
 
     /// <summary>A tag match exists before its game does, and its first seat builds the game for everyone.</summary>

@@ -23,10 +23,12 @@ public sealed class MatchExits(HXGameView view, Action closeMenu)
         });
     }
 
-    public void AskToRestart() => Ask("Restart mission?", () =>
+    public void AskToRestart() => Ask("Restart mission?", Restart);
+
+    void Restart() => HXManager.Instance.Attempt("The mission could not be restarted.", storage =>
     {
-        HXManager.Instance.RemoveLocalGame(view.Game);
-        HXManager.Instance.ReloadCurrentMission();
+        storage.RemoveLocalGame(view.Game);
+        storage.ReloadCurrentMission();
     });
 
     // An alert outlives the scene, which an online match reloads whenever another player has moved.

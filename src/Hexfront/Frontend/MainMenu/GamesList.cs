@@ -1,4 +1,5 @@
 using Hexfront.Backend.Contract;
+using Hexfront.Model.Records;
 using Hexfront.Storage;
 
 namespace Hexfront.Frontend.MainMenu;
@@ -66,9 +67,11 @@ public sealed class GamesList : Column
         var (profileId, now) = (online.ProfileId, Host.Clock.GetUtcNow());
         var known = GameButtons.Select(button => button.Name).ToHashSet();
         shown = (profileId, matches);
+        List<HXGameConfig> localGames = [];
+        storage.Attempt("The saved games could not be read.", _ => localGames = storage.GetLocalGamesList());
         GameButtons =
         [
-            .. storage.GetLocalGamesList().Select(GameEntry.Of)
+            .. localGames.Select(GameEntry.Of)
                 .Concat(matches.Select(match => GameEntry.Of(match, profileId, now)))
                 .OrderByDescending(entry => entry.Group)
                 .ThenByDescending(entry => entry.LastModified)

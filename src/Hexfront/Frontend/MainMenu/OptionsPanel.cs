@@ -89,18 +89,10 @@ sealed class OptionsPanel : Column
         app.ShowAlert("Reset campaign progress?").AddPrimaryButtonListener(ResetCampaign);
     }
 
-    void ResetCampaign()
+    void ResetCampaign() => HXManager.Instance.Attempt("The campaign could not be reset.", storage =>
     {
-        try
-        {
-            HXManager.Instance.DeleteCampaignProgress();
-            Host.Settings.DeleteAll();
-            Host.Settings.SetInt(CampaignResetSetting, 1);
-        }
-        catch (SaveFailedException e)
-        {
-            Host.Log.Error(e.Message);
-            app.ShowAlert("The campaign could not be reset.");
-        }
-    }
+        storage.DeleteCampaignProgress();
+        Host.Settings.DeleteAll();
+        Host.Settings.SetInt(CampaignResetSetting, 1);
+    });
 }

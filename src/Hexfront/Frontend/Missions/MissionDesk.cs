@@ -39,16 +39,5 @@ static class MissionDesk
         && HXManager.Instance.GetPlayerMaps().TryGetValue(mission.MapId ?? "", out var map)
         && !MapChoice.HasSeats(map);
 
-    static void Try(string failure, Action<HXManager> action)
-    {
-        try
-        {
-            action(HXManager.Instance);
-        }
-        catch (Exception e) when (e is HXDataException or SaveFailedException)
-        {
-            Host.Current.Log.Error(e.Message);
-            AppManager.Instance.ShowAlert(failure);
-        }
-    }
+    static void Try(string failure, Action<HXManager> action) => HXManager.Instance.Attempt(failure, action);
 }
