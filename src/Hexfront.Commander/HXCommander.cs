@@ -8,8 +8,6 @@ public sealed class HXCommander(HXPlayer player, HXGame game, ICommanderHost hos
 {
     CommanderTurn? turn;
 
-    public HXPlayer Player => player;
-
     /// <summary>Whether the match waits for this commander's next command.</summary>
     public bool IsToMove => game.IsGameActive()
         && game.IsPlayerCurrentPlayer(player)

@@ -33,9 +33,6 @@ public static class HXUtility
     public static DateTimeOffset FromUnixTime(long milliseconds) =>
         DateTimeOffset.FromUnixTimeMilliseconds(milliseconds);
 
-    public static int GetTileCoordinateDistance(HXTileCoordinate a, HXTileCoordinate b) =>
-        HXRules.GetTileDistance(a, b);
-
     public static string RandomString(int length) => new Random().GetString(IdCharacters, length);
 
     /// <summary>The name of the icon that shows a unit's damage rating against a class of units.</summary>

@@ -5,9 +5,6 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
 {
     readonly ListFile<List<HXGameConfig>> localGames = new(folder.File(DataFolder.LocalGamesList));
 
-    public static string FolderOf(HXGame game) =>
-        game.GameType == HXGameType.Mission ? DataFolder.MissionGames : DataFolder.LocalGames;
-
     public DataFile MissionGameFile(string missionId) =>
         folder.File(DataFolder.MissionGames, missionId, DataFolder.GameExtension);
 
@@ -64,5 +61,7 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
 
     void Unlist(string gameId) => localGames.Update(list => list.RemoveAll(entry => entry.GameId == gameId));
 
-    DataFile FileOf(HXGame game) => folder.File(FolderOf(game), game.GameId, DataFolder.GameExtension);
+    DataFile FileOf(HXGame game) => game.GameType == HXGameType.Mission
+        ? MissionGameFile(game.GameId)
+        : folder.File(DataFolder.LocalGames, game.GameId, DataFolder.GameExtension);
 }

@@ -110,8 +110,6 @@ public sealed class HXManager
 
     // Games
 
-    public static string GetLocalFolderForGame(HXGame game) => GameStore.FolderOf(game);
-
     public static HXGame LoadGameFromFile(string path) => HXGame.FromJson(new DataFile(path).ReadText());
 
     public HXGame LoadLocalGame(string gameFileName) => games.Load(DataFolder.LocalGames, gameFileName);

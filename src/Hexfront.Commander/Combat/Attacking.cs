@@ -27,7 +27,7 @@ static class Attacking
                 .Where(goal => goal.Rating >= minimumRating);
         }
 
-        /// <summary>The tile with the best cover to strike from, keeping off factories and airports if it can.</summary>
+        /// <summary>The tile with the best cover to strike from, off factories and airports if it can be.</summary>
         public HXTile? GetAttackFromTileForUnit(HXUnit unit, HXUnit target)
         {
             var reachable = army.Game.GetValidMovementTiles(unit, canOccupyTiles: false);

@@ -18,7 +18,8 @@ static class Capturing
         }
 
         IEnumerable<HXCaptureGoal> GetCaptureGoalsForUnit(HXUnit unit) =>
-            from tile in army.Game.GetValidMovementTiles(unit, canOccupyTiles: true).Append(army.Map[unit.TileCoordinate])
+            from tile in army.Game.GetValidMovementTiles(unit, canOccupyTiles: true)
+                .Append(army.Map[unit.TileCoordinate])
             let structure = army.Game.GetStructureAtTile(tile.TileCoordinate)
             where structure?.IsEnemyOfPlayer(army.Player) == true
             select new HXCaptureGoal(unit, structure, army);

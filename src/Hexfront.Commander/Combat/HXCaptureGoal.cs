@@ -10,6 +10,14 @@ sealed class HXCaptureGoal : HXGoal
     const int MovesWorthChecking = 2;
 
     const float LossPerTurn = 0.05f;
+    const float TimeWeight = 1000;
+    const float DistanceWeight = 600;
+    const float PriorityWeight = 100;
+
+    const int UrgencyToFinish = 10_000;
+    const int UrgencyToGoOn = 3000;
+    const int UrgencyToBegin = 2000;
+    const int UrgencyToSetOut = 500;
 
     readonly Army army;
     readonly Approach approach;
@@ -49,8 +57,8 @@ sealed class HXCaptureGoal : HXGoal
     Command DropNearCaptureTarget(HXUnit transport)
     {
         if (approach.DropTile is not { } drop
-            || army.GetSafeMovementTiles(transport).Find(tile => tile != TargetTile && drop.AdjacentTiles.Contains(tile))
-                is not { } stand)
+            || army.GetSafeMovementTiles(transport)
+                .Find(tile => tile != TargetTile && drop.AdjacentTiles.Contains(tile)) is not { } stand)
         {
             return army.MoveUnitTowardsTile(transport, TargetTile, avoidTargetTile: true);
         }
@@ -92,13 +100,13 @@ sealed class HXCaptureGoal : HXGoal
         }
 
         var turnsCapturing = CaptureStructure.UnitTurnsFromCapture(ActingUnit.Health);
-        var time = (1 - LossPerTurn * (RequiredMoves + turnsCapturing)) * 1000;
-        var distance = Math.Max(0, (1 - LossPerTurn * RequiredMoves) * 600 - approach.PathCost);
-        var priority = 100f / CaptureStructure.CapturePriority;
+        var time = (1 - LossPerTurn * (RequiredMoves + turnsCapturing)) * TimeWeight;
+        var distance = Math.Max(0, (1 - LossPerTurn * RequiredMoves) * DistanceWeight - approach.PathCost);
+        var priority = PriorityWeight / CaptureStructure.CapturePriority;
         var urgency = RequiredMoves switch
         {
-            0 => turnsCapturing <= 1 ? 10_000 : 3000,
-            _ => ArrivesThisTurn ? 2000 : 500,
+            0 => turnsCapturing <= 1 ? UrgencyToFinish : UrgencyToGoOn,
+            _ => ArrivesThisTurn ? UrgencyToBegin : UrgencyToSetOut,
         };
         return (float)ActingUnit.Health / HXUnit.FullHealth * (time + distance + priority + urgency);
     }

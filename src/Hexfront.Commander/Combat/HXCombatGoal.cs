@@ -1,10 +1,18 @@
 namespace Hexfront.Commander.Combat;
 
-/// <summary>An attack from a tile, rated by the money that it destroys and risks, and the capture that it stops.</summary>
+/// <summary>An attack from a tile, rated by the money it destroys and risks, and the capture it stops.</summary>
 sealed class HXCombatGoal : HXGoal
 {
     const float KillBonus = 1.1f;
     const int CostPerWastedPoint = 50;
+
+    // What it is worth to stop a capture: of any structure, and then by its priority, of ours or another's.
+    const float AnyCaptureStake = 5000;
+    const float OwnStructureStake = 12_000;
+    const float OtherStructureStake = 1000;
+
+    /// <summary>Cheap units are the ones to send after a capture that costs the team nothing.</summary>
+    const float RaiderEagerness = 1.5f;
 
     readonly Army army;
 
@@ -90,8 +98,9 @@ sealed class HXCombatGoal : HXGoal
         }
 
         var isOurs = structure.IsFriendlyOfPlayer(army.Player);
-        var stake = (isOurs ? 12_000f : 1000f) / structure.DefendPriority + 5000;
-        var eagerness = !isOurs && ActingUnit.UnitType is HXUnitType.Probe or HXUnitType.LightInfantry ? 1.5f : 1;
+        var stake = (isOurs ? OwnStructureStake : OtherStructureStake) / structure.DefendPriority + AnyCaptureStake;
+        var isRaider = ActingUnit.UnitType is HXUnitType.Probe or HXUnitType.LightInfantry;
+        var eagerness = isRaider && !isOurs ? RaiderEagerness : 1;
         var turnsLeft = structure.UnitTurnsFromCapture(TargetUnit.Health);
         return stake * (turnsLeft < 1 ? eagerness : eagerness + 1f / turnsLeft);
     }

@@ -2,7 +2,7 @@ using static Hexfront.Model.Pieces.HXPowerType;
 
 namespace Hexfront.Commander.Combat;
 
-/// <summary>Picks the one power of a turn: for the turn's attacks, for one big attack, or to finish a capture.</summary>
+/// <summary>Picks the one power of a turn: for all its attacks, for one big attack, or to finish a capture.</summary>
 sealed class PowerAdvisor(Army army)
 {
     /// <summary>With this many charges a single attack may have a power to itself.</summary>
@@ -45,11 +45,8 @@ sealed class PowerAdvisor(Army army)
     /// <summary>The booster, if it turns a capture of several turns into a capture of one.</summary>
     public static HXPowerType CheckPreCapturePower(HXCaptureGoal goal)
     {
-        var (structure, health) = (goal.CaptureStructure, goal.ActingUnit.Health);
-        var boosted = health + (health + 1) / 2;
-        return structure.UnitTurnsFromCapture(health) > 1 && structure.UnitTurnsFromCapture(boosted) == 1
-            ? InfantryBooster
-            : None;
+        var (points, unit) = (goal.CaptureStructure.Health, goal.ActingUnit);
+        return unit.Health < points && points <= unit.BoostedCaptureAmount ? InfantryBooster : None;
     }
 
     public HXPowerType CheckForCombatPower()
@@ -90,11 +87,14 @@ sealed class PowerAdvisor(Army army)
     /// <summary>The attacks of one kind of unit.</summary>
     sealed record Tally(List<HXCombatGoal> Attacks)
     {
+        const int HealthWorthStriking = 5;
+        const int GoodHealth = 7;
+
         /// <summary>Whether the targets keep enough health for more damage to count.</summary>
-        public bool LeavesWork => Attacks.Sum(attack => attack.RemainingHealth) >= 5;
+        public bool LeavesWork => Attacks.Sum(attack => attack.RemainingHealth) >= HealthWorthStriking;
 
         /// <summary>Whether there are that many attackers, in good health on the whole.</summary>
         public bool HasFit(int attackers) =>
-            Attacks.Count >= attackers && Attacks.Average(attack => attack.ActingUnit.Health) >= 7;
+            Attacks.Count >= attackers && Attacks.Average(attack => attack.ActingUnit.Health) >= GoodHealth;
     }
 }

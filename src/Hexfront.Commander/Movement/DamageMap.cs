@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Hexfront.Commander.Movement;
 
-/// <summary>How hard the enemies in sight could hit each tile in their next turn, as it stood when last built.</summary>
+/// <summary>How hard the enemies in sight could hit each tile in their next turn, when last built.</summary>
 sealed class DamageMap(HXGame game, HXPlayer player)
 {
     List<Threat>? threats;
@@ -18,7 +18,7 @@ sealed class DamageMap(HXGame game, HXPlayer player)
         threats ??= Survey();
         var kind = KindOf(unit);
         var cover = unit.UnitClass == HXUnitClass.Air ? 0 : HXRules.GetArmorForTerrainType(tile.TerrainType);
-        var exposure = (100 - 10 * cover) / 100f;
+        var exposure = DamageFormula.Exposure(cover);
         return threats.Where(threat => threat.Tiles[tile.Index]).Sum(threat =>
             (int)Math.Round(exposure * (threat.Strength * threat.Data.GetDamageVs(kind)), MidpointRounding.ToEven));
     }

@@ -25,7 +25,7 @@ static class Moving
                 var move => new Command(move, action),
             };
 
-        /// <summary>Moves to the tile within reach that is nearest to a target; fragile units keep out of fire first.</summary>
+        /// <summary>Moves as near to a target as the unit can; a fragile one first keeps out of fire.</summary>
         public Command MoveUnitTowardsTile(HXUnit unit, HXTile target, bool avoidTargetTile)
         {
             var tiles = army.Game.GetValidMovementTiles(unit, canOccupyTiles: true);

@@ -1,6 +1,6 @@
 namespace Hexfront.Commander.Movement;
 
-/// <summary>The steps that move units for the sake of others: to uncover enemies, and to make room for new units.</summary>
+/// <summary>The steps that move units for the sake of others: to uncover enemies, or to clear a factory.</summary>
 static class TacticalMoves
 {
     const int CheapScout = 5000;

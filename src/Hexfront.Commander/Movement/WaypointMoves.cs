@@ -12,7 +12,8 @@ static class WaypointMoves
         /// <summary>APCs go first, then the aircraft that are running dry.</summary>
         public Command? MakeSupplyWaypointMoves() => army.MoveTowardsWaypoint(
             army.Travellers().FirstOrDefault(unit => unit.UnitType == HXUnitType.APC)
-            ?? army.Travellers().FirstOrDefault(unit => unit.UnitClass == HXUnitClass.Air && unit.HasCriticalSupplies()));
+            ?? army.Travellers()
+                .FirstOrDefault(unit => unit.UnitClass == HXUnitClass.Air && unit.HasCriticalSupplies()));
 
         IEnumerable<HXUnit> Travellers() => army.ReadyUnits.Where(army.Waypoints.ContainsKey);
 

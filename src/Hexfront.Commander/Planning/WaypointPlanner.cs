@@ -32,7 +32,7 @@ sealed class WaypointPlanner(Army army)
             var search = new GoalSearch(army, flood, ignoreUnits);
             var goals = open.SelectMany(search.GetValidGoalsForUnit).ToList();
             AssignTopUnitGoals(goals);
-            open = [.. goals.Select(goal => goal.ActingUnit).Distinct().Except(orders.Select(order => order.ActingUnit))];
+            open = [.. goals.Select(goal => goal.ActingUnit).Except(orders.Select(order => order.ActingUnit))];
         }
 
         orders.RemoveAll(order => order is HXCombatGoal or HXCaptureGoal { RequiredMoves: > 1 });

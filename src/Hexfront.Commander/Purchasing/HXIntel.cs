@@ -72,7 +72,8 @@ sealed class HXIntel
 
     public int Owned(params HXUnitType[] types) => own.Count(unit => types.Contains(unit.UnitType));
 
-    static int CombatHealth(List<HXUnit> units) => units.Where(unit => IsCombatRole(unit.Data)).Sum(unit => unit.Health);
+    static int CombatHealth(List<HXUnit> units) =>
+        units.Where(unit => IsCombatRole(unit.Data)).Sum(unit => unit.Health);
 
     static int JetHealth(List<HXUnit> units) => units.Where(unit => unit.UnitType == Jet).Sum(unit => unit.Health);
 

@@ -54,11 +54,12 @@ sealed class HXUnitBuyGoal(HXUnitData unitData, HXStructure buildStructure, HXIn
         {
             var needs = intel.Transports;
             var mechsFirst = needs.InfWithoutWaypointPercent < needs.MechWithoutWaypointCount;
+            var infantryFirst = !mechsFirst && needs.InfWithoutWaypointPercent > 0;
             return Type switch
             {
                 APC => (needs.ApcAllowance > 0 ? 60 : 0) + 10,
                 Carrier => (needs.MechsNeedCarrier ? 50 : 0) + (mechsFirst ? 30 : 0),
-                Dropship => (needs.InfantryIsStranded ? 50 : 0) + (!mechsFirst && needs.InfWithoutWaypointPercent > 0 ? 30 : 0),
+                Dropship => (needs.InfantryIsStranded ? 50 : 0) + (infantryFirst ? 30 : 0),
                 _ => 0,
             };
         }

@@ -43,9 +43,10 @@ sealed class Quartermaster(Army army)
             ConsiderHighEndPurchase(intel);
         }
 
-        var budget = purchaseAllowance
-            ?? (intel.CombatUnitsOutnumbered && open.Count > 1 ? Math.Min(Money, MoneyRequiredForMultiPurchase) : Money);
-        var candidates = hasFactory && intel is { CombatQuotaMet: true, InfantryQuotaMet: false } && budget >= MinimumMoney
+        var wantsNumbers = intel.CombatUnitsOutnumbered && open.Count > 1;
+        var budget = purchaseAllowance ?? (wantsNumbers ? Math.Min(Money, MoneyRequiredForMultiPurchase) : Money);
+        var lacksOnlyInfantry = intel is { CombatQuotaMet: true, InfantryQuotaMet: false };
+        var candidates = lacksOnlyInfantry && hasFactory && budget >= MinimumMoney
             ? GetBuyableInfantry(budget, intel)
             : GetBuyableUnitsWithMoney(budget, hasFactory, hasAirport, intel);
         return Best(candidates, intel) is { } best ? ProcessUnitPurchase(best) : null;
@@ -61,11 +62,13 @@ sealed class Quartermaster(Army army)
 
     static IEnumerable<HXUnitData> GetBuyableInfantry(int budget, HXIntel intel) =>
         new[] { LightInfantry, HeavyInfantry, Ranger }
-            .Where(type => type == LightInfantry || (budget >= MoneyForCombatInfantry && intel.CombatInfantryAllowance > 0))
+            .Where(type => type == LightInfantry
+                || (budget >= MoneyForCombatInfantry && intel.CombatInfantryAllowance > 0))
             .Select(HXUnitData.For)
             .Where(unit => unit.Cost <= budget);
 
-    static IEnumerable<HXUnitData> GetBuyableUnitsWithMoney(int money, bool hasFactory, bool hasAirport, HXIntel intel) =>
+    static IEnumerable<HXUnitData> GetBuyableUnitsWithMoney(
+        int money, bool hasFactory, bool hasAirport, HXIntel intel) =>
         HXUnitData.All.Where(unit => HXIntel.IsCombatRole(unit)
             && unit.Cost <= money
             && (unit.UnitClass == HXUnitClass.Air ? hasAirport : hasFactory)

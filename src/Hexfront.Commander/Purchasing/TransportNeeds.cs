@@ -2,7 +2,7 @@ using static Hexfront.Model.Pieces.HXUnitType;
 
 namespace Hexfront.Commander.Purchasing;
 
-/// <summary>How many units are stranded, with no way to any goal, and how many more transports that calls for.</summary>
+/// <summary>How many units are stranded, with no way to any goal, and how many transports that calls for.</summary>
 sealed class TransportNeeds
 {
     const float Many = 0.5f;
@@ -27,7 +27,8 @@ sealed class TransportNeeds
         MechWithoutWaypointPercent = HXIntel.Ratio(MechWithoutWaypointCount, combatMechs.Count);
         TransportInfAllowance = Wanted(walkers, perTransport: InfantryIsStranded ? 2 : 4, InfWithoutWaypointPercent)
             - intel.Owned(APC, Dropship, Carrier);
-        TransportMechAllowance = Wanted(mechs.Count, perTransport: 2, MechWithoutWaypointPercent) - intel.Owned(Carrier);
+        TransportMechAllowance = Wanted(mechs.Count, perTransport: 2, MechWithoutWaypointPercent)
+            - intel.Owned(Carrier);
 
         var fighters = units.Count(unit => HXIntel.IsCombatRole(unit.Data));
         var hasLongMarches = InfWithoutWaypointPercent <= Few

@@ -28,7 +28,7 @@ static class Dropping
             return Command.Rethink;
         }
 
-        /// <summary>The tiles that look free for the cargo, among and beside those that its transport can reach.</summary>
+        /// <summary>The tiles that look free for the cargo, among and beside those its transport can reach.</summary>
         public IEnumerable<HXTile> GetPotentialDropTilesForTransport(HXUnit transport, HXUnit cargo)
         {
             var reach = transport.HasMove

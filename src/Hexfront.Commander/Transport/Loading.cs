@@ -14,7 +14,9 @@ sealed class Loading(Army army)
             from cargo in GatherEligibleCargoForTransport(transport)
             where cargo.HasMove
             select HXTransportGoal.Rate(transport, cargo, army);
-        return goals.MaxBy(goal => goal.Rating) is { Rating: > 0 } best ? Execute(best.Transport, best.CargoUnit) : null;
+        return goals.MaxBy(goal => goal.Rating) is { Rating: > 0 } best
+            ? Execute(best.Transport, best.CargoUnit)
+            : null;
     }
 
     IEnumerable<HXUnit> GatherEligibleCargoForTransport(HXUnit transport) => army.Units.Where(unit =>
@@ -49,13 +51,15 @@ sealed class Loading(Army army)
         return army.MoveUnitTowardsTile(transport, army.Map[cargo.TileCoordinate], avoidTargetTile: true);
     }
 
-    /// <summary>The tile nearest to the cargo that both can reach; a carrier first looks for the most passengers.</summary>
+    /// <summary>The tile nearest to the cargo that both can reach; a carrier first seeks the most passengers.</summary>
     HXTile? GetMutualMoveTileForTransport(HXUnit transport, HXUnit cargo)
     {
         var mutual = army.GetSafeMovementTiles(cargo).Intersect(army.GetSafeMovementTiles(transport)).ToList();
         var costs = army.GetRouteCosts(transport, mutual, army.Map[cargo.TileCoordinate], avoidEnemies: false);
         var passengers = transport.UnitType == HXUnitType.Carrier && mutual.Count > 0
-            ? GatherEligibleCargoForTransport(transport).SelectMany(army.GetSafeMovementTiles).CountBy(tile => tile).ToDictionary()
+            ? GatherEligibleCargoForTransport(transport).SelectMany(army.GetSafeMovementTiles)
+                .CountBy(tile => tile)
+                .ToDictionary()
             : [];
         return mutual.MinBy(tile => (
             -passengers.GetValueOrDefault(tile),

@@ -25,7 +25,7 @@ public sealed class ClipPlayer(Rig rig)
     /// <summary>A run that does not loop stays current, holding its last pose, until another follows.</summary>
     public ClipRun? Current { get; private set; }
 
-    /// <summary>The figure now. It is worked out on request, so a figure that is not drawn costs almost nothing.</summary>
+    /// <summary>The figure now. It is worked out on request, so one that is not drawn costs almost nothing.</summary>
     public Pose Pose
     {
         get

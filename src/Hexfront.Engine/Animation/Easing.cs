@@ -6,7 +6,7 @@ public static class Easing
     const float Overshoot = 1.70158f;
     const float InOutOvershoot = Overshoot * 1.525f;
 
-    /// <summary>The progress at a share <paramref name="t"/> of the time: exactly 0 at the start and 1 at the end.</summary>
+    /// <summary>The progress at a share <paramref name="t"/> of the time: exactly 0 first and 1 last.</summary>
     public static float At(this Ease ease, float t) => t <= 0 ? 0 : t >= 1 ? 1 : ease switch
     {
         Ease.Linear => t,

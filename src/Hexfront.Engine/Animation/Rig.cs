@@ -1,9 +1,10 @@
 namespace Hexfront.Engine.Animation;
 
 /// <summary>A cut-out figure: its parts at rest, in drawing order, and the clips that move them.</summary>
-public sealed record Rig(string Name, string Atlas, IReadOnlyList<RigPart> Parts, IReadOnlyDictionary<string, Clip> Clips)
+public sealed record Rig(
+    string Name, string Atlas, IReadOnlyList<RigPart> Parts, IReadOnlyDictionary<string, Clip> Clips)
 {
-    /// <summary>The clip that loops beneath whatever else plays, for rotors and the like. Most rigs have none.</summary>
+    /// <summary>The clip that loops beneath whatever else plays, for rotors and the like, if any.</summary>
     public Clip? Always { get; } = Clips.GetValueOrDefault(nameof(Always));
 
     /// <summary>Every sprite that the rig can show, at rest or in a clip.</summary>
@@ -33,4 +34,5 @@ public sealed record Rig(string Name, string Atlas, IReadOnlyList<RigPart> Parts
 public sealed record RigPart(string Name, int? Parent, PartState Rest);
 
 /// <summary>How a part lies relative to its parent, in art units and clockwise degrees.</summary>
-public record struct PartState(string? Sprite, float X, float Y, float Rotation, float ScaleX, float ScaleY, float Alpha);
+public record struct PartState(
+    string? Sprite, float X, float Y, float Rotation, float ScaleX, float ScaleY, float Alpha);

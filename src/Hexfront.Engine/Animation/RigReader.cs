@@ -27,10 +27,8 @@ sealed class RigReader(string folder)
         {
             var file = Load<RigFile>(name + RigSuffix);
             var indices = file.Parts.Index().ToDictionary(part => part.Item.Name, part => part.Index);
-            var parts = file.Parts.Select(part => new RigPart(
-                part.Name,
-                part.Parent is null ? null : indices[part.Parent],
-                new(part.Sprite, part.X, part.Y, part.Rotation, part.ScaleX * part.Scale, part.ScaleY * part.Scale, part.Alpha)));
+            var parts = file.Parts.Select(
+                part => new RigPart(part.Name, part.Parent is null ? null : indices[part.Parent], part.Rest));
 
             var entries = new OrderedDictionary<string, ClipEntry>();
             var shared = (file.Uses ?? []).SelectMany(set => Load<Dictionary<string, ClipEntry>>(set + ClipsSuffix));
@@ -79,10 +77,12 @@ sealed class RigReader(string folder)
         _ => throw new JsonException("A key is [time, value] or [time, value, easing]."),
     };
 
-    T Load<T>(string fileName) => JsonSerializer.Deserialize<T>(File.ReadAllBytes(Path.Combine(folder, fileName)), Format)
+    T Load<T>(string fileName) =>
+        JsonSerializer.Deserialize<T>(File.ReadAllBytes(Path.Combine(folder, fileName)), Format)
         ?? throw new JsonException($"{fileName} is empty.");
 
-    sealed record RigFile(string Atlas, PartEntry[] Parts, string[]? Uses = null, Dictionary<string, ClipEntry>? Clips = null);
+    sealed record RigFile(
+        string Atlas, PartEntry[] Parts, string[]? Uses = null, Dictionary<string, ClipEntry>? Clips = null);
 
     sealed record ClipEntry(
         float? Duration = null, string? Extends = null, Dictionary<string, JsonElement[][]>? Tracks = null);
@@ -97,5 +97,8 @@ sealed class RigReader(string folder)
         float Scale = 1,
         float ScaleX = 1,
         float ScaleY = 1,
-        float Alpha = 1);
+        float Alpha = 1)
+    {
+        public PartState Rest => new(Sprite, X, Y, Rotation, ScaleX * Scale, ScaleY * Scale, Alpha);
+    }
 }

@@ -7,8 +7,6 @@ public sealed class SpriteAtlas(string name, string? skin, IReadOnlyList<Sprite>
 {
     readonly Dictionary<string, Sprite> byName = sprites.ToDictionary(sprite => sprite.Name);
 
-    public string Name => name;
-
     /// <summary>Null for an atlas without skins.</summary>
     public string? Skin => skin;
 

@@ -161,8 +161,6 @@ public sealed class HXTileMap : IJsonRecord<HXTileMap>
 
     public int GetUnitCount(HXUnitType type) => SpawnObjects.Count(spawn => spawn.UnitType == type);
 
-    public HXMapSize GetMapSize() => GetMapSize(Tiles.Length);
-
     public override string ToString() => $"HXTileMap - {TileSetType} MapSize: {MapSize} Tiles: {Tiles.Length}";
 
     static IEnumerable<HXTileCoordinate> RowOrder(HXTileCoordinate size) =>

@@ -56,8 +56,6 @@ public sealed class HXUnitAttack : HXGameEvent
 
     public bool DefendUnitDestroyed => DestroyedUnit?.Id == DefendUnitId;
 
-    public bool AttackUnitDestroyed => DestroyedUnit?.Id == AttackUnitId;
-
     internal override IEnumerable<HXTileCoordinate> Coordinates => [AttackFromTileCoord, DefendTileCoord];
 
     public override void Write(JsonWriter json)

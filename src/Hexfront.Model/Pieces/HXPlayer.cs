@@ -96,12 +96,7 @@ public sealed class HXPlayer(int number, HXTeam team, string name, HXPlayerColor
         }
     }
 
-    public List<HXTile> GetVisionTiles(HXTileMap map) => visionInOrder.ConvertAll(coordinate => map[coordinate]);
-
     public bool IsTileInVision(HXTileCoordinate coordinate) => vision.Contains(coordinate);
-
-    public bool IsTileInVisionOrOutsideMap(HXTileCoordinate coordinate, HXTileMap map) =>
-        IsTileInVision(coordinate) || !map.IsTileCoordinateInMapBounds(coordinate);
 
     /// <summary>Works out anew which of the units are hidden from it.</summary>
     public void GetHiddenUnits(IEnumerable<HXUnit> gameUnits)

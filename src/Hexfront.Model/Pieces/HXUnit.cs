@@ -7,7 +7,6 @@ public sealed class HXUnit : HXMapObject
 {
     public const int FullHealth = 10;
 
-    const int LowHealth = 3;
     const int LowAmmo = 2;
     const int MedicHealing = 3;
 
@@ -34,8 +33,6 @@ public sealed class HXUnit : HXMapObject
     public HXUnitClass UnitClass { get; }
 
     public HXCombatType CombatType { get; }
-
-    public int Armor => Data.Armor;
 
     public int Vision => Data.Vision;
 
@@ -65,12 +62,12 @@ public sealed class HXUnit : HXMapObject
     /// <summary>The units that it carries, in the order they boarded.</summary>
     public IReadOnlyList<HXUnit> CargoUnits => cargo;
 
-    /// <summary>Whether it is its owner's selected unit.</summary>
-    public bool Active => Player.ActiveUnit == this;
-
     public bool IsCombatUnit => CombatType != HXCombatType.NonCombat;
 
     public bool IsTransportUnit => UnitType is HXUnitType.APC or HXUnitType.Dropship or HXUnitType.Carrier;
+
+    /// <summary>The capture points that it would take under the infantry booster: half again, rounded up.</summary>
+    public int BoostedCaptureAmount => Health + (Health + 1) / 2;
 
     /// <summary>Whether it refills its neighbours, being an APC or carrying one.</summary>
     internal bool IsSupplier => UnitType == HXUnitType.APC || IsTransportingAPC();
@@ -123,12 +120,10 @@ public sealed class HXUnit : HXMapObject
     public int GetCaptureAmount(HXStructureType structureType) => GetActivePower() switch
     {
         _ when structureType == HXStructureType.HQ => Health,
-        InfantryBooster => Health + (Health + 1) / 2,
+        InfantryBooster => BoostedCaptureAmount,
         Diplomacy => Health * 2,
         _ => Health,
     };
-
-    public bool HasLowHealth() => Health <= LowHealth;
 
     public bool HasLowGas() => HasGasForFewerThan(moves: UnitClass == HXUnitClass.Air ? 5 : 4);
 

@@ -50,8 +50,7 @@ public static class DamageFormula
                 force *= RazeFactor;
             }
 
-            var cover = HXRules.GetTerrainArmorForUnit(defendUnit.UnitClass, defendTile.TerrainType);
-            var exposure = (100 - cover * PercentPerCoverPoint) / 100f;
+            var exposure = Exposure(HXRules.GetTerrainArmorForUnit(defendUnit.UnitClass, defendTile.TerrainType));
             var headshot = power == Headshot && defendUnit.UnitClass == HXUnitClass.Infantry;
             var percent = headshot ? 100 : Round(attackUnitHealth / (float)HXUnit.FullHealth * (force * exposure));
 
@@ -63,6 +62,9 @@ public static class DamageFormula
             return wholePercent ? percent : Round(percent / (float)PercentPerHealthPoint);
         }
     }
+
+    /// <summary>The share of a strike that gets past so many points of cover.</summary>
+    public static float Exposure(int cover) => (100 - cover * PercentPerCoverPoint) / 100f;
 
     static float Bonus(HXPowerType power, HXTile attackTile, int friendsPassed) => power switch
     {

@@ -136,8 +136,6 @@ public sealed class HXGame : IJsonRecord<HXGame>
         Registry.Remove(unit);
     }
 
-    public HXMapObject? GetMapObjectWithId(int id) => Registry.WithId(id);
-
     public HXUnit? GetUnitWithId(int id) => Registry.WithId(id) as HXUnit;
 
     public HXStructure? GetStructureWithId(int id) => Registry.WithId(id) as HXStructure;

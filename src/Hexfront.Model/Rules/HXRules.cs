@@ -50,8 +50,6 @@ public static class HXRules
     public static bool IsStructureTerrain(HXTerrainType terrain) =>
         terrain is CityTile or FactoryTile or AirportTile or HQTile or VillageTile or VaultTile;
 
-    public static bool IsTerrainTypeSpecialTerrain(HXTerrainType terrain) => terrain is Dirt or Forest or Mountain;
-
     public static bool IsRoadOrBridge(HXTerrainType terrain) => terrain is Road or Bridge;
 
     public static bool IsWaterVisibleForTile(HXTile tile) => IsWaterVisibleForTerrainType(tile.TerrainType);
@@ -181,7 +179,4 @@ public static class HXRules
     public static bool IsTileSpriteIdRoad(HXTileSpriteId id) =>
         id is >= HXTileSpriteId.RoadBottomToRight and <= HXTileSpriteId.BridgeCapRight
             and not (HXTileSpriteId.Blank63 or HXTileSpriteId.Blank68);
-
-    public static bool IsTileSpriteWaterBlur(HXTileSpriteId id) =>
-        id is HXTileSpriteId.LightWater or HXTileSpriteId.DarkWater;
 }

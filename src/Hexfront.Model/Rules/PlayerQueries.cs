@@ -28,24 +28,14 @@ public static class PlayerQueries
         public List<HXPlayer> GetTeammatesForPlayer(HXPlayer player) =>
             [.. game.GamePlayers.Where(other => other.Team == player.Team)];
 
-        public List<HXPlayer> GetActiveTeammatesForPlayer(HXPlayer player) =>
-            [.. game.GamePlayers.Where(other => other.IsActive && other.Team == player.Team)];
-
         public List<HXPlayer> GetActiveOpponentsForPlayer(HXPlayer player) =>
             [.. game.GamePlayers.Where(other => other.IsActive && other.Team != player.Team)];
-
-        public bool IsGameOnlyCPU() =>
-            game.GetActivePlayers() is [_, ..] active && active.TrueForAll(player => player.Type == HXPlayerType.CPU);
 
         public int GetChaosPowerCount() =>
             game.GamePlayers.Count(player => player.GetUsablePower() == HXPowerType.Chaos);
 
         public int GetIncomeForPlayer(HXPlayer player) =>
             game.GetStructuresForPlayer(player).Sum(owned => HXRules.GetIncomeForStructure(owned.StructureType));
-
-        /// <summary>The income of all other teams together, beaten players included.</summary>
-        public int GetIncomeForEnemy(HXPlayer player) =>
-            game.GamePlayers.Where(other => other.Team != player.Team).Sum(other => game.GetIncomeForPlayer(other));
 
         /// <summary>Whether a player who is still in the match has just lost its last HQ or its last unit.</summary>
         public bool CheckDefeatState(HXGameDefeatCondition condition, HXPlayer player) =>

@@ -47,10 +47,6 @@ public static class AttackSearch
                 space[game.TileMap[target.TileCoordinate]].IsReached && HXRules.CanUnitAttackUnit(unit, target));
         }
 
-        /// <summary>Whether one of the given tiles lies beside the enemy.</summary>
-        public bool CanUnitReachEnemyUnit(HXUnit enemyUnit, IReadOnlyCollection<HXTile> movementTiles) =>
-            game.TileMap.GetAdjacentTiles(enemyUnit.TileCoordinate).Any(movementTiles.Contains);
-
         /// <summary>The tiles that a unit could fire on from a coordinate, nearest first.</summary>
         public List<HXTile> GetValidRangedAttackTiles(HXUnit unit, HXTileCoordinate origin)
         {

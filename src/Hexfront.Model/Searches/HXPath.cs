@@ -20,9 +20,6 @@ public sealed class HXPath(
     /// <summary>The player whose power prices the steps and whose eyes find the enemies.</summary>
     public HXPlayer Player { get; private set; } = player;
 
-    /// <summary>The movement of one turn, by which <see cref="RequiredMoves"/> is counted.</summary>
-    public float MovementRange { get; set; } = movementRange;
-
     /// <summary>Whether the enemies that the player sees block the way.</summary>
     public bool AvoidUnitsInPath { get; set; }
 
@@ -105,7 +102,7 @@ public sealed class HXPath(
 
         route.Reverse();
         TotalPathCost = space[last].Cost;
-        var wholeMoves = MovementRange >= 1 ? (int)TotalPathCost / (int)MovementRange : 0;
-        RequiredMoves = wholeMoves + (MovementRange > 0 && TotalPathCost % MovementRange > 0 ? 1 : 0);
+        var wholeMoves = movementRange >= 1 ? (int)TotalPathCost / (int)movementRange : 0;
+        RequiredMoves = wholeMoves + (movementRange > 0 && TotalPathCost % movementRange > 0 ? 1 : 0);
     }
 }

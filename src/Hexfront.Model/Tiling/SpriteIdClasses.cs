@@ -35,9 +35,6 @@ public static class SpriteIdClasses
         public bool IsMapEdge => id is (>= MapEdgeBottomRightCorner and <= MapTopLeftCornerTopLeft)
             or (>= MapEdgeBottomLeft and <= MapEdgeLeftBottomLeft);
 
-        public bool HasMinimapVersion =>
-            id is (>= BlankTile and <= BridgeEndRight) or (>= Forest1 and <= LandMapRightCorner);
-
         /// <summary>The shore overlay of this land edge.</summary>
         public HXTileSpriteId Shore => id + ShoreOffset;
 

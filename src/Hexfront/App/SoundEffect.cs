@@ -1,6 +1,6 @@
 namespace Hexfront.App;
 
-/// <summary>The sound effects, each named as its clip is. A movement's closing sound comes just before its loop.</summary>
+/// <summary>The sound effects, each named as its clip is. A movement's closing sound precedes its loop.</summary>
 public enum SoundEffect
 {
     UI_CONFIRM,

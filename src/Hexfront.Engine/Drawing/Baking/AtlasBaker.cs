@@ -25,13 +25,15 @@ static class AtlasBaker
         var pages = placed
             .GroupBy(item => item.Page)
             .ToDictionary(page => page.Key, page => BakePage(source, skin, symbols, [.. page]));
-        var sprites = placed.Select(item => new Sprite(item.Symbol.Name, pages[item.Page], item.Cell, item.Symbol.Bounds));
+        var sprites = placed
+            .Select(item => new Sprite(item.Symbol.Name, pages[item.Page], item.Cell, item.Symbol.Bounds));
         return new SpriteAtlas(source.Name, skin, [.. sprites]);
     }
 
     static SKImage BakePage(AtlasSource source, string? skin, IReadOnlyList<SvgSymbol> symbols, Placed[] page)
     {
-        var size = new SKImageInfo(page.Max(item => item.Cell.Right) + Padding, page.Max(item => item.Cell.Bottom) + Padding);
+        var size = new SKImageInfo(
+            page.Max(item => item.Cell.Right) + Padding, page.Max(item => item.Cell.Bottom) + Padding);
         var elsewhere = symbols.Except(page.Select(item => item.Symbol)).Select(symbol => symbol.ToGroup());
         var document = new XElement(
             Svg + "svg",
@@ -45,7 +47,8 @@ static class AtlasBaker
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
-            canvas.DrawPicture(svg.FromSvg(source.Palette.Resolve(document.ToString(SaveOptions.DisableFormatting), skin)));
+            var markup = source.Palette.Resolve(document.ToString(SaveOptions.DisableFormatting), skin);
+            canvas.DrawPicture(svg.FromSvg(markup));
         }
 
         foreach (var item in page)
