@@ -13,7 +13,8 @@ sealed class WelcomePage : AccountPage
             Way("REGISTER", Theme.Primary, "Icon_AddFriend", BrindleViewType.Register, show),
         }.Margined((0, Theme.Gap, 0, 0)));
 
-    static Button Way(string caption, ButtonStyle style, string icon, BrindleViewType to, Action<BrindleViewType> show) =>
+    static Button Way(
+        string caption, ButtonStyle style, string icon, BrindleViewType to, Action<BrindleViewType> show) =>
         new(caption, () => show(to), style, icon) { Name = $"{to}Button", Sound = SoundEffect.UI_NORMAL, Grow = 1 };
 
     static Row Reason(string icon, HXPlayerColor color, string title, string text) => new(24)

@@ -7,7 +7,6 @@ namespace Hexfront.Online.Tags;
 public sealed class TagMatchHubScene : HXScene
 {
     const float PortraitDrawerHeight = 200;
-    const float ContentWidth = 1100;
     const float ScrollSeconds = 0.65f;
 
     /// <summary>The room that is left above a section when it is scrolled to.</summary>
@@ -34,7 +33,7 @@ public sealed class TagMatchHubScene : HXScene
 
         Add(StarBackground.WithPlanets());
         Add(UniversalMenu.Standard(new Widget { scrollView }, new Widget { Drawer() }, PortraitDrawerHeight))
-            .FramedContentWidth = ContentWidth;
+            .FramedContentWidth = TitledPage.FramedWidth;
         LoadHubData();
     }
 

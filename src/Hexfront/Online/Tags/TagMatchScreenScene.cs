@@ -6,7 +6,7 @@ namespace Hexfront.Online.Tags;
 public sealed class TagMatchScreenScene : HXScene
 {
     const float PortraitDrawerHeight = 415;
-    const float ContentWidth = 1000;
+    const float WidestList = 1080;
 
     public TagMatchScreenScene()
     {
@@ -15,9 +15,9 @@ public sealed class TagMatchScreenScene : HXScene
         var back = new Button("BACK", ExitScreen, icon: "Icon_Back").Named("BackButton");
         Add(StarBackground.WithPlanets());
         Add(UniversalMenu.Standard(
-            new Widget { new TitledPage("TAG MATCH", new ScrollView(panels)) },
+            new Widget { new TitledPage("TAG MATCH", new ScrollView(panels).AtMost(width: WidestList)) },
             new Widget { new DrawerPage("HOW IT WORKS", Introduction(), back) },
-            PortraitDrawerHeight)).FramedContentWidth = ContentWidth;
+            PortraitDrawerHeight)).FramedContentWidth = TitledPage.FramedWidth;
         panels.Items.PopIn();
     }
 
