@@ -18,6 +18,12 @@ public sealed class ArtLibrary(string assetsFolder, float pixelsPerUnit = 1)
     readonly ConcurrentDictionary<(string Name, string? Skin), Lazy<SpriteAtlas>> atlases = new();
     readonly ConcurrentDictionary<string, Rig> rigs = new();
 
+    /// <summary>
+    /// Keeps the baked pages compressed. That suits a GPU, which unpacks a page once, into a texture, and only if it is
+    /// ever drawn.
+    /// </summary>
+    public bool CompressesPages { get; init; }
+
     public IEnumerable<string> AtlasNames =>
         new DirectoryInfo(artFolder).EnumerateDirectories().Select(folder => folder.Name).Order();
 
@@ -46,7 +52,7 @@ public sealed class ArtLibrary(string assetsFolder, float pixelsPerUnit = 1)
     });
 
     Lazy<SpriteAtlas> Baking((string Name, string? Skin) key) =>
-        new(() => AtlasBaker.Bake(Source(key.Name), key.Skin, pixelsPerUnit));
+        new(() => AtlasBaker.Bake(Source(key.Name), key.Skin, pixelsPerUnit, CompressesPages));
 
     AtlasSource Source(string name) =>
         sources.GetOrAdd(name, static (key, folder) => new(() => new AtlasSource(folder, key)), artFolder).Value;

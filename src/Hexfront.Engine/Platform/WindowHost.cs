@@ -18,6 +18,7 @@ public sealed class WindowHost : Host
     const int MinimizedFrameRate = 20;
     const float PixelsAtWhichArtIsDrawn = 1080;
     const float FinestBake = 2;
+    const long UnpackedPageBytes = 48 << 20;
 
     readonly SdlWindow window;
     readonly SdlInput sdlInput;
@@ -58,7 +59,11 @@ public sealed class WindowHost : Host
     public TimeSpan FrameCpuTime { get; private set; }
 
     /// <exception cref="NoWindowException">There is no display, or no OpenGL.</exception>
-    public static WindowHost Open(HostOptions options) => new(options, new SdlWindow(options.Title, options.Size));
+    public static WindowHost Open(HostOptions options)
+    {
+        NativeHeap.ReturnLargeBlocks();
+        return new(options, new SdlWindow(options.Title, options.Size));
+    }
 
     /// <summary>Opens the window, has <paramref name="start"/> set the game up, and plays until it quits.</summary>
     /// <returns>The process's exit code.</returns>
@@ -113,7 +118,11 @@ public sealed class WindowHost : Host
         // In half steps, so that a tile stays a whole number of pixels.
         var halfSteps = MathF.Round(2 * window.DisplayPixels / PixelsAtWhichArtIsDrawn);
         var pixelsPerUnit = Math.Clamp(halfSteps / 2, 1, FinestBake);
-        return options with { Art = options.Art ?? new ArtLibrary(options.AssetFolder, pixelsPerUnit) };
+
+        // The few pictures that are composed on the CPU must not have to unpack their page again for every sprite.
+        SKGraphics.SetResourceCacheTotalByteLimit((long)(UnpackedPageBytes * pixelsPerUnit * pixelsPerUnit));
+        var art = options.Art ?? new ArtLibrary(options.AssetFolder, pixelsPerUnit) { CompressesPages = true };
+        return options with { Art = art };
     }
 
     void Play()

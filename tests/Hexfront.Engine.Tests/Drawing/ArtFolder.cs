@@ -18,7 +18,8 @@ sealed class ArtFolder : IDisposable
     public ArtFolder WithSheet(string path, string symbols) =>
         With(path, $"""<svg xmlns="http://www.w3.org/2000/svg">{symbols}</svg>""");
 
-    public ArtLibrary Open(float pixelsPerUnit = 1) => new(root.FullName, pixelsPerUnit);
+    public ArtLibrary Open(float pixelsPerUnit = 1, bool compressed = false) =>
+        new(root.FullName, pixelsPerUnit) { CompressesPages = compressed };
 
     public void Dispose() => root.Delete(recursive: true);
 }

@@ -44,9 +44,20 @@ public sealed class BakingTests : IDisposable
         Assert.Contains(reason, Assert.Throws<InvalidDataException>(() => library.Atlas("faulty")).Message);
     }
 
+    [Fact]
+    public void A_compressed_page_shows_the_same_colours_even_through_glass()
+    {
+        folder.WithSheet(
+            "art/glass/pane.svg", """<symbol id="Pane" viewBox="0 0 8 8"><circle r="99" fill="#c84" opacity=".4"/></symbol>""");
+
+        Assert.Equal(
+            PixelOf(folder.Open().Atlas("glass")["Pane"], 4, 4),
+            PixelOf(folder.Open(compressed: true).Atlas("glass")["Pane"], 4, 4));
+    }
+
     static SKColor PixelOf(Sprite sprite, int x, int y)
     {
-        using var pixels = sprite.Page.PeekPixels();
-        return pixels.GetPixelColor((int)sprite.Source.Left + x, (int)sprite.Source.Top + y);
+        using var pixels = SKBitmap.FromImage(sprite.Page);
+        return pixels.GetPixel((int)sprite.Source.Left + x, (int)sprite.Source.Top + y);
     }
 }

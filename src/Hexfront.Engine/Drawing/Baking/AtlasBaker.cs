@@ -12,8 +12,9 @@ static class AtlasBaker
     const int Padding = 4;
 
     static readonly XNamespace Svg = AtlasSource.Svg;
+    static readonly SKPngEncoderOptions QuickestPng = new(SKPngEncoderFilterFlags.None, zLibLevel: 1);
 
-    public static SpriteAtlas Bake(AtlasSource source, string? skin, float pixelsPerUnit)
+    public static SpriteAtlas Bake(AtlasSource source, string? skin, float pixelsPerUnit, bool compress)
     {
         int Pixels(float units) => (int)MathF.Ceiling(units * pixelsPerUnit);
 
@@ -24,13 +25,13 @@ static class AtlasBaker
             .ToArray();
         var pages = placed
             .GroupBy(item => item.Page)
-            .ToDictionary(page => page.Key, page => BakePage(source, skin, symbols, [.. page]));
+            .ToDictionary(page => page.Key, page => Keep(BakePage(source, skin, symbols, [.. page]), compress));
         var sprites = placed
             .Select(item => new Sprite(item.Symbol.Name, pages[item.Page], item.Cell, item.Symbol.Bounds));
         return new SpriteAtlas(source.Name, skin, [.. sprites]);
     }
 
-    static SKImage BakePage(AtlasSource source, string? skin, IReadOnlyList<SvgSymbol> symbols, Placed[] page)
+    static SKBitmap BakePage(AtlasSource source, string? skin, IReadOnlyList<SvgSymbol> symbols, Placed[] page)
     {
         var size = new SKImageInfo(
             page.Max(item => item.Cell.Right) + Padding, page.Max(item => item.Cell.Bottom) + Padding);
@@ -43,7 +44,7 @@ static class AtlasBaker
             page.Select(Viewport));
 
         using var svg = new SKSvg();
-        using var bitmap = new SKBitmap(size);
+        var bitmap = new SKBitmap(size);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -56,9 +57,22 @@ static class AtlasBaker
             Extrude(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), size.Width, item.Cell);
         }
 
-        // An immutable bitmap hands its pixels to the image without a copy.
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        return bitmap;
+    }
+
+    static SKImage Keep(SKBitmap baked, bool compress)
+    {
+        using var bitmap = baked;
+        if (!compress)
+        {
+            // An immutable bitmap hands its pixels to the image without a copy.
+            bitmap.SetImmutable();
+            return SKImage.FromBitmap(bitmap);
+        }
+
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(QuickestPng);
+        return SKImage.FromEncodedData(png);
     }
 
     static XElement Viewport(Placed item)
