@@ -39,20 +39,19 @@ public class RigNode : Visual
         return Wait.Until(() => run.IsOver || !IsLive);
     }
 
-    /// <summary>Where a part's pivot is in the world at this moment.</summary>
-    public Vector2 PartPosition(string part) => LocalToWorld(InTiles(Player.Pose[part].Matrix).Translation);
-
-    protected internal override void Update(float deltaTime) => Player.Advance(deltaTime);
-
-    protected internal override void Draw(WorldPainter painter, SKColor color)
+    /// <summary>Draws the present pose at any placement, as for a mirror image.</summary>
+    public void DrawPose(WorldPainter painter, in Matrix3x2 toWorld, SKColor color)
     {
-        var toWorld = ToWorld;
         foreach (ref readonly var part in Player.Pose.Parts)
         {
             if (part is { Sprite: { } sprite, Alpha: > 0 })
                 painter.DrawSprite(atlas[sprite], InTiles(part.Matrix) * toWorld, color.Faded(part.Alpha));
         }
     }
+
+    protected internal override void Update(float deltaTime) => Player.Advance(deltaTime);
+
+    protected internal override void Draw(WorldPainter painter, SKColor color) => DrawPose(painter, ToWorld, color);
 
     /// <summary>The same placement for tiles that run upwards as the given one is for art units.</summary>
     static Matrix3x2 InTiles(in SKMatrix art) => new(

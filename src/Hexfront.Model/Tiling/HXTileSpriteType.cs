@@ -4,7 +4,6 @@ namespace Hexfront.Model.Tiling;
 public enum HXTileSpriteType
 {
     Default,
-    Minimap,
     MapEdge,
     WaterBlur,
 }

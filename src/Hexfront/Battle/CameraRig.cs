@@ -16,14 +16,21 @@ public sealed class CameraRig : Node
     const float NearestZoom = 0.6f;
     const float FarthestZoom = 2;
 
+    readonly IBattleHud hud;
     readonly PanZoom zoom;
-    WorldRect limits;
-    HXTileCoordinate lastTile;
+    WorldRect map;
     Vector2 grabbed;
     Tween? glide;
 
-    public CameraRig()
+    /// <summary>The tile that it last went to, unless the player has dragged the map since.</summary>
+    HXTileCoordinate? shownTile;
+
+    /// <summary>Whether it has moved out of the way of a panel or a conversation.</summary>
+    bool isDisplaced;
+
+    public CameraRig(IBattleHud hud)
     {
+        this.hud = hud;
         Shake = Add(new ScreenShake());
         Camera = Shake.Add(new BoardCamera());
         zoom = Add(new PanZoom(Camera));
@@ -36,18 +43,39 @@ public sealed class CameraRig : Node
     public ScreenShake Shake { get; }
 
     /// <summary>Looks at the middle of a map, and keeps dragging near it.</summary>
-    public void Frame(WorldRect map) => (limits, Camera.Position) = (map.Grown(PanMargin), map.Center);
+    public void Frame(WorldRect bounds)
+    {
+        map = bounds;
+        Camera.Position = Framing().Frame(map.Center);
+    }
 
-    /// <summary>Glides to a tile. Unless forced, it stays put for a tile beside the one that it last went to.</summary>
+    /// <summary>Glides to show a tile, and as much of the map around it as the screen holds.</summary>
+    /// <param name="tile">What to show.</param>
+    /// <param name="force">Otherwise it stays put for a tile beside the one that it last went to.</param>
+    /// <param name="padY">If negative, the camera looks at least that far below the tile.</param>
+    /// <param name="seconds">The length of the glide.</param>
     public void MoveTo(HXTileCoordinate tile, bool force, float padY, float seconds)
     {
-        if (!force && HXRules.GetTileDistance(lastTile, tile) <= 1)
+        if (!force && shownTile is { } last && HXRules.GetTileDistance(last, tile) <= 1)
             return;
 
-        lastTile = tile;
-        glide?.Stop();
-        var target = HXTileMapView.TransformTileCoordinateToPosition(tile) + new Vector2(0, padY);
-        glide = this.Tween().Move(Camera, target, seconds);
+        var (target, highest) = (PlaceFor(tile), CenterOf(tile).Y + padY);
+        (shownTile, isDisplaced) = (tile, padY < 0 && target.Y > highest);
+        GlideTo(isDisplaced ? target with { Y = highest } : target, seconds);
+    }
+
+    /// <summary>Glides just far enough to bring a tile out from under a panel, which is given in pixels.</summary>
+    public void MakeWayFor(SKRect panel, HXTileCoordinate tile, float seconds)
+    {
+        (shownTile, isDisplaced) = (tile, true);
+        GlideTo(Framing(panel).Uncover(CenterOf(tile), Camera.Position), seconds);
+    }
+
+    /// <summary>Fills the screen with the map again, if a panel or a conversation had pushed that aside.</summary>
+    public void MoveBack(float seconds)
+    {
+        if (isDisplaced && shownTile is { } tile)
+            MoveTo(tile, force: true, padY: 0, seconds);
     }
 
     /// <summary>Takes hold of the point of the map under a pixel.</summary>
@@ -59,8 +87,32 @@ public sealed class CameraRig : Node
     {
         glide?.Stop();
         var pull = grabbed - Camera.ScreenToWorld(pixel);
-        Camera.Position = Vector2.Clamp(Camera.Position + pull, limits.Min, limits.Max);
+        var limits = map.Grown(PanMargin);
+        (Camera.Position, shownTile) = (Vector2.Clamp(Camera.Position + pull, limits.Min, limits.Max), null);
         return pull;
+    }
+
+    static Vector2 CenterOf(HXTileCoordinate tile) => HXTileMapView.TransformTileCoordinateToPosition(tile);
+
+    Vector2 PlaceFor(HXTileCoordinate tile)
+    {
+        var framing = Framing();
+        return framing.Uncover(CenterOf(tile), framing.Frame(CenterOf(tile)));
+    }
+
+    BoardFraming Framing(params SKRect[] panels)
+    {
+        var screen = SKRect.Create(Camera.PixelSize);
+        Vector2 InTiles(float x, float y) => new Vector2(x - screen.MidX, screen.MidY - y) / Camera.PixelsPerTile;
+        var covers = hud.Covers.Concat(panels)
+            .Select(pixels => new WorldRect(InTiles(pixels.Left, pixels.Bottom), InTiles(pixels.Right, pixels.Top)));
+        return new BoardFraming(map, Camera.View.Size, [.. covers]);
+    }
+
+    void GlideTo(Vector2 target, float seconds)
+    {
+        glide?.Stop();
+        glide = this.Tween().Move(Camera, target, seconds);
     }
 
     void FitScreen()
@@ -68,5 +120,7 @@ public sealed class CameraRig : Node
         var app = AppManager.Instance;
         Camera.Size = app.CameraSizeLandscape * (app.IsLandscape ? 1 : PortraitShare / Camera.Aspect);
         (zoom.ZoomOutMin, zoom.ZoomOutMax) = (Camera.Size * NearestZoom, Camera.Size * FarthestZoom);
+        if (!isDisplaced && shownTile is { } tile)
+            GlideTo(PlaceFor(tile), seconds: 0);
     }
 }

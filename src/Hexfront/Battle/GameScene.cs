@@ -16,7 +16,7 @@ public sealed class GameScene : HXScene, ITouchReceiver, IButtonReceiver
     /// <param name="hud">The controls over the map. If they are a node, they join the scene.</param>
     public GameScene(IBattleHud hud)
     {
-        var cameraRig = Add(new CameraRig());
+        var cameraRig = Add(new CameraRig(hud));
         var keeper = Add(MatchKeeper.For(Storage.GC));
         if (hud is Node controls)
             Add(controls);

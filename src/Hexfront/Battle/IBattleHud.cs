@@ -10,6 +10,9 @@ public interface IBattleHud
     /// <summary>The structure whose buy menu is open, if one is.</summary>
     HXStructure? BuyMenuStructure { get; }
 
+    /// <summary>The pixels that the lasting panels take once they are in. Known before the set-up.</summary>
+    IEnumerable<SKRect> Covers { get; }
+
     /// <summary>Called once, before anything else, when the view has its game and its viewer.</summary>
     void SetupGameHUD(HXGameView view);
 

@@ -20,6 +20,8 @@ public sealed class HXGamePlayerView : Node, IBattleHud
 
     public HXStructure? BuyMenuStructure => Layout.BuyMenu.Structure;
 
+    public IEnumerable<SKRect> Covers => HudLayout.CoversOn(WidgetOverlay.Of(Host));
+
     HXGameView View { get => field ?? throw NotSetUp(); set; }
 
     HudLayout Layout { get => field ?? throw NotSetUp(); set; }

@@ -64,6 +64,19 @@ public sealed class HudLayout : Node
 
     public ReplayControls Replay { get; }
 
+    /// <summary>The pixels of the flag banner and of the dock, each out to the edges of the screen beside it.</summary>
+    public static IEnumerable<SKRect> CoversOn(WidgetOverlay overlay)
+    {
+        var (screen, safe) = (overlay.Size, overlay.SafeInsets);
+        var dockLeft = AppManager.Instance.IsLandscape ? screen.X - safe.Right - Dock.Breadth : 0;
+        SKRect[] covers =
+        [
+            new(0, 0, safe.Left + Edge + FlagBanner.UsualSize.X, safe.Top + Edge + FlagBanner.UsualSize.Y),
+            new(dockLeft, screen.Y - safe.Bottom - Dock.Clearance, screen.X, screen.Y),
+        ];
+        return covers.Select(SKMatrix.CreateScale(overlay.PixelsPerUnit, overlay.PixelsPerUnit).MapRect);
+    }
+
     public void ShowPlayer(HXPlayer player)
     {
         flagBanner.Show(player, view.Game.Day, view.KeepsSecrets(player));

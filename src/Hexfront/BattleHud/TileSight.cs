@@ -6,9 +6,6 @@ namespace Hexfront.BattleHud;
 /// <summary>Keeps a panel from hiding the tile that it is about.</summary>
 public static class TileSight
 {
-    /// <summary>How far down the strip above a panel a tile is put, so that the flag banner misses it too.</summary>
-    const float BelowFlagBanner = 0.68f;
-
     extension(HXGameView view)
     {
         /// <summary>The pixels that a tile covers.</summary>
@@ -22,16 +19,9 @@ public static class TileSight
         /// <summary>Moves the camera if the panel, once it has slid into its place, would cover the tile.</summary>
         public void KeepInSight(HXTileCoordinate tile, Widget panel)
         {
-            var (cover, place) = (RestingBounds(panel), view.ScreenBoundsOf(tile));
-            if (!cover.IntersectsWith(place))
-                return;
-
-            // The middle of the screen will do unless the panel reaches it; then the strip that the panel leaves.
-            var screen = SKRect.Create(view.Host.ScreenSize);
-            var clearY = cover.MidY > screen.MidY ? cover.Top * BelowFlagBanner : (cover.Bottom + screen.Bottom) / 2;
-            var reachesMiddle = SKRect.Inflate(cover, place.Width, place.Height).Contains(screen.MidX, screen.MidY);
-            var padY = reachesMiddle && cover.Width > screen.Width / 2 ? (clearY - screen.MidY) / place.Height : 0;
-            view.MoveCameraToTileCoordinate(tile, force: true, padY);
+            var cover = RestingBounds(panel);
+            if (cover.IntersectsWith(view.ScreenBoundsOf(tile)))
+                view.CameraRig.MakeWayFor(cover, tile, view.Timings.CameraMove);
         }
     }
 

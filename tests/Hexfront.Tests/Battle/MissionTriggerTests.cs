@@ -79,14 +79,17 @@ public class MissionTriggerTests
     }
 
     [Fact]
-    public void A_trigger_s_tile_takes_the_camera_and_the_arrow_until_a_command_is_given()
+    public void A_trigger_s_tile_takes_the_camera_while_the_talk_lasts_and_the_arrow_until_a_command_is_given()
     {
-        using var battle = Scripted(
-            Lesson, Talk(ActivateUnit) with { Response = HXTriggerResponse.None, TileCoordinate = (2, 1) });
+        using var battle = Scripted(Lesson, Talk(ActivateUnit) with { TileCoordinate = (2, 1) });
+        var opening = battle.View.Camera.Position;
 
         battle.Tap(0, 1).Wait(0.5f);
         Assert.Equal((2, 1), battle.View.Story.HintArrow.Tile);
-        Assert.Equal(new(2.5f, -0.5f), battle.View.Camera.Position);
+        Assert.Equal(opening with { Y = -0.5f }, battle.View.Camera.Position);
+
+        battle.App.SkipDialogue();
+        Assert.Equal(opening, battle.Wait(0.5f).View.Camera.Position);
 
         battle.Tap(1, 1).Tap(1, 1).WaitUntilIdle().Tap(0, 2);
         Assert.Null(battle.View.Story.HintArrow.Tile);

@@ -1,6 +1,7 @@
 using Hexfront.Model.Events;
 using Hexfront.Model.Json;
 using Hexfront.Model.Pieces;
+using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
 using Hexfront.Testing;
 using Hexfront.Ui;
@@ -43,6 +44,16 @@ public class TurnAndUndoTests
 
         using var foggy = BattleDriver.On(Ranks, BattleDriver.InFog);
         Assert.False(foggy.Command((0, 1), (1, 1)).View.UndoAvailable);
+    }
+
+    [Fact]
+    public void Live_turns_that_an_online_match_left_in_the_set_up_do_not_reach_a_local_one()
+    {
+        using var battle = BattleDriver.On(Ranks, config => config.TurnMode = HXTurnMode.Live).Wait(1);
+
+        // With live turns the panels would stay up between two turns.
+        Assert.False(battle.PressEndTurn().Wait(1).App.IsShown("FlagBanner"));
+        Assert.True(battle.WaitUntilIdle().View.AcceptsCommands);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Battle.Pieces;
 using Hexfront.BattleHud.Controls;
 using Hexfront.Engine.Widgets;
@@ -24,7 +25,9 @@ public sealed class DockTests
 
         Assert.Equal([0, 1, 5], visited[..3].Order());
         Assert.Equal(visited[..3], visited[3..]);
-        Assert.Equal(visited[^1] + 0.5f, battle.View.Camera.Position.X, tolerance: 0.01f);
+
+        battle.View.Camera.Position += new Vector2(30, 0);
+        Assert.True(battle.Click("NextButton").View.Camera.View.Contains(battle.View.Tiles.Cursor.Position));
     }
 
     [Fact]

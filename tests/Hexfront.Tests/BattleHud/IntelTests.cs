@@ -49,6 +49,16 @@ public sealed class IntelTests
         Assert.Equal(Name.ToUpperInvariant(), battle.Reads("MapName"));
     }
 
+    [Fact]
+    public void An_army_s_own_name_is_shown_whole()
+    {
+        const string Longest = "Purple Plasma Platoon";
+        using var battle = BattleDriver.On(Board, arrange: match => match.Red.Name = Longest);
+
+        battle.Settle().OpenMenu((2, 0)).Click("IntelButton");
+        Assert.Equal($"{Longest}*", battle.Reads("IntelRow1/PlayerName"));
+    }
+
     [Theory]
     [InlineData(null, "")]
     [InlineData("Four", "Four")]

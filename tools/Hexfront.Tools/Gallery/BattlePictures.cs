@@ -1,4 +1,5 @@
 using Hexfront.Model.Board;
+using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Testing;
 
@@ -33,7 +34,15 @@ sealed class BattlePictures : IGalleryArea
         Battle("capture", HXTileSetType.Savanna, battle => battle.Order(Soldier, City).Wait(1.1f)),
         Battle("explosion", HXTileSetType.Glitch, Explode),
         Battle("fog", HXTileSetType.Woodland, battle => battle.Tap(Scout).Wait(Settling), BattleDriver.InFog),
+        Opening("small", maps => maps.MinBy(map => map.Tiles.Length)!),
+        Opening("large", maps => maps.MaxBy(map => map.Tiles.Length)!),
     ];
+
+    /// <summary>The first thing that a player sees of an official map.</summary>
+    static Shot Opening(string name, Func<IEnumerable<HXTileMap>, HXTileMap> pick) =>
+        new($"battle-opening-{name}", format => BattleDriver
+            .NewGame(pick(BuiltInMaps.Official.Ids.Select(BuiltInMaps.Official.Load)), options: format)
+            .WaitUntilIdle().Wait(Settling).App);
 
     static Shot Battle(
         string name, HXTileSetType set, Action<BattleDriver> play, Action<HXGameConfig>? configure = null) =>

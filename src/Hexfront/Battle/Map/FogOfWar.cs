@@ -9,6 +9,9 @@ public sealed class FogOfWar : Visual
     const int PiecesPerTile = 5;
     const int RoundPiece = 4;
 
+    /// <summary>The tiles by which the land, and so its fog, reaches beyond the map.</summary>
+    const float Overhang = 21.5f / Sprite.UnitsPerTile;
+
     /// <summary>The way to each corner, in the order of <see cref="FogPieces"/>.</summary>
     static readonly HXTileCoordinate[] Corners = [(-1, 1), (1, 1), (-1, -1), (1, -1)];
 
@@ -32,7 +35,8 @@ public sealed class FogOfWar : Visual
 
     public bool IsFading { get; private set; }
 
-    protected override WorldRect LocalBounds => new(Vector2.Zero, new Vector2(map.MapSize.X, map.MapSize.Y));
+    protected override WorldRect LocalBounds =>
+        new WorldRect(Vector2.Zero, new Vector2(map.MapSize.X, map.MapSize.Y)).Grown(Overhang);
 
     /// <summary>The pieces that a tile shows, or is fading to.</summary>
     public FogPieces this[HXTileCoordinate place] => wanted[map[place].Index];
@@ -77,7 +81,7 @@ public sealed class FogOfWar : Visual
             for (var x = Math.Max(0, (int)from.X); x < Math.Min(map.MapSize.X, to.X); x++)
             {
                 var pieces = opacities.AsSpan((x + y * map.MapSize.X) * PiecesPerTile, PiecesPerTile);
-                DrawTile(painter, pieces, Matrix3x2.CreateTranslation(x + 0.5f, y + 0.5f) * toWorld, color);
+                DrawTile(painter, (x, y), pieces, Matrix3x2.CreateTranslation(x + 0.5f, y + 0.5f) * toWorld, color);
             }
         }
     }
@@ -95,7 +99,8 @@ public sealed class FogOfWar : Visual
     }
 
     // Pieces of one opacity are drawn as one square: apart, a faint line would show where they meet.
-    void DrawTile(WorldPainter painter, ReadOnlySpan<float> pieces, in Matrix3x2 centre, SKColor color)
+    void DrawTile(
+        WorldPainter painter, HXTileCoordinate tile, ReadOnlySpan<float> pieces, in Matrix3x2 centre, SKColor color)
     {
         void Put(Sprite sprite, in Matrix3x2 place, float opacity)
         {
@@ -104,7 +109,8 @@ public sealed class FogOfWar : Visual
         }
 
         var blob = pieces[RoundPiece];
-        if (pieces.IndexOfAnyExcept(blob) < 0)
+        var isOnRim = tile.X == 0 || tile.Y == 0 || tile.X == map.MapSize.X - 1 || tile.Y == map.MapSize.Y - 1;
+        if (!isOnRim && pieces.IndexOfAnyExcept(blob) < 0)
         {
             Put(square, Matrix3x2.CreateScale(2, new Vector2(-0.5f, 0.5f)) * centre, blob);
             return;
@@ -112,10 +118,23 @@ public sealed class FogOfWar : Visual
 
         for (var piece = 0; piece < Corners.Length; piece++)
         {
-            var quarter = Matrix3x2.CreateScale(-Corners[piece].X, Corners[piece].Y) * centre;
+            var way = Corners[piece];
+            var (wide, tall) = (Stretch(tile, (way.X, 0), (0, way.Y)), Stretch(tile, (0, way.Y), (way.X, 0)));
+            var quarter = Matrix3x2.CreateScale(-way.X * wide, way.Y * tall) * centre;
             var isWhole = pieces[piece] == blob;
             Put(isWhole ? square : round, quarter, blob);
             Put(corner, quarter, isWhole ? 0 : pieces[piece]);
         }
+    }
+
+    /// <summary>Draws a quarter of a tile's fog out over the slab's rim, where there is one beside it.</summary>
+    float Stretch(HXTileCoordinate tile, HXTileCoordinate outwards, HXTileCoordinate along)
+    {
+        bool IsLand(HXTileCoordinate place) =>
+            map.GetTileAtTileCoordinate(place) is { } found && HXRules.IsTileLand(found);
+
+        // Along the bottom the slab's face lies under the sea too.
+        var hasRim = outwards.Y < 0 || IsLand(tile) || IsLand(tile + along);
+        return hasRim && map.GetTileAtTileCoordinate(tile + outwards) is null ? 1 + 2 * Overhang : 1;
     }
 }

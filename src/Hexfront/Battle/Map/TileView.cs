@@ -12,9 +12,9 @@ public sealed class TileView(HXTileMap map, HXTile tile, HXTileSet tileSet) : Wo
     const float WaterBlurScale = 4;
 
     /// <summary>How far below a tile's bottom edge the sea mirrors what stands on it.</summary>
-    const float MirrorDrop = 0.07f;
+    internal const float MirrorDrop = 0.07f;
 
-    const float ReflectionAlpha = 0.3f;
+    internal const float ReflectionAlpha = 0.3f;
 
     /// <summary>The seconds by which the breeze reaches each column later than the one before it.</summary>
     const float BreezeLag = 0.35f;

@@ -43,7 +43,7 @@ public sealed class StoryStage : Node
     /// <summary>Takes the camera and the arrow to a tile.</summary>
     public void PointOut(HXTileCoordinate tile)
     {
-        view.MoveCameraToTileCoordinate(tile, force: true, SpeakerRoom);
+        view.MoveCameraToTileCoordinate(tile, force: true, DisableInput ? SpeakerRoom : 0);
         RenderHintArrow(tile);
     }
 
@@ -90,5 +90,7 @@ public sealed class StoryStage : Node
         if (!CancelFade)
             view.GameUI.FadeIn(HudFadeInSeconds);
         (IsTalking, holdsPlayback, CancelFade) = (false, false, false);
+        if (!view.Queue.HoldsDialog)
+            view.CameraRig.MoveBack(view.Timings.CameraMove);
     }
 }

@@ -38,6 +38,7 @@ sealed class BattleButtons(HXGameView view)
             return;
 
         view.Tiles.DeActivateStructure();
+        view.CameraRig.MoveBack(view.Timings.CameraMove);
         view.AddToGameEventQueue(purchase);
         view.ExecuteGameEventQueue();
         view.GameUI.UpdateUIForPlayer(view.ActivePlayer);

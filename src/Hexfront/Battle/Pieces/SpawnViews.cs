@@ -61,6 +61,7 @@ public sealed class SpawnViews : WorldNode
             Position = PositionOf(type, tile),
             SortingOrder = map.UnitOrderOn(tile),
         });
+        WaterReflection.AddTo(figure, map);
         figure.Render(HXUnitAnimationState.Build);
         return figure;
     }

@@ -26,6 +26,7 @@ public sealed class StructureView : WorldNode
         phase = PiecePlacement.PhaseOn(tile);
         plot = Add(new SpriteNode { Alpha = 0 });
         Body = Add(new RigNode(PieceArt.RigOf(type), PieceArt.SkinOf(type, color)));
+        WaterReflection.AddTo(Body, map);
         foreach (var visual in (Visual[])[plot, Body])
         {
             (visual.Position, visual.SortingLayer) = (-Raise, SortingLayers.World);

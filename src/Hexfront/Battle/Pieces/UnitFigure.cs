@@ -7,7 +7,6 @@ namespace Hexfront.Battle.Pieces;
 public sealed class UnitFigure : RigNode
 {
     const float TurnSeconds = 0.1f;
-    const string MuzzlePart = "flash";
     const string CargoPart = "load";
     const string CargoSprite = "Carrier_Cargo";
 
@@ -39,10 +38,6 @@ public sealed class UnitFigure : RigNode
     public bool FacesLeft { get; private set; }
 
     public Signal BecameIdle { get; } = new();
-
-    /// <summary>Where its shots start, in the world.</summary>
-    public Vector2 Muzzle =>
-        Player.Rig.Parts.Any(part => part.Name == MuzzlePart) ? PartPosition(MuzzlePart) : WorldPosition;
 
     /// <summary>Whether an APC hangs beneath it. Only a carrier can show one.</summary>
     public bool ShowsApc

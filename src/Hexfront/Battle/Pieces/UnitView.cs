@@ -28,6 +28,7 @@ public sealed class UnitView : WorldNode
     {
         (Unit, Health, this.match) = (unit, unit.Health, match);
         Body = Add(new UnitFigure(unit.UnitType, unit.Player.Color, PiecePlacement.PhaseOn(tile)));
+        WaterReflection.AddTo(Body, Map);
         Bubble = Add(new AlertBubble { Position = BubblePosition });
         Body.BecameIdle.Listen(this, Settle);
         PlaceAt(tile);

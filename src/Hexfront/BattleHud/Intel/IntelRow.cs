@@ -15,9 +15,7 @@ public sealed class IntelRow : Card
     {
         var (game, isRoomy) = (view.Game, AppManager.Instance.IsDesktopPlatform);
         var (avatarSide, textSize, gap) = isRoomy ? (128, 44, Theme.Gap) : (88, 28, 6);
-        var name = UserNameFormatter.Clip(player.Name, LongestName, "...")
-            + (game.IsPlayerCurrentPlayer(player) ? CurrentPlayerSuffix : "");
-
+        var name = NameOf(player) + (game.IsPlayerCurrentPlayer(player) ? CurrentPlayerSuffix : "");
         string Secret(int figure) => view.KeepsSecrets(player) ? Readout.None : $"{figure}";
 
         StatTile Figure(string caption, string icon, string value) =>
@@ -58,6 +56,12 @@ public sealed class IntelRow : Card
         painter.DrawSlab(Rect, accent, LipOf(accent), Theme.Ink, Radius);
         painter.Canvas.Restore();
     }
+
+    /// <summary>The armies' own names are known to fit, so only one that a person chose is clipped.</summary>
+    static string NameOf(HXPlayer player) =>
+        Enum.GetValues<HXPlayerColor>().Select(HXUtility.GetTeamNameForPlayerColor).Contains(player.Name)
+            ? player.Name
+            : UserNameFormatter.Clip(player.Name, LongestName, "...");
 
     static string FlagOf(HXGame game, HXPlayer player) =>
         !game.GamePlayers.Any(each => game.GetTeammatesForPlayer(each).Count > 1) ? $"{player.Color}Flag"

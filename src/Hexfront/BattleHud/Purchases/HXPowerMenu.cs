@@ -1,10 +1,20 @@
 using Hexfront.Battle;
+using static Hexfront.Model.Pieces.HXPowerType;
 
 namespace Hexfront.BattleHud.Purchases;
 
 /// <summary>The powers that a player can activate from the HQ, cheapest first.</summary>
 public sealed class HXPowerMenu : PurchaseMenu
 {
+    /// <summary>What is for sale, in the order in which powers of one price are listed.</summary>
+    static readonly HXPowerType[] Offered =
+    [
+        Bushwhack, Headshot, Chaos, OnePunch,
+        InfantryBooster, MechBooster, RangeBooster, AirBooster, Trailblazer, Blitz,
+        Fearless, RoadWarrior, Guardian, Medic,
+        ShipIt, SecondChance, HeavyBullets, Workshop,
+    ];
+
     public HXPowerMenu(HXGameView view) : base(view, "Icon_Bolt", "activate") => Name = "PowerMenu";
 
     public void Open(HXPlayer player)
@@ -12,8 +22,8 @@ public sealed class HXPowerMenu : PurchaseMenu
         HXPowerButton[] powers =
         [
             .. from power in HXPower.All
-               where power.Type is not (HXPowerType.CashOut or HXPowerType.Raze or HXPowerType.Diplomacy)
-               orderby power.Cost
+               where Offered.Contains(power.Type)
+               orderby power.Cost, Array.IndexOf(Offered, power.Type)
                select new HXPowerButton(power, player, View),
         ];
         Open("POWERS", player, player.Charges, powers);

@@ -8,6 +8,9 @@ public sealed class FlagBanner : Widget
     /// <summary>How much of the two plates the pennant hangs in front of.</summary>
     const float Tucked = 60;
 
+    /// <summary>Its size with a five-digit purse. Only a very long name makes it wider.</summary>
+    public static readonly Vector2 UsualSize = new(560, 152);
+
     readonly ArmyBadge pennant = ArmyBadge.Pennant();
     readonly Label dayMoney = new("", Theme.Subheading.Sized(40)) { Name = "DayMoneyText", Markup = true };
     readonly Readout charges = new Readout("Icon_Bolt", 34, Theme.Gold).In(SKColors.White).Named("Charges");

@@ -38,7 +38,7 @@ public sealed partial class DialogScript
     /// <summary>The conversations that are written, in the order of the file.</summary>
     public IReadOnlyCollection<DialogEntry> Entries => conversations.Keys;
 
-    /// <summary>The lines of a conversation. There is always one at least: Blip covers for what is not written.</summary>
+    /// <summary>The lines of a conversation, one at least: Blip covers for what is not written.</summary>
     public IReadOnlyList<HXDialog> LinesOf(DialogEntry entry) => conversations.GetValueOrDefault(entry) is [_, ..] lines
         ? lines
         : [new HXDialog(HXCharacter.Blip, HXCharacterAnimation.Idle, MissingLine)];
@@ -54,7 +54,7 @@ public sealed partial class DialogScript
             Named<HXCharacter>(parts["speaker"].Value, index),
             parts["mood"].Success ? Named<HXCharacterAnimation>(parts["mood"].Value, index) : HXCharacterAnimation.Idle,
             parts["text"].Value,
-            parts["x"].Success ? (int.Parse(parts["x"].Value), int.Parse(parts["y"].Value)) : default(HXTileCoordinate));
+            parts["x"].Success ? (int.Parse(parts["x"].Value), int.Parse(parts["y"].Value)) : HXTileCoordinate.Zero);
     }
 
     static T Named<T>(string name, int index)

@@ -6,4 +6,7 @@ namespace Hexfront.Dialogue.Script;
 /// <param name="DialogLine">The text as it is shown, which may hold markup.</param>
 /// <param name="TileCoordinate">The tile that the camera and the hint arrow go to; (0,0) means none.</param>
 public sealed record HXDialog(
-    HXCharacter Character, HXCharacterAnimation Animation, string DialogLine, HXTileCoordinate TileCoordinate = default);
+    HXCharacter Character,
+    HXCharacterAnimation Animation,
+    string DialogLine,
+    HXTileCoordinate TileCoordinate = default);

@@ -35,7 +35,7 @@ public sealed class PieceArtTests : IDisposable
                 HXRules.IsUnitTypePlayerControlled(type) ? states : reactorStates,
                 states.Where(state => figure.DurationOf(state) > 0));
             Assert.All(sprites, sprite => Assert.True(atlas.TryGet(sprite, out _)));
-            Assert.Equal(isArmed, figure.Muzzle != figure.WorldPosition);
+            Assert.Equal(isArmed, figure.Player.Rig.Parts.Any(part => part.Name == "flash"));
         }
     }
 

@@ -94,7 +94,7 @@ public sealed class UnitViewTests
         view.RenderAnimationState(AttackLeft);
         stage.Game.Wait(2);
         Assert.Equal(AttackLeft, view.Body.State);
-        Assert.True(view.Body.Muzzle.X < view.Position.X);
+        Assert.Equal(-1, view.Body.Scale.X);
 
         view.RenderAnimationState(Defend);
         Assert.True(view.Body.FacesLeft);
