@@ -44,13 +44,15 @@ public sealed class FogTests
     [Theory]
     [InlineData("r r:APC . . bF . .", 5, true)]
     [InlineData("r r:APC . . . . bF", 5, false)]
-    public void Cargo_stays_aboard_when_a_hidden_enemy_bars_the_way_or_holds_the_tile(string row, int stand, bool ambushed)
+    public void Cargo_stays_aboard_when_a_hidden_enemy_bars_the_way_or_holds_the_tile(
+        string row, int stand, bool ambushed)
     {
         var match = TestMatch.InFog(row).Load((0, 0), (1, 0));
         var (army, apc) = (match.RedArmy(), match.UnitAt(1, 0));
         army.Waypoints[apc.CargoUnits[0]] = new(match.Map[(6, 0)], default, 1, 1, 0);
 
-        var command = new HXDropGoal(apc, match.Map[(stand, 0)], [new(apc.CargoUnits[0], match.Map[(6, 0)])]).Execute(army);
+        var command = new HXDropGoal(apc, match.Map[(stand, 0)], [new(apc.CargoUnits[0], match.Map[(6, 0)])])
+            .Execute(army);
 
         Assert.Equal(ambushed, Assert.IsType<HXUnitMove>(Assert.Single(command.Events)).IsPathObstructed);
         Assert.Equal(ambushed, army.Waypoints.Count == 1);

@@ -13,7 +13,9 @@ public sealed class RatingTests
     {
         var match = TestMatch.From(row);
 
-        Assert.Equal(rating, new HXCaptureGoal(match.UnitAt(0, 0), match.StructureAt(x, 0), match.RedArmy()).Rating, 0.01f);
+        var goal = new HXCaptureGoal(match.UnitAt(0, 0), match.StructureAt(x, 0), match.RedArmy());
+
+        Assert.Equal(rating, goal.Rating, 0.01f);
     }
 
     [Theory]

@@ -106,7 +106,8 @@ public sealed class TurnTests
         var army = match.RedArmy();
 
         Assert.Empty(new HXCaptureGoal(match.UnitAt(2, 0), match.StructureAt(0, 0), army).Execute().Events);
-        Assert.Empty(new HXCombatGoal(match.UnitAt(4, 0), match.UnitAt(6, 0), match.Map[(5, 0)], army).Execute().Events);
+        Assert.Empty(
+            new HXCombatGoal(match.UnitAt(4, 0), match.UnitAt(6, 0), match.Map[(5, 0)], army).Execute().Events);
         Assert.Empty(army.ReadyUnits);
     }
 }

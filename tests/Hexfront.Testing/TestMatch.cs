@@ -92,7 +92,8 @@ public sealed class TestMatch
     }
 
     /// <summary>Walks the cheapest route, however long it is.</summary>
-    public TestMatch Move(HXTileCoordinate from, HXTileCoordinate to) => Do(Route(from, to)).Select(to);
+    public TestMatch Move(HXTileCoordinate from, HXTileCoordinate to) =>
+        Do(Route(from, to, endsMove: true)).Select(to);
 
     public TestMatch Attack(HXTileCoordinate target) =>
         Do(new HXUnitAttack(UnitAt(actor), UnitAt(target), Map[actor], Map[target]));
@@ -149,13 +150,13 @@ public sealed class TestMatch
         return this;
     }
 
-    HXUnitMove Route(HXTileCoordinate from, HXTileCoordinate to)
+    HXUnitMove Route(HXTileCoordinate from, HXTileCoordinate to, bool endsMove = false)
     {
         var unit = UnitAt(from);
         var path = new HXPath(from, to, unit.UnitType, unit.GetActualMovementRange(), Game, unit.Player)
             .AvoidEnemyUnitsInPathForPlayer(unit.Player, avoidUnitsAtEndTile: false)
             .GeneratePath();
-        return HXUnitMove.Along(Game, unit, path.GetPathPrimitive(), endsMove: true)
+        return HXUnitMove.Along(Game, unit, path.GetPathPrimitive(), endsMove)
             ?? throw new InvalidOperationException($"No route leads from {from} to {to}.");
     }
 }

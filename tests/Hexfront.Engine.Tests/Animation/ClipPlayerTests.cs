@@ -17,7 +17,8 @@ public sealed class ClipPlayerTests
             .With("animation/robot.rig.json", """
                 {
                   "atlas": "robots", "uses": ["shared"],
-                  "parts": [{ "name": "hand", "parent": "arm", "sprite": "Open", "x": 10 }, { "name": "arm", "alpha": 0.5 }],
+                  "parts": [{ "name": "hand", "parent": "arm", "sprite": "Open", "x": 10 },
+                            { "name": "arm", "alpha": 0.5 }],
                   "clips": {
                     "Blink": { "duration": 0 },
                     "Turn": {
@@ -89,7 +90,8 @@ public sealed class ClipPlayerTests
     [InlineData(0, "+Idle =Idle -Idle +Turn", 0.75f)]
     [InlineData(0.5f, "+Idle -Idle +Turn", 1.25f)]
     [InlineData(1.5f, "+Idle =Idle -Idle +Turn", 0.25f)]
-    public void A_queued_clip_waits_for_its_delay_or_else_for_the_loop_to_come_round(float delay, string story, float time)
+    public void A_queued_clip_waits_for_its_delay_or_else_for_the_loop_to_come_round(
+        float delay, string story, float time)
     {
         player.Play("Idle", loop: true);
         var turn = player.Queue("Turn", delay: delay);

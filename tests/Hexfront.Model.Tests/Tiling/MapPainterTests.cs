@@ -157,5 +157,6 @@ public class MapPainterTests
     void Paint(HXTerrainType terrain, params HXTileCoordinate[] places) =>
         Array.ForEach(places, place => painter.DrawTile(place, terrain));
 
-    string[] Row(int y, int from = 0, int count = 5) => [.. Enumerable.Range(from, count).Select(x => Ids(map[(x, y)]))];
+    string[] Row(int y, int from = 0, int count = 5) =>
+        [.. Enumerable.Range(from, count).Select(x => Ids(map[(x, y)]))];
 }

@@ -100,8 +100,9 @@ public sealed class CheckedMatch : ICommanderHost
 
     void CheckNext(HXGameEvent? previous)
     {
+        var next = referee.Queued.ElementAtOrDefault(1);
         if (referee.Queued.FirstOrDefault() is { } gameEvent
-            && new LegalityChecker(Game, previous, referee.Queued.ElementAtOrDefault(1)).FindFault(gameEvent) is { } fault)
+            && new LegalityChecker(Game, previous, next).FindFault(gameEvent) is { } fault)
         {
             illegalEvents.Add($"Day {Game.Day}, event {Game.LastEventId + 1}, {gameEvent.EventType}: {fault}");
         }

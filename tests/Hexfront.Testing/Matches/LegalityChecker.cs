@@ -26,10 +26,10 @@ public sealed class LegalityChecker(HXGame game, HXGameEvent? previous, HXGameEv
         HXUnitMove move => Check(move),
         HXUnitAttack attack => Check(attack),
         HXUnitCapture capture => Check(capture),
-        HXUnitJoin join => CheckEntry(join.ActingUnit, join.TargetUnit, HXRules.CanUnitJoinUnit(join.ActingUnit, join.TargetUnit)),
+        HXUnitJoin join => CheckEntry(join.ActingUnit, join.TargetUnit, HXRules.CanUnitJoinUnit),
         HXUnitTransport { EventType: HXGameEventType.UnitTransportUnload } unload => CheckUnload(unload),
-        HXUnitTransport load =>
-            CheckEntry(load.CargoUnit, load.TransportUnit, HXRules.CanUnitTransportUnit(load.TransportUnit, load.CargoUnit)),
+        HXUnitTransport load => CheckEntry(
+            load.CargoUnit, load.TransportUnit, (cargo, transport) => HXRules.CanUnitTransportUnit(transport, cargo)),
         HXUnitBuild build => Check(build),
         HXPowerEvent power => Check(power),
         _ => "an unknown kind of event",
@@ -47,8 +47,10 @@ public sealed class LegalityChecker(HXGame game, HXGameEvent? previous, HXGameEv
             (IsOnBoard(unit) && unit.HasMove, "the unit cannot move"),
             (move.MovementPath.Prepend(unit.TileCoordinate).Zip(move.MovementPath, HXRules.IsTileCoordinateAdjacent)
                 .All(adjacent => adjacent), "the route has a gap"),
-            (tiles.All(tile => HXRules.CanUnitTypeOccupyTile(unit.UnitType, tile)), "the route crosses forbidden ground"),
-            (move.MovementPath.All(step => game.GetUnitAtTile(step)?.IsEnemyOfPlayer(Mover) != true), "through an enemy"),
+            (tiles.All(tile => HXRules.CanUnitTypeOccupyTile(unit.UnitType, tile)),
+                "the route crosses forbidden ground"),
+            (move.MovementPath.All(step => game.GetUnitAtTile(step)?.IsEnemyOfPlayer(Mover) != true),
+                "through an enemy"),
             (cost <= unit.GetActualMovementRange(), "beyond its reach"),
             (entersUnit || (game.GetUnitAtTile(move.EndTileCoordinate) ?? unit) == unit, "onto another unit"));
     }
@@ -58,11 +60,13 @@ public sealed class LegalityChecker(HXGame game, HXGameEvent? previous, HXGameEv
         var (unit, target) = (attack.AttackUnit, attack.DefendUnit);
         return First(
             (MayAct(unit) && (unit.CombatType == HXCombatType.Direct || unit.HasMove), "the unit cannot attack"),
-            (!target.FlaggedForDestruction && HXRules.CanUnitAttackUnit(unit, target), "no ammunition or no such target"),
+            (!target.FlaggedForDestruction && HXRules.CanUnitAttackUnit(unit, target),
+                "no ammunition or no such target"),
             (game.IsUnitVisibleForPlayer(target, Mover), "the target is hidden"),
             (attack.AttackFromTileCoord == unit.TileCoordinate && attack.DefendTileCoord == target.TileCoordinate,
                 "the wrong tiles"),
-            (HXRules.IsTileCoordinateInAttackRangeOfUnit(unit, target.TileCoordinate, unit.TileCoordinate), "out of range"));
+            (HXRules.IsTileCoordinateInAttackRangeOfUnit(unit, target.TileCoordinate, unit.TileCoordinate),
+                "out of range"));
     }
 
     string? Check(HXUnitCapture capture) => First(
@@ -71,9 +75,9 @@ public sealed class LegalityChecker(HXGame game, HXGameEvent? previous, HXGameEv
         (capture.Structure.IsEnemyOfPlayer(Mover), "the structure is friendly"),
         (capture.CaptureAmount == capture.Unit.GetCaptureAmount(capture.Structure.StructureType), "the wrong amount"));
 
-    string? CheckEntry(HXUnit guest, HXUnit host, bool fits) => First(
+    string? CheckEntry(HXUnit guest, HXUnit host, Func<HXUnit, HXUnit, bool> fits) => First(
         (MayAct(guest) && IsOnBoard(host) && guest.TileCoordinate == host.TileCoordinate, "the two are not together"),
-        (fits, "the unit does not fit"));
+        (fits(guest, host), "the unit does not fit"));
 
     string? CheckUnload(HXUnitTransport unload)
     {
@@ -81,7 +85,8 @@ public sealed class LegalityChecker(HXGame game, HXGameEvent? previous, HXGameEv
         return First(
             (IsOnBoard(transport) && transport.CargoUnits.Contains(cargo), "the cargo is not aboard"),
             (HXRules.IsTileCoordinateAdjacent(place, transport.TileCoordinate), "not beside the transport"),
-            (HXRules.CanUnitTypeOccupyTerrainType(cargo.UnitType, game.TileMap[place].TerrainType), "onto forbidden ground"),
+            (HXRules.CanUnitTypeOccupyTerrainType(cargo.UnitType, game.TileMap[place].TerrainType),
+                "onto forbidden ground"),
             (game.GetUnitAtTile(place) is null, "onto another unit"));
     }
 
@@ -93,7 +98,8 @@ public sealed class LegalityChecker(HXGame game, HXGameEvent? previous, HXGameEv
             {
                 HXStructureType.Factory => data.UnitClass != HXUnitClass.Air,
                 HXStructureType.Airport => data.UnitClass == HXUnitClass.Air || data.UnitType == HXUnitType.Probe,
-                HXStructureType.City => data.UnitClass == HXUnitClass.Mech && Mover.GetUsablePower() == HXPowerType.Workshop,
+                HXStructureType.City =>
+                    data.UnitClass == HXUnitClass.Mech && Mover.GetUsablePower() == HXPowerType.Workshop,
                 _ => false,
             };
         return First(

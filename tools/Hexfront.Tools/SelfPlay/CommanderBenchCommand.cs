@@ -31,7 +31,7 @@ sealed class CommanderBenchCommand : Command
         Figures.Print("turn-growth-ratio", Figures.Median(larger.Select(steps => steps.Sum())) / median);
     }
 
-    /// <summary>The milliseconds of each step, for the turns in which both armies are within a quarter of a size.</summary>
+    /// <summary>The milliseconds of each step, in the turns where both armies are near a size.</summary>
     static List<List<double>> Measure(int army)
     {
         List<List<double>> turns = [];
@@ -41,7 +41,8 @@ sealed class CommanderBenchCommand : Command
             var match = new TestMatch(map, config => config.FogOfWar = seed % 2 == 0).StartTurn();
             while (match.Game is { GameState: HXGameState.GameInProgress, Day: <= Days } game)
             {
-                var counts = game.GamePlayers.All(player => Math.Abs(game.GetUnitsForPlayer(player).Count - army) <= army / 4);
+                var counts = game.GamePlayers
+                    .All(player => Math.Abs(game.GetUnitsForPlayer(player).Count - army) <= army / 4);
                 var steps = TimeTurn(match.Referee);
                 if (counts)
                 {

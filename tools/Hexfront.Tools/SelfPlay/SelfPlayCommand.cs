@@ -4,13 +4,15 @@ using Spectre.Console;
 
 namespace Hexfront.Tools.SelfPlay;
 
-/// <summary><c>selfplay</c>: lets the computer play itself, and checks every event, every turn and every replay.</summary>
+/// <summary><c>selfplay</c>: lets the computer play itself, and checks every event, turn and replay.</summary>
 sealed class SelfPlayCommand : Command
 {
     readonly Option<int> matches = new("--matches") { DefaultValueFactory = _ => 100 };
     readonly Option<int> seed = new("--seed") { Description = "The first match's seed; the others count on from it." };
-    readonly Option<FileInfo> map = new Option<FileInfo>("--map") { Description = "A map file to play on." }.AcceptExistingOnly();
-    readonly Option<string> save = new("--save") { Description = "A folder for each match's map, first and last state." };
+    readonly Option<FileInfo> map =
+        new Option<FileInfo>("--map") { Description = "A map file to play on." }.AcceptExistingOnly();
+    readonly Option<string> save =
+        new("--save") { Description = "A folder for each match's map, first and last state." };
     readonly Option<bool> balance = new("--balance") { Description = "Also prints how each map and unit type fared." };
 
     public SelfPlayCommand() : base("selfplay", "Plays computer-only matches to their end or to day 60.")

@@ -35,7 +35,8 @@ sealed class SelfPlayReport
 
         if (match.IllegalEvents.Count + match.StalledTurns > 0 || !played.ReplaysExactly)
         {
-            Console.Error.WriteLine($"--seed {played.Seed} has a fault. {string.Join("; ", match.IllegalEvents.Take(3))}");
+            Console.Error.WriteLine(
+                $"--seed {played.Seed} has a fault. {string.Join("; ", match.IllegalEvents.Take(3))}");
         }
     }
 
@@ -62,7 +63,8 @@ sealed class SelfPlayReport
         foreach (var type in Enum.GetValues<HXUnitType>().Where(type => Count($"{type}-dealt") > 0))
         {
             Figures.Print($"{type}-built", Count($"{type}-built"));
-            Figures.Print($"{type}-worth-dealt-to-taken", (double)Count($"{type}-dealt") / Math.Max(1, Count($"{type}-taken")));
+            Figures.Print(
+                $"{type}-worth-dealt-to-taken", (double)Count($"{type}-dealt") / Math.Max(1, Count($"{type}-taken")));
         }
     }
 
