@@ -12,7 +12,7 @@ public sealed class FirstSectorTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("PressStart", Line0, Line3, Line5, Line1, Line4, Line6, Line7, Line8, Line9, Line2, Line10, Line22)]
+    [InlineData("PressStart", Line0, Line3, Line5, Line1, Line4, Line6, Line7, Line8, Line9, Line10, Line2, Line22)]
     [InlineData("FindersKeepers", Line11, Line12, Line13, Line17, Line20, Line21, Line19, Line18)]
     [InlineData("HeavyMetal", Line14, Line23, Line25, Line27, Line35, Line50)]
     [InlineData("SpecialDelivery", Line30, Line33, Line31, Line36, Line37, Line38, Line39, Line112, Line40, Line44)]
