@@ -7,7 +7,7 @@ using static Hexfront.Model.Events.DialogEntry;
 
 namespace Hexfront.Tests.Missions;
 
-/// <summary>The hints that a player who follows the solutions may never need. All other triggers fire on the way.</summary>
+/// <summary>The hints that the solutions never call for. All other triggers fire on their way.</summary>
 public sealed class DetourTests : IDisposable
 {
     readonly HeadlessGame game = new();

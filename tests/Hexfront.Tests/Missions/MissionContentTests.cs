@@ -52,7 +52,7 @@ public class MissionContentTests
     [InlineData(MissionCategory.Campaign, 1, 5)]
     [InlineData(MissionCategory.Skirmish, 6, 2)]
     [InlineData(MissionCategory.Puzzle, 8, 2)]
-    public void A_fresh_data_folder_offers_the_missions_in_groups_of_four(MissionCategory category, int first, int groups)
+    public void A_fresh_data_folder_offers_missions_in_fours(MissionCategory category, int first, int groups)
     {
         using var folder = new TempDataFolder();
         var storage = folder.Start();
@@ -75,7 +75,9 @@ public class MissionContentTests
     [Fact]
     public void Each_map_serves_one_mission_and_looks_like_its_sector()
     {
-        Assert.Equal(BuiltInMaps.Missions.Ids, BuiltInMissions.All.Select(each => each.MapId).Order(StringComparer.Ordinal));
+        var used = BuiltInMissions.All.Select(mission => mission.MapId);
+
+        Assert.Equal(BuiltInMaps.Missions.Ids, used.Order(StringComparer.Ordinal));
         Assert.All(Campaign, mission => Assert.Equal(
             SectorPlan.All[mission.MissionGroup - 1].TileSet, BuiltInMaps.Missions.Record(mission.MapId!).TileSetType));
     }
@@ -83,9 +85,11 @@ public class MissionContentTests
     [Fact]
     public void Every_conversation_is_started_in_exactly_one_place()
     {
-        var onTheMap = Campaign.Select(CampaignStory.After).Where(entry => entry != None).Append(CampaignStory.Introduction);
+        var started = Campaign.SelectMany(mission => Conversations(mission).Append(CampaignStory.After(mission)))
+            .Append(CampaignStory.Introduction)
+            .Where(entry => entry != None);
 
-        Assert.Equal(DialogScript.Campaign.Entries.Order(), Campaign.SelectMany(Conversations).Concat(onTheMap).Order());
+        Assert.Equal(DialogScript.Campaign.Entries.Order(), started.Order());
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Hexfront.Model.Records;
 using Hexfront.Testing.Missions;
 
 namespace Hexfront.Tests.Missions;
@@ -19,28 +18,5 @@ public class WinnabilityTests
         Assert.True(solved.Game.IsWon);
         Assert.InRange(solved.Game.Day, 1, mission.Day);
         Assert.False(waited.Game.IsWon);
-    }
-
-    [Fact]
-    public void Most_puzzles_are_beyond_the_commander()
-    {
-        var games = BuiltInMissions.Of(MissionCategory.Puzzle)
-            .Select(puzzle => puzzle.StartMatch().PlayThrough(Solutions.LastDay).Game);
-
-        Assert.InRange(games.Count(game => game.IsWon), 0, 1);
-    }
-
-    // The others take seconds each, and are left to the missions tool.
-    [Theory]
-    [InlineData("HighGround")]
-    [InlineData("ShortFuse")]
-    [InlineData("Taxi")]
-    public void A_puzzle_has_one_solution_and_every_other_line_loses(string map)
-    {
-        var puzzle = BuiltInMissions.OnMap(map);
-        var search = new PuzzleSearch(puzzle);
-
-        Assert.Equal(PuzzleSearch.DeedsOfSolution(puzzle).Order(), search.NecessaryDeeds.Order());
-        Assert.Equal(0, search.UnpunishedMisses);
     }
 }

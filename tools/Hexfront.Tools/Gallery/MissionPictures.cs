@@ -47,7 +47,8 @@ sealed class MissionPictures : IGalleryArea
         var enemy = HXMission.GetEnemyColor(mission.MissionGroup);
         foreach (var (index, spawn) in map.SpawnObjects.Index().ToList())
         {
-            map.SpawnObjects[index] = spawn.PlayerColor == HXPlayerColor.Blue ? spawn with { PlayerColor = enemy } : spawn;
+            map.SpawnObjects[index] =
+                spawn.PlayerColor == HXPlayerColor.Blue ? spawn with { PlayerColor = enemy } : spawn;
         }
 
         var board = new SampleBoard(map, HXTileMapRenderMode.Editor);
