@@ -6,6 +6,9 @@ namespace Hexfront.Model.Records;
 /// </summary>
 public sealed record HXMap() : IJsonRecord<HXMap>
 {
+    public const int MostPlayers = 4;
+
+    const int FewestPlayers = 2;
     const int RandomIdLength = 8;
 
     /// <summary>Makes the record of a player's new map, with a random id.</summary>
@@ -119,6 +122,9 @@ public sealed record HXMap() : IJsonRecord<HXMap>
     }
 
     public HXMapSize GetMapSize() => HXTileMap.GetMapSize(Width * Height);
+
+    /// <summary>Whether a match can be set up for its number of players.</summary>
+    public bool HasSeats() => Players is >= FewestPlayers and <= MostPlayers;
 
     /// <summary>Counts the armies, structures and batteries anew.</summary>
     public void CalculateMapStats(HXTileMap tileMap)

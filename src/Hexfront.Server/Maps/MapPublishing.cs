@@ -6,8 +6,6 @@ namespace Hexfront.Server.Maps;
 /// <summary>Publishes, updates and withdraws players' maps.</summary>
 sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
 {
-    const int FewestPlayers = 2;
-    const int MostPlayers = 4;
     const int LongestName = 60;
 
     /// <summary>A map's id becomes a file name on the devices that download it.</summary>
@@ -64,9 +62,7 @@ sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
             Enum.IsDefined((MapVisibility)submission.Visibility), ReasonCode.Malformed, "Unknown visibility.");
         Refuse.Unless(IsSafeId(record.Id), ReasonCode.InvalidMap, "That is no map id.");
         Refuse.Unless(
-            record.Players is >= FewestPlayers and <= MostPlayers && tileMap.HasArmiesInSeatOrder(),
-            ReasonCode.InvalidMap,
-            "Invalid number of players.");
+            record.HasSeats() && tileMap.HasArmiesInSeatOrder(), ReasonCode.InvalidMap, "Invalid number of players.");
         return (record, tileMap);
     }
 

@@ -83,7 +83,10 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
         if (!MapLimits.ValidMapName(name))
             App.ShowAlert("Map name over 2 characters required.");
         else if (AcceptsSize(size))
+        {
+            Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
             Open(archive.Create(name, size, tileSet, Online.PlayerName));
+        }
     }
 
     /// <summary>Opens a stored or a published map. If that fails, the open one stays.</summary>
@@ -121,9 +124,10 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
             publisher.PublishMap(document);
     }
 
+    /// <summary>Not while the map is on its way to the server, where it would arrive after its deletion.</summary>
     public void DeleteMap()
     {
-        if (Document is not { } document)
+        if (Document is not { } document || IsPublishing)
             return;
 
         App.ShowAlert($"Delete {document.Record.Name}?").AddPrimaryButtonListener(() => DeleteMapConfirmed(document));

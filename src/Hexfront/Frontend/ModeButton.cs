@@ -57,6 +57,6 @@ public sealed class ModeButton : CardButton
     {
         base.Draw(painter);
         painter.Clip(Padding.Inside(Rect), Radius);
-        painter.DrawRays(Host, art.Position + art.Size / 2, RayScale);
+        LightRays.Paint(painter, art.Position + art.Size / 2, RayScale);
     }
 }

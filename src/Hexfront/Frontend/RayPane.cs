@@ -15,6 +15,6 @@ class RayPane : Widget
     protected override void Draw(Painter painter)
     {
         painter.Box(Rect, ground);
-        painter.DrawRays(Host, Size / 2, Math.Max(Size.X, Size.Y) / 2 / RayReach);
+        LightRays.Paint(painter, Size / 2, Math.Max(Size.X, Size.Y) / 2 / RayReach);
     }
 }

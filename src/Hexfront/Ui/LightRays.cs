@@ -1,35 +1,33 @@
 namespace Hexfront.Ui;
 
-/// <summary>Rays that turn slowly about the widget's middle and fade out towards its rim.</summary>
-public sealed class LightRays : Widget
+/// <summary>Rays that turn slowly about their middle and fade out towards their rim.</summary>
+public sealed class LightRays : Image
 {
-    const int Rays = 14;
+    const float GentleSpeed = 6;
 
-    readonly SKPath wedges;
-    readonly SKShader glow;
     readonly float degreesPerSecond;
 
-    public LightRays(SKColor color, float degreesPerSecond = 6)
+    public LightRays(SKColor color, float degreesPerSecond = GentleSpeed) =>
+        (Sprite, Tint, this.degreesPerSecond) = (Art, color, degreesPerSecond);
+
+    /// <summary>The rays' colour on a coloured ground.</summary>
+    public static SKColor Pale => SKColors.White.Faded(0.34f);
+
+    static Sprite Art => Host.Current.Art.Atlas("menu")["Rays"];
+
+    /// <summary>Pale rays without a widget of their own, for one that paints them behind its children.</summary>
+    public static void Paint(Painter painter, Vector2 center, float scale)
     {
-        this.degreesPerSecond = degreesPerSecond;
-        using var path = new SKPathBuilder();
-        for (var ray = 0; ray < Rays; ray++)
-            path.AddPoly([SKPoint.Empty, Rim(ray), Rim(ray + 0.5f)], true);
-        wedges = Own(path.Detach());
-        glow = Own(SKShader.CreateRadialGradient(SKPoint.Empty, 1, [color, color.Faded(0)], SKShaderTileMode.Clamp));
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.Translate(center.X, center.Y);
+        canvas.RotateDegrees(Angle(GentleSpeed));
+        canvas.Scale(scale);
+        Art.Draw(canvas, painter.Brush(Pale));
+        canvas.Restore();
     }
 
-    protected override void Update(float deltaTime) => Rotation += degreesPerSecond * deltaTime;
+    protected override void Update(float deltaTime) => Rotation = Angle(degreesPerSecond);
 
-    protected override void Draw(Painter painter)
-    {
-        var brush = painter.Brush(SKColors.White);
-        brush.Shader = glow;
-        painter.Canvas.Translate(Rect.MidX, Rect.MidY);
-        painter.Canvas.Scale(Math.Max(Size.X, Size.Y) / 2);
-        painter.Canvas.DrawPath(wedges, brush);
-        brush.Shader = null;
-    }
-
-    static SKPoint Rim(float ray) => new(MathF.Cos(ray * MathF.Tau / Rays), MathF.Sin(ray * MathF.Tau / Rays));
+    static float Angle(float degreesPerSecond) => (float)(Host.Current.Time * degreesPerSecond % 360);
 }

@@ -20,6 +20,9 @@ public sealed class PageDots : Widget
     /// <summary>From 0.</summary>
     public int Current { get; set; }
 
+    /// <summary>Goes to the next page (1) or the one before (-1), and round at either end.</summary>
+    public void Turn(int step) => Current = (Current + step + count) % count;
+
     protected override void Draw(Painter painter)
     {
         for (var dot = 0; dot < count; dot++)

@@ -41,10 +41,15 @@ public sealed class MapJourneyTests
         Assert.Equal(("Two Islands", HXPlayerGameOutcome.Won), (mission.MissionName, mission.GameOutcome));
     }
 
-    [Fact]
-    public void A_mission_without_an_enemy_does_not_start()
+    [Theory]
+    [InlineData("Red", "Neutral")]
+    [InlineData("Red", "Green")]
+    [InlineData("Blue", "Orange")]
+    public void A_mission_that_lacks_the_player_or_the_enemy_does_not_start(string first, string second)
     {
-        using var game = HeadlessGame.AtEditor().CreateMap("Alone").Dab("Plains", (1, 1)).Dab("HQ", (1, 1));
+        using var game = HeadlessGame.AtEditor().CreateMap("Lopsided").Sweep((1, 1), (3, 1));
+        game.Click(first).Dab("HQ", (1, 1)).Click(second).Dab("HQ", (3, 1));
+
         Assert.Equal("Map not playable.", StartAsMission(game).Alert);
     }
 

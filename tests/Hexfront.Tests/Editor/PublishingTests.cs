@@ -149,6 +149,19 @@ public sealed class PublishingTests : IAsyncLifetime, IDisposable
     }
 
     [Fact]
+    public void A_map_cannot_be_deleted_until_the_server_has_answered_for_it()
+    {
+        using var game = Drawn(ann);
+        var release = server.Probe.HoldNext("SaveMap");
+        game.OpenMenu().Click("SettingsPublishButton").Click("PrimaryButton").Editor.DeleteMap();
+        Assert.Null(game.Step().Alert);
+
+        release();
+        game.WaitInRealTime(() => !game.Editor.IsPublishing).OpenMenu().Click("SettingsDeleteButton");
+        Assert.Equal("Delete Duel?", game.Alert);
+    }
+
+    [Fact]
     public void A_failed_withdrawal_is_reported()
     {
         using var game = Drawn(ann).Publish();

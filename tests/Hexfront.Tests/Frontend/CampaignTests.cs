@@ -104,6 +104,28 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal("Campaign-5-3", Selected());
     }
 
+    [Theory]
+    [InlineData(0, 19)]
+    [InlineData(19, 0)]
+    public void An_upright_phone_opens_on_the_next_mission_and_the_far_end_can_be_dragged_in(int next, int far)
+    {
+        using var phone = new HeadlessGame(HeadlessOptions.UprightPhone);
+        phone.WinCampaign(Enumerable.Repeat(Silver, next)).Load(SceneNames.Campaign).Step();
+        var window = phone.Find<Widget>("MapWindow").ScreenBounds;
+        Assert.Equal((true, false), (IsInView(next), IsInView(far)));
+
+        var grip = new Vector2(window.Left, window.MidY);
+        phone.Do(host => host.Drag(grip, grip with { Y = far > next ? window.Bottom : window.Top }));
+        Assert.True(IsInView(far));
+
+        bool IsInView(int index)
+        {
+            var place = phone.Find<CampaignMap>().MissionViews[index].WorldPosition;
+            var pixel = phone.Find<Camera>("MainCamera").WorldToScreen(place);
+            return window.Contains(pixel.X, pixel.Y);
+        }
+    }
+
     [Fact]
     public void A_win_without_a_story_is_not_marked_and_two_stories_are_told_in_turn()
     {

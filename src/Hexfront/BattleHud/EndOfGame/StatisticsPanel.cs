@@ -33,20 +33,18 @@ sealed class StatisticsPanel : Card
             },
             body.Growing(),
         };
-        ShowVisual(0);
+        ShowVisual(step: 0);
     }
 
     IconButton Arrow(string icon, int step) =>
-        new(icon, () => ShowVisual((dots.Current + step + pages.Length) % pages.Length), side: ArrowSide)
-        {
-            Sound = SoundEffect.UI_NORMAL,
-        };
+        new(icon, () => ShowVisual(step), side: ArrowSide) { Sound = SoundEffect.UI_NORMAL };
 
-    void ShowVisual(int index)
+    void ShowVisual(int step)
     {
-        (dots.Current, title.Text) = (index, pages[index].Title);
+        dots.Turn(step);
+        title.Text = pages[dots.Current].Title;
         body.DestroyChildren();
-        body.Add(pages[index].Build());
+        body.Add(pages[dots.Current].Build());
     }
 
     sealed record Page(string Title, Func<Widget> Build);

@@ -1,4 +1,3 @@
-using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Model.Tiling;
 
@@ -18,7 +17,7 @@ public sealed class MapDocument(HXMap record, HXTileMap tileMap, HXMission missi
     public bool IsPublished => !string.IsNullOrEmpty(record.EntityId);
 
     /// <summary>Whether a match can seat the armies that were last counted, which publishing asks of a map.</summary>
-    public bool IsPlayable => MapChoice.HasSeats(record) && TileMap.HasArmiesInSeatOrder();
+    public bool IsPlayable => record.HasSeats() && TileMap.HasArmiesInSeatOrder();
 
     IEnumerable<(HXTileCoordinate, HXTerrainType)> Ground =>
         TileMap.Tiles.Select(tile => (tile.TileCoordinate, tile.TerrainType));

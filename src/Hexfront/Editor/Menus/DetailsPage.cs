@@ -72,7 +72,7 @@ sealed class DetailsPage : FormPage
                 Captioned("NUMBER", number).Growing(),
                 Captioned("PAR DAYS", day).Growing(),
             },
-            new Label("Player missions join the challenges. You lead red.", Theme.Caption),
+            new Label("Player missions join the challenges. You lead red against blue.", Theme.Caption),
         };
     }
 

@@ -8,6 +8,7 @@ sealed class DocumentDrawer : Column
     readonly MapEditorScene editor;
     readonly Choice<MapEditorSettingsView> pages;
     readonly Button publish;
+    readonly Button delete;
     readonly Spinner publishing = new Spinner(side: 52).At(Anchor.Top, (0, 14)).Hidden();
 
     public DocumentDrawer(MapEditorScene editor, Action<MapEditorSettingsView> show, Action showIntro) : base(Theme.Gap)
@@ -17,6 +18,7 @@ sealed class DocumentDrawer : Column
         pages = new Choice<MapEditorSettingsView>(MapEditorSettingsView.Default, show);
         publish = Tile("PUBLISH", "Icon_Publish", editor.PublishMap, Theme.Highlight).Named("SettingsPublishButton");
         publish.Add(publishing);
+        delete = Tile("DELETE", "Icon_Delete", editor.DeleteMap, Theme.Danger).Named("SettingsDeleteButton");
         var tiles = new Grid(2, 12)
         {
             Page(MapEditorSettingsView.Default, "DETAILS", "Icon_Edit").Named("SettingsEditButton"),
@@ -25,7 +27,7 @@ sealed class DocumentDrawer : Column
             Page(MapEditorSettingsView.LoadMaps, "LOAD", "Icon_Load").Named("SettingsLoadButton"),
             Tile("SAVE", "Icon_Save", editor.SaveMap, Theme.Confirm).Named("SettingsSaveButton"),
             publish,
-            Tile("DELETE", "Icon_Delete", editor.DeleteMap, Theme.Danger).Named("SettingsDeleteButton"),
+            delete,
             Tile("EXIT", "Icon_Exit", showIntro, Theme.Dark).Named("MainMenuButton"),
         };
         Add(tiles.Responsive((grid, landscape) => grid.Count = landscape ? 2 : 4));
@@ -37,7 +39,8 @@ sealed class DocumentDrawer : Column
     protected override void Update(float deltaTime)
     {
         publishing.Active = editor.IsPublishing;
-        (publish.Enabled, publish.Icon.Opacity) = editor.IsPublishing ? (false, 0) : (true, 1);
+        publish.Enabled = delete.Enabled = !editor.IsPublishing;
+        publish.Icon.Opacity = editor.IsPublishing ? 0 : 1;
     }
 
     static Button Tile(string text, string icon, Action? clicked = null, ButtonStyle? style = null) =>

@@ -9,6 +9,9 @@ sealed class CampaignCamera : Camera
     /// <summary>Any closer, and the islands would blur.</summary>
     const float ClosestSize = 3;
 
+    /// <summary>The canvas units to a tile at which the signs are easily read and the missions easily tapped.</summary>
+    const float LegibleTile = 80;
+
     readonly CampaignMap map;
     readonly Widget window;
     readonly CameraManager input;
@@ -26,15 +29,23 @@ sealed class CampaignCamera : Camera
 
     public bool DisableInput { get; set; }
 
-    /// <summary>Fits the map to its window.</summary>
+    /// <summary>
+    /// Fits the map to its window. Where the window is too low for that, as on an upright phone, it shows the part
+    /// with the next mission and leaves the rest to be dragged in.
+    /// </summary>
     public void ConfigureCamera()
     {
         WidgetOverlay.Of(Host).LayOut();
         var (area, bounds) = (window.ScreenBounds, map.Bounds);
-        var pixelsPerTile = Math.Max(Math.Min(area.Width / bounds.Size.X, area.Height / bounds.Size.Y), 1);
+        var fit = new Vector2(area.Width, area.Height) / bounds.Size;
+        var legible = LegibleTile * PixelSize.Height / AppManager.Instance.CanvasSize.Y;
+        var pixelsPerTile = Math.Max(Math.Min(fit.X, Math.Max(fit.Y, legible)), 1);
         Size = PixelSize.Height / (2 * pixelsPerTile);
         input.ZoomOutMax = Math.Max(input.ZoomOutMax, Size);
-        home = Position + bounds.Center - ScreenToWorld(new Vector2(area.MidX, area.MidY));
+
+        var overhang = new Vector2(0, Math.Max(bounds.Size.Y - area.Height / pixelsPerTile, 0) / 2);
+        var focus = Vector2.Clamp(map.NextSector.Home, bounds.Center - overhang, bounds.Center + overhang);
+        home = Position + focus - ScreenToWorld(new Vector2(area.MidX, area.MidY));
         move?.Stop();
         Position = home;
     }

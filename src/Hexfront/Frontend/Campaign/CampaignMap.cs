@@ -37,6 +37,8 @@ public sealed class CampaignMap : WorldNode
 
     public MissionView NextMissionView => MissionViews[NextMissionIndex];
 
+    public Sector NextSector => Sectors[NextMissionIndex / Sector.Missions];
+
     /// <summary>All that the islands cover.</summary>
     public WorldRect Bounds => Sectors
         .Select(sector => new WorldRect(Sector.Extent.Min + sector.Home, Sector.Extent.Max + sector.Home))

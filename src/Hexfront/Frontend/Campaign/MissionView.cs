@@ -7,17 +7,19 @@ namespace Hexfront.Frontend.Campaign;
 public sealed class MissionView : WorldNode
 {
     const float MedalScale = 0.78f;
+    const float MedalBumpDelay = 0.5f;
 
     static readonly WorldRect Area = new(new Vector2(-0.45f, -0.35f), new Vector2(0.45f, 0.7f));
 
     readonly SpriteNode pad;
-    readonly SpriteNode icon = new() { SortingOrder = MapOrder.Marker, Position = new(0, 0.24f) };
+    readonly WorldNode mount = new() { Position = new(0, 0.24f) };
+    readonly SpriteNode icon = new() { SortingOrder = MapOrder.Marker, Scale = new(MedalScale) };
     readonly ClickHandler clicks;
 
     public MissionView()
     {
         pad = Add(new SpriteNode(Host.Art.Atlas("story")["MissionPad"]) { SortingOrder = MapOrder.Pad });
-        Add(icon).Scale = new Vector2(MedalScale);
+        Add(mount).Add(icon);
         clicks = Add(new ClickHandler(Area));
     }
 
@@ -37,7 +39,14 @@ public sealed class MissionView : WorldNode
     {
         clicks.Active = isReached;
         icon.Active = isReached && (!isNext || Mission is { IsWon: true });
+        SetMissionMedal(animate: false);
+    }
+
+    public void SetMissionMedal(bool animate)
+    {
         var medal = Mission?.GetMissionMedal() ?? MissionMedal.Bronze;
         icon.Sprite = SpriteAtlasManager.Instance.UISprites[medal.PlainSpriteName];
+        if (animate)
+            mount.Bump(MedalBumpDelay);
     }
 }

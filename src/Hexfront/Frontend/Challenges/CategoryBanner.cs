@@ -22,7 +22,7 @@ sealed class CategoryBanner : Row
             ChallengeShelf.All.Count, HXUtility.GetGameColor(GameColor.White), Theme.Ink.Faded(0.55f));
         heading.Style = heading.Style.Sized(isCompact ? 44 : 72);
         blurb.Style = blurb.Style.Sized(isCompact ? 24 : 28);
-        var rays = new Widget { new LightRays(SKColors.White.Faded(0.3f)).Sized(900) }.At(Anchor.LeftEdge);
+        var rays = new Widget { new LightRays(LightRays.Pale).Sized(900) }.At(Anchor.LeftEdge);
         var pictureWidth = isCompact ? 160 : 260;
         card.Padding = (Theme.Outline, Theme.Outline, Theme.Outline, Theme.Outline + Slab.Depth);
         card.Content = new Widget

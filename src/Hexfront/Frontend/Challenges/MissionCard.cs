@@ -13,6 +13,7 @@ public sealed class MissionCard : CardButton
     readonly Label title;
     readonly Icon medalIcon = new(MissionLooks.UnplayedSprite, 76) { Name = "MedalIcon" };
     readonly Icon flagIcon = new(null, 64) { Name = "FlagIcon", Active = false };
+    Routine? flagAnimation;
 
     /// <summary>The card is named after the mission's id.</summary>
     public MissionCard(HXMission mission, Action<MissionCard> chosen)
@@ -56,8 +57,15 @@ public sealed class MissionCard : CardButton
 
     public void StartFlagAnimation()
     {
+        StopFlagAnimation();
         flagIcon.Active = true;
-        WavingFlag.Wave(this, sprite => flagIcon.Sprite = sprite);
+        flagAnimation = WavingFlag.Wave(this, sprite => flagIcon.Sprite = sprite);
+    }
+
+    public void StopFlagAnimation()
+    {
+        flagAnimation?.Stop();
+        flagIcon.Active = false;
     }
 
     public void SetHighlighted(bool on)

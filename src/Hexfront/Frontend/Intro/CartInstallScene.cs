@@ -36,6 +36,7 @@ public sealed class CartInstallScene : HXScene
     {
         App.SwitchToHighFramerate();
         Audio.PlayMusic(MusicType.INTRO, crossfade: false, MusicDelay);
+        board.Lights.AnimateLights();
     }
 
     protected override void Update(float deltaTime)

@@ -40,7 +40,7 @@ sealed class CartView : Control
         Dragged += movement => Offset = Vector2.Clamp(Offset + movement, -Reach, Reach);
     }
 
-    /// <summary>Hops now and then, until it is picked up.</summary>
+    /// <summary>Hops now and then, until it is picked up. Called again, it starts over.</summary>
     public void BounceCart()
     {
         bounce?.Stop();

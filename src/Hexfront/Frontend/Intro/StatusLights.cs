@@ -8,13 +8,22 @@ sealed class StatusLights : Widget
 
     readonly Image[] red;
     readonly Image[] orange;
+    readonly Image green;
+    readonly Image[] blue;
 
     public StatusLights()
     {
         red = Lamps("Red", 0xFFFF4438, first: new(80, -390), step: new(-120, 0), RedRanges.Length);
         orange = Lamps("Orange", 0xFFFFA51F, first: new(370, 420), step: new(100, 0), count: 3);
-        AnimateGreenLight(Lamps("Green", 0xFF6BFF7A, first: new(-830, 420), step: default, count: 1)[0]);
-        AnimateBlueLights(Lamps("Blue", 0xFF45C8FF, first: new(-740, -430), step: new(90, 0), count: 3));
+        green = Lamps("Green", 0xFF6BFF7A, first: new(-830, 420), step: default, count: 1)[0];
+        blue = Lamps("Blue", 0xFF45C8FF, first: new(-740, -430), step: new(90, 0), count: 3);
+    }
+
+    /// <summary>Starts the idle lamps, which then blink for ever.</summary>
+    public void AnimateLights()
+    {
+        AnimateGreenLight();
+        AnimateBlueLights();
     }
 
     public void ShowRedLights(float distance)
@@ -30,17 +39,17 @@ sealed class StatusLights : Widget
             boot.Fade(lamp, 1, seconds: 0.1f, Ease.OutExpo);
     }
 
-    void AnimateGreenLight(Image lamp) => this.Tween()
-        .Delay(1).Fade(lamp, 0.85f, seconds: 0.7f, Ease.InBounce)
-        .Delay(5).Fade(lamp, 0, seconds: 0.5f, Ease.OutBounce)
+    void AnimateGreenLight() => this.Tween()
+        .Delay(1).Fade(green, 0.85f, seconds: 0.7f, Ease.InBounce)
+        .Delay(5).Fade(green, 0, seconds: 0.5f, Ease.OutBounce)
         .Loop();
 
-    void AnimateBlueLights(Image[] lamps)
+    void AnimateBlueLights()
     {
         var chase = this.Tween().Delay(2).Loop();
-        foreach (var lamp in lamps)
-            chase.Fade(lamp, 1, seconds: 0.3f, Ease.InExpo).Delay(lamp == lamps[^1] ? 2 : 0.5f);
-        foreach (var lamp in lamps.Reverse())
+        foreach (var lamp in blue)
+            chase.Fade(lamp, 1, seconds: 0.3f, Ease.InExpo).Delay(lamp == blue[^1] ? 2 : 0.5f);
+        foreach (var lamp in blue.Reverse())
             chase.Fade(lamp, 0, seconds: 0.15f);
     }
 

@@ -3,25 +3,21 @@ namespace Hexfront.Frontend.Maps;
 /// <summary>The title of the group on show, between arrows that go round the groups, over a dot for each.</summary>
 sealed class GroupSwitcher : Row
 {
-    const float DotSide = 14;
-
     readonly IReadOnlyList<MapGroup> groups;
     readonly Action changed;
     readonly Label title = new("", Theme.Subheading.Sized(42).Centered().In(Theme.Violet)) { Name = "MapCategory" };
-    readonly Box[] dots;
-    int index;
+    readonly PageDots dots;
 
     public GroupSwitcher(IReadOnlyList<MapGroup> groups, Action changed) : base(Theme.SmallGap)
     {
         (this.groups, this.changed) = (groups, changed);
         var hasChoice = groups.Count > 1;
-        dots = [.. groups.Select(_ => new Box(default, DotSide / 2).Sized(DotSide))];
-        var dotRow = new Row(Theme.SmallGap) { Active = hasChoice, Anchor = Anchor.Center }.Holding(dots);
+        dots = new PageDots(groups.Count, Theme.Violet, Theme.PaperEdge) { Active = hasChoice, Anchor = Anchor.Center };
+        title.Text = Current.Title;
         this.Holding(
             Arrow("LeftCategoryButton", "Icon_Left", -1, SoundEffect.UI_BACK),
-            new Column(4) { title, dotRow }.At(Anchor.Across).Growing(),
+            new Column(4) { title, dots }.At(Anchor.Across).Growing(),
             Arrow("RightCategoryButton", "Icon_Right", 1, SoundEffect.UI_CONFIRM));
-        ShowCurrent();
 
         IconButton Arrow(string name, string icon, int step, SoundEffect sound) =>
             new(icon, () => Turn(step), Theme.Primary, Theme.FieldHeight)
@@ -32,19 +28,12 @@ sealed class GroupSwitcher : Row
             };
     }
 
-    public MapGroup Current => groups[index];
+    public MapGroup Current => groups[dots.Current];
 
     void Turn(int step)
     {
-        index = (index + step + groups.Count) % groups.Count;
-        ShowCurrent();
-        changed();
-    }
-
-    void ShowCurrent()
-    {
+        dots.Turn(step);
         title.Text = Current.Title;
-        foreach (var (i, dot) in dots.Index())
-            dot.Color = i == index ? Theme.Violet : Theme.PaperEdge;
+        changed();
     }
 }

@@ -10,11 +10,6 @@ public static class MapChoice
 {
     public const string NotPlayable = "Map not playable.";
 
-    const int FewestPlayers = 2;
-    const int MostPlayers = 4;
-
-    public static bool HasSeats(HXMap map) => map.Players is >= FewestPlayers and <= MostPlayers;
-
     /// <summary>
     /// Seats are given out in the order of the colours, so a map with other armies could never be won. Only a player's
     /// own map can be like that: built-in maps are tested, and the server refuses to publish one.
@@ -23,7 +18,7 @@ public static class MapChoice
     {
         try
         {
-            return HasSeats(map) && (map.MapCategory != MapCategory.PlayerMade
+            return map.HasSeats() && (map.MapCategory != MapCategory.PlayerMade
                 || HXManager.Instance.LoadPlayerMap(map.Id ?? "").HasArmiesInSeatOrder());
         }
         catch (HXDataException)

@@ -6,8 +6,6 @@ namespace Hexfront.Frontend.Maps;
 /// <summary>The ways in which the map views print what a record says.</summary>
 static class MapFacts
 {
-    const int MostArmies = 4;
-
     extension(HXMap map)
     {
         public string Title => map.Name?.ToUpperInvariant() ?? "";
@@ -21,7 +19,7 @@ static class MapFacts
 
         /// <summary>One flag for each army.</summary>
         public Row Flags(float side) => new Row().Named("Flags").Holding(
-            Enumerable.Range(1, Math.Clamp(map.Players, 0, MostArmies))
+            Enumerable.Range(1, Math.Clamp(map.Players, 0, HXMap.MostPlayers))
                 .Select(number => new Icon($"{(HXPlayerColor)number}Flag", side)));
 
         /// <summary>What there is to capture: a picture and a number for each kind and, given room, its name.</summary>

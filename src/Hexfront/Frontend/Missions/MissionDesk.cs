@@ -34,10 +34,10 @@ static class MissionDesk
             Try("The mission could not be started.", storage => storage.LoadGameSceneWithMission(mission));
     }
 
-    /// <summary>The editor saves a mission however unfinished, and one without an enemy could never be won.</summary>
+    /// <summary>The editor saves a mission however unfinished, and only red against blue can be won.</summary>
     static bool LacksArmies(HXMission mission) => mission.MissionCategory == MissionCategory.Player
         && HXManager.Instance.GetPlayerMaps().TryGetValue(mission.MapId ?? "", out var map)
-        && !MapChoice.HasSeats(map);
+        && !MapChoice.IsPlayable(map);
 
     static void Try(string failure, Action<HXManager> action) => HXManager.Instance.Attempt(failure, action);
 }

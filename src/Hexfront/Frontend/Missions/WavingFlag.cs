@@ -6,10 +6,10 @@ static class WavingFlag
     const float FrameSeconds = 0.08f;
     const int Frames = 6;
 
-    /// <summary>Hands over one picture of the flag after another, for as long as the owner lives.</summary>
-    public static void Wave(Node owner, Action<Sprite> show)
+    /// <summary>Hands over one picture of the flag after another, until it is stopped or its owner ends.</summary>
+    public static Routine Wave(Node owner, Action<Sprite> show)
     {
-        owner.Run(Flutter());
+        return owner.Run(Flutter());
 
         IEnumerable<Wait> Flutter()
         {

@@ -1,4 +1,3 @@
-using Hexfront.Frontend.Maps;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 
@@ -22,7 +21,7 @@ sealed class Invitation(HXGameConfig config) : Node
 
         void Check(HXMap? map)
         {
-            if (map is not null && MapChoice.HasSeats(map))
+            if (map is not null && map.HasSeats())
                 loaded(map);
             else
                 Fail("The map of this game could not be loaded.");

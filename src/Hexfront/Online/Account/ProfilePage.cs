@@ -41,7 +41,7 @@ sealed class ProfilePage : AccountPage
     {
         painter.Clip(stage, Theme.Radius);
         painter.Box(stage, Theme.Slate);
-        painter.DrawRays(Host, new Vector2(stage.MidX, stage.MidY), scale: 2.2f);
+        LightRays.Paint(painter, new Vector2(stage.MidX, stage.MidY), scale: 2.2f);
         var mount = SKRect.Create(avatar.Position.X, avatar.Position.Y, PortraitSide, PortraitSide);
         painter.Box(SKRect.Inflate(mount, Theme.SmallGap, Theme.SmallGap), Theme.Paper, radius: 48);
     }

@@ -51,7 +51,7 @@ sealed class TagCard : Row
         painter.Canvas.Save();
         painter.Clip(stage);
         painter.Box(stage, tag.Color);
-        painter.DrawRays(Host, Art.Size / 2, scale: 1.5f);
+        LightRays.Paint(painter, Art.Size / 2, scale: 1.5f);
         painter.Canvas.Restore();
         painter.Box(SKRect.Create(stage.Right, 0, Theme.Outline, Size.Y), Theme.Ink);
     }

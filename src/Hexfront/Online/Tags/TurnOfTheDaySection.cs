@@ -55,6 +55,6 @@ sealed class TurnOfTheDaySection : HubSection
     void DrawSpotlight(Painter painter, SKRect card)
     {
         painter.Clip(card, Theme.Radius);
-        painter.DrawRays(Host, new Vector2(CardHeight / 2, card.MidY), scale: 1.3f);
+        LightRays.Paint(painter, new Vector2(CardHeight / 2, card.MidY), scale: 1.3f);
     }
 }
