@@ -62,10 +62,10 @@ public sealed class LocalGameTests
         game.Click(Listed(0)).WaitUntil(() => game.Alert is not null).WaitForScene(SceneNames.MainMenu);
         Assert.Equal(GameScene.CannotOpenMessage, game.Alert);
 
-        game.Click("SecondaryButton").Click(Listed(1)).WaitForScene(SceneNames.Game);
+        game.Click("SecondaryButton").Click(Listed(^1)).WaitForScene(SceneNames.Game);
         Assert.Equal("Redwood", new BattleDriver(game).Game.TileMap.MapName);
 
-        GameButton Listed(int index) => game.Find<MainMenuScene>().Games.GameButtons[index];
+        GameButton Listed(Index index) => game.Find<MainMenuScene>().Games.GameButtons[index];
     }
 
     [Fact]
