@@ -20,6 +20,6 @@ public sealed record AppOptions
 
     public bool EnableDebugPanel { get; init; }
 
-    /// <summary>Whether all the art bakes on worker threads from the start, not each atlas at its first use.</summary>
-    public bool BakesArtAhead { get; init; }
+    /// <summary>Whether worker threads bake all the art and ready the data folder behind the first scene.</summary>
+    public bool LoadsAhead { get; init; }
 }

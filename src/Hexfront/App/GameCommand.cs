@@ -93,7 +93,7 @@ sealed class GameCommand : RootCommand
             Online = online,
             SimulateMobilePlatform = arguments.GetValue(mobile),
             EnableDebugPanel = arguments.GetValue(debugPanel),
-            BakesArtAhead = true,
+            LoadsAhead = true,
         };
 
         return WindowHost.Run(window, host =>

@@ -2,7 +2,7 @@ using Hexfront.Storage;
 
 namespace Hexfront.App;
 
-/// <summary>The base of the scene controllers. The data folder has been configured before the first is made.</summary>
+/// <summary>The base of the scene controllers. All but the start-up scene find the data folder ready.</summary>
 public class HXScene : Scene
 {
     protected static AppManager App => AppManager.Instance;

@@ -17,7 +17,7 @@ public static class HexfrontApp
     {
         var dataFolder = host.DataFolder ?? throw new ArgumentException("The game needs a data folder.", nameof(host));
         host.Services.Provide(options);
-        host.Services.Provide(new SpriteAtlasManager(host.Art, options.BakesArtAhead));
+        host.Services.Provide(new SpriteAtlasManager(host.Art, options.LoadsAhead));
         host.Services.Provide(new HXManager(dataFolder, host.Clock));
         Keep(new AppManager(options));
         Keep(new HXAudioManager());
@@ -27,24 +27,11 @@ public static class HexfrontApp
         if (options.EnableDebugPanel)
             Keep(new DebugPanel());
 
-        PrepareDataFolder(host);
+        // Only the start-up scene waits for the data folder.
+        host.Services.Provide(new Installation(host, inBackground: options is { LoadsAhead: true, Scene: null }));
         HXManager.MessagingCheck();
         SceneTable.Open(host, options);
 
         void Keep<T>(T service) where T : Node => host.Services.Provide(host.Persistent.Add(service));
-    }
-
-    static void PrepareDataFolder(Host host)
-    {
-        try
-        {
-            HXManager.Instance.ConfigureApp();
-        }
-        catch (SaveFailedException e)
-        {
-            host.Log.Error(e.Message);
-            AppManager.Instance.ShowAlert(
-                $"Hexfront cannot write to its data folder, so nothing can be saved.\n{host.DataFolder}");
-        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Hexfront.App;
 
 /// <summary>
-/// The start-up scene: shows the logo while the art bakes, then opens the first-run intro or the main menu.
+/// The start-up scene: shows the logo while the game loads, then opens the first-run intro or the main menu.
 /// </summary>
 public sealed class LoadingScene : HXScene
 {
@@ -33,9 +33,9 @@ public sealed class LoadingScene : HXScene
     IEnumerable<Wait> LoadStartingScene()
     {
         yield return Wait.Seconds(ShownSeconds);
-        var baking = SpriteAtlasManager.Instance.AllBaked;
-        yield return Wait.For(baking);
-        if (baking.Exception is { } failure)
+        var loading = Task.WhenAll(SpriteAtlasManager.Instance.AllBaked, Host.Services.Get<Installation>().Finished);
+        yield return Wait.For(loading);
+        if (loading.Exception is { } failure)
             Host.Log.Error(failure.ToString());
 
         if (Host.Settings.Has(CartInstallCompleteKey))

@@ -61,7 +61,7 @@ sealed class FrameBenchCommand : Command
     /// <summary>Runs the whole game up to a person's first turn, with the camera where the armies meet.</summary>
     static GameScene OpenBattle(WindowHost host)
     {
-        HexfrontApp.Install(host, new AppOptions { Scene = SceneNames.Game, BakesArtAhead = true });
+        HexfrontApp.Install(host, new AppOptions { Scene = SceneNames.Game, LoadsAhead = true });
         FrameBenchScenes.PrepareCrowdedBattle(HXManager.Instance);
         SpriteAtlasManager.Instance.AllBaked.Wait();
         host.Step(HeadlessHost.FrameTime);
