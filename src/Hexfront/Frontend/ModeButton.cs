@@ -21,8 +21,9 @@ public sealed class ModeButton : CardButton
     {
         (Name, Color, this.art) = (title, color, art);
         Padding = (Theme.Outline, Theme.Outline, Theme.Outline, Theme.Outline + Slab.Depth);
-        var heading = new Label(title, Theme.Title);
-        var sentence = new Label(blurb, Theme.Caption);
+        var heading = new Label(title, Theme.Title with { Wrap = blurb.Length == 0, LineHeight = 1.05f });
+        var smallPrint = Theme.Caption.Sized(Theme.SmallestText).In(SKColors.White) with { LineHeight = 1.15f };
+        var sentence = new Label(blurb, smallPrint);
         var words = new Column(4) { heading, sentence }.At(Anchor.Across);
         var plate = new Box(default) { BlocksPointer = false }.Holding(words);
         Add(new Stack(Axis.Horizontal) { art, plate }).Responsive((stack, landscape) =>
@@ -35,12 +36,8 @@ public sealed class ModeButton : CardButton
             plate.Height = landscape ? null : PlateHeight;
             plate.Padding = landscape ? (20, 0, 0, 0) : (8, 0);
             plate.Color = landscape ? SKColors.Transparent : color.MixedWith(Theme.Ink, 0.25f);
-            heading.Style = Theme.Title.Sized(isNarrow ? 28 : landscape ? 38 : 32)
-                with
-            { Align = align, Wrap = blurb.Length == 0, LineHeight = 1.05f };
-            sentence.Style = Theme.Caption.Sized(Theme.SmallestText).In(SKColors.White)
-                with
-            { Align = align, LineHeight = 1.15f };
+            heading.Style = heading.Style.Sized(isNarrow ? 28 : landscape ? 38 : 32) with { Align = align };
+            sentence.Style = sentence.Style with { Align = align };
             sentence.Active = blurb.Length > 0 && !isNarrow;
         });
     }

@@ -19,7 +19,8 @@ public sealed class ChallengeMapScene : HXScene
 
     public ChallengeMapScene()
     {
-        var grid = new Grid(ColumnsLandscape, App.IsMobilePlatform ? 0 : Theme.SmallGap).Responsive((cells, landscape) =>
+        var grid = new Grid(ColumnsLandscape, App.IsMobilePlatform ? 0 : Theme.SmallGap);
+        grid.Responsive((cells, landscape) =>
         {
             cells.Count = landscape ? ColumnsLandscape : ColumnsPortrait;
             cells.AspectRatio = App.IsMobilePlatform ? (landscape ? 1.4f : 1.3f) : (landscape ? 1.14f : 1.02f);

@@ -1,5 +1,4 @@
 using Hexfront.Backend.Contract;
-using Hexfront.Frontend;
 using Hexfront.Online.Views;
 
 namespace Hexfront.Online.Account;

@@ -1,4 +1,3 @@
-using Hexfront.Frontend;
 using Hexfront.Online.Views;
 
 namespace Hexfront.Online.Tags;
