@@ -4,6 +4,7 @@ using Hexfront.Tools.Board;
 using Hexfront.Tools.Gallery;
 using Hexfront.Tools.Load;
 using Hexfront.Tools.Missions;
+using Hexfront.Tools.Robustness;
 using Hexfront.Tools.Rules;
 using Hexfront.Tools.SelfPlay;
 using Hexfront.Tools.Sounds;
@@ -14,6 +15,7 @@ var bench = new Command("bench", "Measures speed and memory.")
     new CommanderBenchCommand(),
     new EditorBenchCommand(),
     new FrameBenchCommand(),
+    new MemoryBenchCommand(),
     new RulesBenchCommand(),
     new StartBenchCommand(),
 };
@@ -22,9 +24,11 @@ var tools = new RootCommand("Hexfront's development tools.")
 {
     new ArtCommand(),
     new GalleryCommand(),
+    new KillCommand(),
     new LoadCommand(),
     new MissionsCommand(),
     new MinimapsCommand(),
+    new MonkeyCommand(),
     new SelfPlayCommand(),
     new SoundsCommand(),
     bench,

@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using Hexfront.Engine.Animation;
 using Hexfront.Engine.Drawing.Baking;
+using SkiaSharp;
 
 namespace Hexfront.Engine.Drawing;
 
 /// <summary>
-/// The atlases and rigs of an assets folder. Each is made once, when first asked for, and never changes, so any
-/// number of threads and hosts may share one library.
+/// The atlases, rigs and pictures of an assets folder. Each is made once, when first asked for, and never changes, so
+/// any number of threads and hosts may share one library.
 /// </summary>
 /// <param name="assetsFolder">The folder that holds <c>art</c> and <c>animation</c>.</param>
 /// <param name="pixelsPerUnit">How finely sprites are baked; 1 suits a 1080p screen.</param>
@@ -17,6 +18,7 @@ public sealed class ArtLibrary(string assetsFolder, float pixelsPerUnit = 1)
     readonly ConcurrentDictionary<string, Lazy<AtlasSource>> sources = new();
     readonly ConcurrentDictionary<(string Name, string? Skin), Lazy<SpriteAtlas>> atlases = new();
     readonly ConcurrentDictionary<string, Rig> rigs = new();
+    readonly ConcurrentDictionary<string, Lazy<SKImage>> pictures = new();
 
     /// <summary>
     /// Keeps the baked pages compressed. That suits a GPU, which unpacks a page once, into a texture, and only if it is
@@ -37,6 +39,9 @@ public sealed class ArtLibrary(string assetsFolder, float pixelsPerUnit = 1)
         atlases.GetOrAdd((name, skin ?? SkinsOf(name)[0]), static (key, library) => library.Baking(key), this).Value;
 
     public Rig Rig(string name) => rigs.GetOrAdd(name, static (key, reader) => reader.Read(key), rigReader);
+
+    /// <summary>A picture that code draws, at its first use. It stays the library's.</summary>
+    public SKImage Picture(string name, Func<SKImage> draw) => pictures.GetOrAdd(name, new Lazy<SKImage>(draw)).Value;
 
     /// <summary>Makes everything on worker threads, so that no later request has to wait.</summary>
     public Task BakeAllAsync() => Task.Run(() =>

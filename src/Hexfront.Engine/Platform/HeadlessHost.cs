@@ -83,6 +83,13 @@ public sealed class HeadlessHost : Host
     /// <summary>Draws the screen as it stands.</summary>
     public SKImage Capture() => Pictures.Draw(ScreenSize, canvas => DrawFrame(canvas, gpu: null));
 
+    /// <summary>Runs the drawing code without filling the screen's pixels, which is what takes the time.</summary>
+    public void DrawUnseen()
+    {
+        using var canvas = new SKNoDrawCanvas(ScreenSize.Width, ScreenSize.Height);
+        DrawFrame(canvas, gpu: null);
+    }
+
     public void SavePng(string path)
     {
         using var image = Capture();

@@ -32,6 +32,7 @@ public abstract class Host : IDisposable
         Root.RefreshLiveness();
         Persistent = Root.Add(new Node(nameof(Persistent)));
         Scenes = new SceneDirector(Root);
+        Scenes.Loaded.Listen(Root, Services.DropDestroyed);
         Fader = new SceneFader(Scenes, log);
         Renderer = new WorldRenderer(Root, Tree);
     }

@@ -14,6 +14,16 @@ public sealed class HostServices
         return service;
     }
 
+    /// <summary>Forgets the nodes that are destroyed, each of which would keep its whole scene in memory.</summary>
+    internal void DropDestroyed()
+    {
+        foreach (var (type, service) in services)
+        {
+            if (service is Node { IsDestroyed: true })
+                services.Remove(type);
+        }
+    }
+
     public T? Find<T>() where T : class =>
         services.GetValueOrDefault(typeof(T)) is T service and not Node { IsDestroyed: true } ? service : null;
 

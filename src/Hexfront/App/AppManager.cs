@@ -83,7 +83,13 @@ public sealed class AppManager : Node
         LoadScene(name, FadeSpeed);
     }
 
-    public void LoadScene(string name, float speed) => Host.Fader.Fade(name, SKColors.Black, speed);
+    public void LoadScene(string name, float speed)
+    {
+        Host.Fader.Fade(name, SKColors.Black, speed);
+
+        // A reply that starts a fade is handled before the input of the same frame.
+        fadeShield.BlocksPointer = true;
+    }
 
     public void LoadSceneInstant(string name) => Host.Scenes.Load(name);
 

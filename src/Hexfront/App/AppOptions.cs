@@ -15,6 +15,8 @@ public sealed record AppOptions
     /// <summary>Settings to use in place of the shipped file and <see cref="Server"/>.</summary>
     public OnlineSettings? Online { get; init; }
 
+    public IRequestTiming Requests { get; init; } = new RealRequestTiming();
+
     /// <summary>Lays out and paces the game as on a phone.</summary>
     public bool SimulateMobilePlatform { get; init; }
 

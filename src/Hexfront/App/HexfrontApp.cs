@@ -23,7 +23,7 @@ public static class HexfrontApp
         Keep(new HXAudioManager());
         Keep(new InputManager());
         Keep(new FailureRecovery());
-        Keep(new BCConfig(options.Online ?? OnlineSettings.Load(options.Server), HXManager.Instance));
+        Keep(new BCConfig(options.Online ?? OnlineSettings.Load(options.Server), HXManager.Instance, options.Requests));
         if (options.EnableDebugPanel)
             Keep(new DebugPanel());
 

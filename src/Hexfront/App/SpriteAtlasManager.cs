@@ -7,8 +7,6 @@ namespace Hexfront.App;
 /// <summary>Holds the baked art.</summary>
 public sealed class SpriteAtlasManager
 {
-    readonly Dictionary<string, Sprite?> builtInMinimaps = [];
-
     public SpriteAtlasManager(ArtLibrary art, bool bakeAhead)
     {
         Art = art;
@@ -46,14 +44,9 @@ public sealed class SpriteAtlasManager
     }
 
     /// <summary>The picture of an official or a mission's map, drawn at its first use; none for any other id.</summary>
-    public Sprite? GetBuiltInMinimap(string mapId)
-    {
-        if (builtInMinimaps.TryGetValue(mapId, out var known))
-            return known;
-
-        return builtInMinimaps[mapId] =
-            BuiltInMaps.ShelfOf(mapId) is { } shelf ? Sprite.Of(mapId, Minimap.Render(Art, shelf.Load(mapId))) : null;
-    }
+    public Sprite? GetBuiltInMinimap(string mapId) => BuiltInMaps.ShelfOf(mapId) is { } shelf
+        ? Sprite.Of(mapId, Art.Picture($"Minimap_{mapId}", () => Minimap.Render(Art, shelf.Load(mapId))))
+        : null;
 
     async Task BakeTheRest()
     {

@@ -83,9 +83,12 @@ public sealed class HXGamePlayerView : Node, IBattleHud
             var report = MatchReport.Of(View.Game, player, View.TileMap.MapName, HXManager.Instance.Mission);
             Add(new EndGameScreen(report, ExitEndGame));
         }
-        else if (!player.IsActive)
+        else
         {
-            ShowPlayerLostAnimation(player);
+            // A match that is opened when it is over has no turn whose start would bring the controls in.
+            SlideInHUD();
+            if (!player.IsActive)
+                ShowPlayerLostAnimation(player);
         }
     }
 

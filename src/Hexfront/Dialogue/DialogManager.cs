@@ -117,7 +117,7 @@ public sealed class DialogManager
     void HideDialog()
     {
         transition?.Stop();
-        (running, takesTaps) = (null, false);
+        (running, transition, takesTaps) = (null, null, false);
         box.Hide();
     }
 

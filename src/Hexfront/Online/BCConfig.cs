@@ -20,11 +20,11 @@ public sealed class BCConfig : Node
     bool listensForPush;
 
     /// <summary>Signs in silently if an earlier run has left an identity; otherwise nothing is sent.</summary>
-    public BCConfig(OnlineSettings settings, HXManager manager)
+    public BCConfig(OnlineSettings settings, HXManager manager, IRequestTiming timing)
     {
         Settings = settings;
         var identity = new IdentityFile(Path.Combine(manager.DataFolderPath, IdentityFileName));
-        Requests = new RequestRunner(Host, Own(new BackendClient(settings.Backend, identity)));
+        Requests = new RequestRunner(Host, Own(new BackendClient(settings.Backend, identity)), timing);
         realtime = new RealtimeLink(Requests, () => CurrentMatch);
         account = new AccountSession(Requests, realtime);
         match = new OpenMatch(manager, account);

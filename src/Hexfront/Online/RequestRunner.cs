@@ -8,7 +8,7 @@ namespace Hexfront.Online;
 /// Runs requests off the main loop, and brings each outcome back to it. An outcome whose owner has been destroyed
 /// meanwhile, or is leaving with its scene, is dropped; one without an owner always arrives.
 /// </summary>
-sealed class RequestRunner(Host host, BackendClient client)
+sealed class RequestRunner(Host host, BackendClient client, IRequestTiming timing)
 {
     public BackendClient Client => client;
 
@@ -36,15 +36,11 @@ sealed class RequestRunner(Host host, BackendClient client)
         },
         callbacks);
 
-    public void Start<TReply>(Func<Task<TReply>> request, Callbacks<TReply> callbacks) => _ = Task.Run(async () =>
-    {
-        var outcome = await OutcomeAsync(request, callbacks);
-        Post(outcome, callbacks.Owner);
-    });
+    public void Start<TReply>(Func<Task<TReply>> request, Callbacks<TReply> callbacks) =>
+        timing.Start(() => OutcomeAsync(request, callbacks), outcome => Post(outcome, callbacks.Owner));
 
-    /// <summary>Runs the next attempt after a wait in real time, which a paused game does not hold up.</summary>
-    public void Retry(int failures, Action attempt) =>
-        _ = Task.Delay(Backoff.After(failures)).ContinueWith(_ => Post(attempt), TaskScheduler.Default);
+    /// <summary>Runs the next attempt after a wait that grows with the failures.</summary>
+    public void Retry(int failures, Action attempt) => timing.Retry(failures, () => Post(attempt));
 
     /// <summary>Any thread may call this.</summary>
     public void Post(Action action, Node? owner = null) => host.Post(() =>

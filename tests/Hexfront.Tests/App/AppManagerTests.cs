@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexfront.App;
+using Hexfront.Engine.Platform;
 using Hexfront.Engine.Widgets;
 using Hexfront.Testing;
 
@@ -47,6 +48,20 @@ public class AppManagerTests
         game.Step().App.LoadScene(SceneNames.MainMenu);
 
         Assert.Equal(SceneMode.TeamPickerInvite, game.WaitForScene(SceneNames.Loading).App.SceneMode);
+    }
+
+    [Fact]
+    public void A_click_that_ends_in_the_frame_in_which_a_reply_starts_a_fade_is_dropped()
+    {
+        using var game = HeadlessGame.AtMainMenu().Click("VersusModeButton");
+        var host = game.Host;
+
+        host.Press(host.Aim("LocalButton"));
+        game.Storage.GC.PlayerCount = 3;
+        host.Post(() => game.App.LoadScene(SceneNames.Campaign));
+        host.Release();
+
+        Assert.Equal(3, game.Storage.GC.PlayerCount);
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public sealed class EndOfGameTests
     }
 
     [Fact]
-    public void A_loser_who_reopens_a_finished_match_is_not_congratulated()
+    public void A_loser_who_reopens_a_finished_match_is_not_congratulated_and_can_leave()
     {
         using var battle = BattleDriver.On(Duel, BattleDriver.AgainstComputer, lost =>
         {
@@ -128,6 +128,7 @@ public sealed class EndOfGameTests
         Assert.Equal(HXPlayerGameOutcome.Won, battle.Game.GamePlayers[1].GameOutcome);
         Assert.Empty(battle.App.All<EndGameScreen>());
         Assert.Contains("IS DEFEATED", battle.App.Texts);
+        battle.App.Click("BoxMenuButton").Click("MainMenuButton").WaitForScene(SceneNames.MainMenu);
     }
 
     HeadlessGame Show(MissionScore score = default, string mapName = "Pond") => HeadlessGame.Showing(

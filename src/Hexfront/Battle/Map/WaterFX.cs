@@ -40,8 +40,8 @@ public sealed class WaterFX : CanvasNode
 
         material = Own(ShaderMaterial.Load("water"));
         material.Set("bed", bed);
-        material.Set("displacement1", Own(DisplacementMap(seed: 1)), SKShaderTileMode.Repeat);
-        material.Set("displacement2", Own(DisplacementMap(seed: 2)), SKShaderTileMode.Repeat);
+        material.Set("displacement1", DisplacementMap(seed: 1), SKShaderTileMode.Repeat);
+        material.Set("displacement2", DisplacementMap(seed: 2), SKShaderTileMode.Repeat);
         material.Set("mapSize", mapSize);
         material.Set("distortion", Distortion);
     }
@@ -84,8 +84,10 @@ public sealed class WaterFX : CanvasNode
 
     Vector2 Scrolled(Vector2 speed) => new((float)(Host.Time * speed.X % 1), (float)(Host.Time * speed.Y % 1));
 
+    SKImage DisplacementMap(int seed) => Host.Art.Picture($"WaterNoise{seed}", () => DrawNoise(seed));
+
     /// <summary>Smooth noise that repeats: a few random colours, enlarged.</summary>
-    static SKImage DisplacementMap(int seed)
+    static SKImage DrawNoise(int seed)
     {
         const int Knots = 16, Side = 192;
         using var knots = new SKBitmap(Knots, Knots);

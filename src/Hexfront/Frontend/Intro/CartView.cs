@@ -1,7 +1,7 @@
 namespace Hexfront.Frontend.Intro;
 
 /// <summary>The game's cartridge, which follows the pointer for as long as it is enabled.</summary>
-sealed class CartView : Control
+public sealed class CartView : Control
 {
     const float RestingTilt = -12;
     const float HopHeight = 40;

@@ -4,7 +4,7 @@ namespace Hexfront.Frontend.Intro;
 /// The console's circuit board with its slot and lights. It turns on its side in portrait. What lies on it is centred,
 /// and placed by its offset.
 /// </summary>
-sealed class Motherboard : Widget
+public sealed class Motherboard : Widget
 {
     public const string Atlas = "intro";
 

@@ -1,7 +1,7 @@
 namespace Hexfront.Frontend.Intro;
 
 /// <summary>The board's lamps: green and blue idle, red count the cartridge in, orange show the boot.</summary>
-sealed class StatusLights : Widget
+public sealed class StatusLights : Widget
 {
     /// <summary>The distances within which each red lamp is lit.</summary>
     static readonly float[] RedRanges = [350, 550, 850];
