@@ -62,10 +62,11 @@ public enum MapOrder
 public sealed record MapQuery(
     bool MyMaps, bool SummaryFormat, int PlayerCount, MapSource MapType, string? SearchText, MapOrder SortBy);
 
-/// <summary>Map records, each with the further key <see cref="FavoriteKey"/>.</summary>
+/// <summary>Map records, each with two further keys that a record itself does not have.</summary>
 public sealed record MapList(IReadOnlyList<RawJson> MapConfigs)
 {
     public const string FavoriteKey = "IsFavorite";
+    public const string VisibilityKey = "Visibility";
 }
 
 /// <summary>Adds a map, named by its entity id, to one of the player's lists, or takes it off.</summary>

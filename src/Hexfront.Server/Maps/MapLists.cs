@@ -8,7 +8,6 @@ namespace Hexfront.Server.Maps;
 sealed class MapLists(IDatabase database, MapLibrary library)
 {
     const int MostListed = 100;
-    const string Records = $"SELECT record FROM {PublishedMap.Tables}";
 
     public Task<MapList> QueryAsync(Caller caller, MapQuery query) => ListAsync(caller, async transaction =>
         query.MapType switch
@@ -25,14 +24,15 @@ sealed class MapLists(IDatabase database, MapLibrary library)
 
     public Task<MapList> FavoritesAsync(Caller caller) => ListAsync(caller, async transaction =>
     {
-        var published = await transaction.ListAsync<string>(
-            $"""
-            {Records} JOIN favorite_maps ON map_id = maps.id
+        var published = await RecordsAsync(
+            transaction,
+            """
+            JOIN favorite_maps ON map_id = maps.id
             WHERE account_id = @ProfileId AND (NOT unlisted OR owner_id = @ProfileId)
             """,
             caller);
         var official = (await FavoriteIdsAsync(transaction, caller)).Select(OfficialMaps.Find).OfType<HXMap>();
-        return published.Select(record => HXMap.FromJson(record)).Concat(official).OrderBy(map => Names.Key(map.Name!));
+        return published.Concat(official).OrderBy(map => Names.Key(map.Name!));
     });
 
     public Task ChangeAsync(Caller caller, MapListChange change) => database.WriteAsync(async transaction =>
@@ -54,11 +54,10 @@ sealed class MapLists(IDatabase database, MapLibrary library)
             "INSERT INTO favorite_maps VALUES (@ProfileId, @MapId) ON CONFLICT DO NOTHING", favorite);
     });
 
-    static async Task<IEnumerable<HXMap>> PublishedAsync(Transaction transaction, Caller caller, MapQuery query)
-    {
-        var records = await transaction.ListAsync<string>(
+    static Task<IEnumerable<HXMap>> PublishedAsync(Transaction transaction, Caller caller, MapQuery query) =>
+        RecordsAsync(
+            transaction,
             $"""
-            {Records}
             WHERE {(query.MyMaps ? "owner_id = @ProfileId" : "NOT unlisted")}
                 AND @PlayerCount IN (0, players) AND name_key LIKE @pattern {Names.Escape}
             ORDER BY {(query.SortBy == MapOrder.Name ? "name_key" : "published_at DESC")} LIMIT @limit
@@ -70,7 +69,15 @@ sealed class MapLists(IDatabase database, MapLibrary library)
                 pattern = Names.Containing(query.SearchText ?? ""),
                 limit = query.MyMaps ? int.MaxValue : MostListed,
             });
-        return records.Select(record => HXMap.FromJson(record));
+
+    static async Task<IEnumerable<HXMap>> RecordsAsync(Transaction transaction, string clauses, object values)
+    {
+        var rows = await transaction.ListAsync<(string Record, bool IsUnlisted)>(
+            $"SELECT record, unlisted FROM {PublishedMap.Tables} {clauses}", values);
+        return rows.Select(row => HXMap.FromJson(row.Record) with
+        {
+            MapVisibility = row.IsUnlisted ? MapVisibility.Unlisted : MapVisibility.Public,
+        });
     }
 
     static Task<List<string>> FavoriteIdsAsync(Transaction transaction, Caller caller) =>
@@ -88,5 +95,6 @@ sealed class MapLists(IDatabase database, MapLibrary library)
     {
         library.ForPlayers(map).Write(json);
         json.Write(MapList.FavoriteKey, isFavorite);
+        json.WriteEnum(MapList.VisibilityKey, map.MapVisibility);
     }));
 }

@@ -8,8 +8,9 @@ namespace Hexfront.Online;
 public sealed record ListedMap(HXMap Map, bool IsFavorite)
 {
     public static IReadOnlyList<ListedMap> Read(MapList list) =>
-    [
-        .. list.MapConfigs.Select(entry => JsonMembers.Parse(
-            entry.ToString(), json => new ListedMap(HXMap.Read(json), json.GetBool(MapList.FavoriteKey)))),
-    ];
+        [.. list.MapConfigs.Select(entry => JsonMembers.Parse(entry.ToString(), Read))];
+
+    static ListedMap Read(JsonMembers entry) => new(
+        HXMap.Read(entry) with { MapVisibility = entry.GetEnum(MapList.VisibilityKey, MapVisibility.Public) },
+        entry.GetBool(MapList.FavoriteKey));
 }

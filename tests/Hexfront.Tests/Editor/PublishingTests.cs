@@ -115,6 +115,20 @@ public sealed class PublishingTests : IAsyncLifetime, IDisposable
     }
 
     [Fact]
+    public async Task An_unlisted_map_stays_unlisted_when_another_device_publishes_it_again()
+    {
+        var map = await ann.PublishAsync("rH1 . bH2", "Secret", (int)MapVisibility.Unlisted);
+        using (var away = HeadlessGame.AtEditor(server.ForGame()).SignIn(ann).Click("IntroCommunityButton"))
+        {
+            away.AwaitText("SECRET (Cloud)").Click(map.Id!).Click("OPEN");
+            away.WaitInRealTime(() => away.Editor.Document is not null).Publish();
+            Assert.True(away.Editor.CurrentMap is { MapVisibility: MapVisibility.Unlisted, PublishedVersion: 2 });
+        }
+
+        Assert.Empty(await ListedFor(bob, own: false));
+    }
+
+    [Fact]
     public void A_map_published_elsewhere_is_listed_once_and_becomes_a_players_map_when_saved()
     {
         using var home = Drawn(ann).Publish();
