@@ -48,6 +48,16 @@ public sealed class HubTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_cannot_put_names_of_their_own_choosing_on_the_hub()
+    {
+        var (ann, _, key) = await PairAsync(OneVersusOne);
+        var end = (await ann.BeginTurnAsync(key)).End();
+        var forged = end with { MatchState = new RawJson($"{end.MatchState}".Replace("\"Ann\"", "\"The Admin\"")) };
+
+        await AssertRefused(ReasonCode.InvalidState, () => ann.RunAsync(Scripts.SubmitTurn, forged));
+    }
+
+    [Fact]
     public async Task Nothing_of_a_fog_match_is_shown_until_it_is_over()
     {
         var (ann, bob, key) = await PairAsync(FogOneVersusOne);

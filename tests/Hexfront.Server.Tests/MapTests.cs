@@ -107,7 +107,7 @@ public sealed class MapTests : ServerTest
         await AssertRefused(ReasonCode.NotFound, () => ann.Client.UploadMinimapAsync("../hexfront.db", png));
         await AssertRefused(ReasonCode.InvalidPicture, () => ann.Client.UploadMinimapAsync(name, [.. "<html>"u8]));
         await AssertRefused(
-            ReasonCode.InvalidPicture, () => ann.Client.UploadMinimapAsync(name, TestPictures.Png(5000, 1)));
+            ReasonCode.InvalidPicture, () => ann.Client.UploadMinimapAsync(name, TestPictures.Png(1025, 1)));
         await AssertRefused(
             ReasonCode.TooLarge,
             () => ann.Client.UploadMinimapAsync(name, [.. png, .. new byte[Wire.MaxMinimapBytes]]));

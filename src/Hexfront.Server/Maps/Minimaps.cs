@@ -8,7 +8,8 @@ sealed class Minimaps(IDatabase database, PublicAddress address)
 {
     public const string DownloadPath = "files/" + Wire.MinimapFolder;
 
-    const int LongestSide = 4096;
+    // Twice the game's own. Everyone who browses a list unpacks its pictures.
+    const int LongestSide = 1024;
 
     /// <summary>
     /// The signature, and the length and type of the header chunk, which goes on with width and height.

@@ -18,6 +18,12 @@ sealed record MatchState(HXGame Game, byte[] Packed)
             players.SequenceEqual(match.Seats.Select(seat => (seat.Number, seat.Team, seat.Color)))
             && Game.GamePlayers.All(player => player.Type != HXPlayerType.CPU),
             "The state's players are not the match's.");
+
+        // A hub shows the turns of a tag match to everyone, under the names in its state.
+        Check(
+            match.Summary.GameType != HXGameType.AutoMatch
+            || Game.GamePlayers.Select(player => player.Name).SequenceEqual(match.Seats.Select(seat => seat.Name)),
+            "The state has other names than the match.");
         Check(Game.FitsMap(match.MapSize), "The state does not fit the match's map.");
         Check(Game.FogOfWar == match.Summary.FogOfWar, "The state has other rules than the match.");
         Check(
