@@ -67,6 +67,7 @@ public sealed class AccountTests : ServerTest
         Assert.Contains("<form", await Browser.GetStringAsync(link));
 
         Assert.Equal(HttpStatusCode.BadRequest, await SubmitAsync(link, "short"));
+        Assert.Equal(HttpStatusCode.BadRequest, await SubmitAsync(link, new string('x', 5000)));
         Assert.Equal(HttpStatusCode.OK, await SubmitAsync(link, NewPassword));
         Assert.Equal(HttpStatusCode.NotFound, await SubmitAsync(link, "a third password"));
 
@@ -90,6 +91,18 @@ public sealed class AccountTests : ServerTest
         Clock.Advance(TimeSpan.FromMinutes(61));
 
         Assert.Equal(HttpStatusCode.NotFound, await SubmitAsync(link, NewPassword));
+    }
+
+    [Fact]
+    public async Task A_page_finds_its_fonts_and_no_other_file_is_served_beside_them()
+    {
+        var page = Server.NewClient().Settings.PasswordResetPage("nobody@example.test");
+        var fonts = (await Browser.GetStringAsync(page)).Split('(', ')')
+            .Where(part => part.EndsWith(".ttf", StringComparison.Ordinal)).Select(font => new Uri(page, font)).ToList();
+
+        Assert.Equal(2, (await Task.WhenAll(fonts.Select(Browser.GetByteArrayAsync))).Count(font => font.Length > 0));
+        using var other = await Browser.GetAsync(new Uri(fonts[0], "..%2FHexfront.Server.dll"));
+        Assert.Equal(HttpStatusCode.NotFound, other.StatusCode);
     }
 
     [Fact]

@@ -23,6 +23,18 @@ public sealed class SmtpTests
         Assert.Empty(server.ResetLinks);
     }
 
+    [Fact]
+    public async Task When_the_mail_server_is_away_a_page_says_so()
+    {
+        using var server = new TestServer(new() { Settings = ["--Smtp:Host=127.0.0.1", "--Smtp:Port=1"] });
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var ann = await server.RegisterAsync("Ann");
+
+        using var page = await browser.GetAsync(ann.Client.Settings.PasswordResetPage(ann.Email));
+
+        Assert.Contains("<p>The mail could not be sent.", await page.Content.ReadAsStringAsync());
+    }
+
     /// <summary>Agrees to everything, and gives the lines that the sender wrote.</summary>
     static async Task<List<string>> ReceiveAsync(TcpListener listener)
     {

@@ -6,14 +6,15 @@ namespace Hexfront.Server.Accounts;
 /// <summary>
 /// Lets whoever can read an address's mail set its password, through a link that works once and expires.
 /// </summary>
-sealed class PasswordResets(
+sealed partial class PasswordResets(
     IDatabase database,
     Passwords passwords,
     Throttle throttle,
     IMailer mailer,
     PublicAddress address,
     ServerOptions options,
-    TimeProvider clock)
+    TimeProvider clock,
+    ILogger<PasswordResets> log)
 {
     public const string LinkPath = "reset";
     static readonly TimeSpan LinkLifetime = TimeSpan.FromHours(1);
@@ -35,8 +36,7 @@ sealed class PasswordResets(
         });
         if (issued > 0)
         {
-            using var mail = Compose(email, token);
-            await mailer.SendAsync(mail);
+            await MailAsync(email, token);
         }
     }
 
@@ -72,7 +72,24 @@ sealed class PasswordResets(
             """,
             new { hash = Tokens.Hash(token), expired = clock.Ago(LinkLifetime) })
         ?? throw new BackendException(
-            ReasonCode.NotFound, "This link has been used or has expired. Ask for a new one.");
+            ReasonCode.NotFound, "This link has been used or has expired. Ask for a new one in the game.");
+
+    async Task MailAsync(string email, string token)
+    {
+        try
+        {
+            using var mail = Compose(email, token);
+            await mailer.SendAsync(mail);
+        }
+        catch (Exception e)
+        {
+            LogUnsent(e);
+            throw new BackendException(ReasonCode.ServerFault, "The mail could not be sent. Try again later.");
+        }
+    }
+
+    [LoggerMessage(LogLevel.Error, "A reset link could not be mailed.")]
+    partial void LogUnsent(Exception error);
 
     MimeMessage Compose(string email, string token) => new()
     {

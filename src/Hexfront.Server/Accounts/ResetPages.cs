@@ -8,7 +8,8 @@ sealed class ResetPages(PasswordResets resets)
     public Task RequestAsync(HttpContext context) => ShowAsync(context, "Check your mail", async () =>
     {
         await resets.RequestAsync(ApiRoutes.PeerOf(context), $"{context.Request.Query["email"]}");
-        return "<p>If that address has an account, a link to reset its password is on its way.</p>";
+        return "<p>If that address has an account, a link to reset its password is on its way.</p>"
+            + "<p>It works once, within an hour.</p>";
     });
 
     // Mail scanners open links, so only the form uses one up. It posts to its own address, token included.
@@ -16,6 +17,7 @@ sealed class ResetPages(PasswordResets resets)
     {
         await resets.CheckAsync(TokenOf(context));
         return $"""
+            <p>Saving it signs you out on every device.</p>
             <form method="post">
             <input name="password" type="password" minlength="{Passwords.Shortest}" autocomplete="new-password"
               aria-label="New password" placeholder="At least {Passwords.Shortest} characters" required autofocus>
@@ -35,7 +37,6 @@ sealed class ResetPages(PasswordResets resets)
 
     static async Task ShowAsync(HttpContext context, string title, Func<Task<string>> makeContent)
     {
-        var response = context.Response;
         string content;
         try
         {
@@ -43,34 +44,10 @@ sealed class ResetPages(PasswordResets resets)
         }
         catch (BackendException refusal)
         {
-            response.StatusCode = refusal.Failure.Status;
+            context.Response.StatusCode = refusal.Failure.Status;
             (title, content) = ("That did not work", $"<p>{WebUtility.HtmlEncode(refusal.Message)}</p>");
         }
 
-        response.ContentType = "text/html; charset=utf-8";
-        response.Headers.CacheControl = "no-store";
-        response.Headers["Referrer-Policy"] = "no-referrer";
-        response.Headers.ContentSecurityPolicy =
-            "default-src 'none'; style-src 'unsafe-inline'; frame-ancestors 'none'";
-        await response.WriteAsync(Page(title, content));
+        await WebPage.WriteAsync(context, title, content);
     }
-
-    static string Page(string title, string content) => $$"""
-        <!doctype html>
-        <html lang="en">
-        <meta name="viewport" content="width=device-width, initial-scale=1">
-        <title>{{title}} - Hexfront</title>
-        <style>
-        body { margin: 0; min-height: 100vh; display: grid; place-items: center; background: #23204a;
-          font: 18px/1.5 system-ui, sans-serif }
-        main { max-width: 22em; margin: 1em; padding: 1.5em 2em; border-radius: 1em; background: #fff; color: #23204a }
-        header { color: #773bb0; font-weight: 800; letter-spacing: .15em }
-        h1 { margin: 0 0 .6em; font-size: 1.5em }
-        input, button { box-sizing: border-box; width: 100%; margin: .3em 0; padding: .6em; border-radius: .5em;
-          border: 2px solid #773bb0; font: inherit }
-        button { background: #773bb0; color: #fff; font-weight: 800; cursor: pointer }
-        </style>
-        <main><header>HEXFRONT</header><h1>{{title}}</h1>{{content}}</main>
-        </html>
-        """;
 }

@@ -9,7 +9,7 @@ namespace Hexfront.Server.Api;
 /// </summary>
 sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
 {
-    const int MaxAnonymousBytes = 4 * 1024;
+    public const int MaxAnonymousBytes = 4 * 1024;
     const int MaxArgumentBytes = 8 * 1024 * 1024;
 
     public void Map<TArgument, TResult>(
@@ -47,7 +47,8 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
         routes.MapPost(Wire.UploadPath + folder + "{name}", async (HttpContext context, string name) =>
         {
             var caller = await sessions.IdentifyAsync(context.Request);
-            await ReplyAsync(context, await handle(caller, name, await ReadBodyAsync(context.Request, maxBytes)));
+            var content = await ReadBodyAsync(context.Request, maxBytes, body => body.ToArray());
+            await ReplyAsync(context, await handle(caller, name, content));
         });
 
     public static string PeerOf(HttpContext context) => $"{context.Connection.RemoteIpAddress}";
@@ -62,12 +63,18 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
     static Task ReplyAsync<T>(HttpContext context, T data) =>
         context.Response.WriteAsJsonAsync(new Reply<T>(StatusCodes.Status200OK, data), Wire.Json);
 
-    static async Task<T> ReadAsync<T>(HttpContext context, int maxBytes)
+    static Task<T> ReadAsync<T>(HttpContext context, int maxBytes) =>
+        ReadBodyAsync(context.Request, maxBytes, Parse<T>);
+
+    static T Parse<T>(ReadOnlySequence<byte> body)
     {
-        var body = await ReadBodyAsync(context.Request, maxBytes);
+        // A match state arrives in dozens of pieces, and is read much faster in one.
+        using var lent = MemoryPool<byte>.Shared.Rent((int)body.Length);
+        var text = lent.Memory.Span[..(int)body.Length];
+        body.CopyTo(text);
         try
         {
-            return JsonSerializer.Deserialize<T>(body is [] ? "{}"u8 : body, Wire.Json) ?? throw new JsonException();
+            return JsonSerializer.Deserialize<T>(text is [] ? "{}"u8 : text, Wire.Json) ?? throw new JsonException();
         }
         catch (JsonException e)
         {
@@ -75,19 +82,18 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
         }
     }
 
-    static async Task<byte[]> ReadBodyAsync(HttpRequest request, int maxBytes)
+    /// <summary>Waits for the whole body, which is only lent to its reader.</summary>
+    static async Task<T> ReadBodyAsync<T>(HttpRequest request, int maxBytes, Func<ReadOnlySequence<byte>, T> read)
     {
-        while (true)
+        var arrived = await request.BodyReader.ReadAtLeastAsync(maxBytes + 1);
+        try
         {
-            var read = await request.BodyReader.ReadAsync();
-            var length = read.Buffer.Length;
-            var body = read.IsCompleted && length <= maxBytes ? read.Buffer.ToArray() : null;
-            var isDone = body is not null || length > maxBytes;
-            request.BodyReader.AdvanceTo(isDone ? read.Buffer.End : read.Buffer.Start, read.Buffer.End);
-            if (isDone)
-            {
-                return body ?? throw new BackendException(ReasonCode.TooLarge, $"The limit is {maxBytes} bytes.");
-            }
+            Refuse.Unless(arrived.Buffer.Length <= maxBytes, ReasonCode.TooLarge, $"The limit is {maxBytes} bytes.");
+            return read(arrived.Buffer);
+        }
+        finally
+        {
+            request.BodyReader.AdvanceTo(arrived.Buffer.End);
         }
     }
 }

@@ -5,6 +5,7 @@ using Hexfront.Server.Maps;
 using Hexfront.Server.Matches;
 using Hexfront.Server.Matchmaking;
 using Hexfront.Server.Realtime;
+using Microsoft.AspNetCore.Mvc;
 
 namespace Hexfront.Server.Api;
 
@@ -43,7 +44,9 @@ static class RouteTable
         // The application id and the token in this path ship with every client, so they are not even looked at.
         app.MapGet("webhook/{application}/forgotPassword/{token}", pages.RequestAsync);
         app.MapGet(PasswordResets.LinkPath, pages.ShowFormAsync);
-        app.MapPost(PasswordResets.LinkPath, pages.SubmitFormAsync);
+        app.MapPost(PasswordResets.LinkPath, pages.SubmitFormAsync)
+            .WithMetadata(new RequestSizeLimitAttribute(ApiRoutes.MaxAnonymousBytes));
+        app.MapGet(WebPage.FontPath + "{name}", WebPage.DownloadFont);
     }
 
     static void MapFriends(ApiRoutes api, Friendships friends)

@@ -15,6 +15,15 @@ sealed class SqliteDatabase : IDatabase, IDisposable
     const int MaxBatch = 64;
     const string Savepoint = "job";
 
+    const string WriterSettings = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = FULL;
+        PRAGMA foreign_keys = ON;
+        PRAGMA temp_store = MEMORY;       -- A large batch's savepoints would spill into a temporary file.
+        PRAGMA cache_size = -32768;       -- In kilobytes: the states of the matches that are being played.
+        PRAGMA wal_autocheckpoint = 8192  -- In pages. Every write waits while the log is copied, so that is rare.
+        """;
+
     readonly BlockingCollection<Job> jobs = [];
     readonly SqliteConnection writer;
     readonly Thread thread;
@@ -27,13 +36,15 @@ sealed class SqliteDatabase : IDatabase, IDisposable
         writer = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file }.ConnectionString);
         Schema.Upgrade(DeployChanges.To.SqliteDatabase(writer.ConnectionString));
         writer.Open();
-        writer.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
+        writer.Execute(WriterSettings);
         thread = new Thread(WriteUntilClosed) { Name = "SQLite writer", IsBackground = true };
         thread.Start();
     }
 
     public async Task<T> ReadAsync<T>(Func<Transaction, Task<T>> work)
     {
+        // A request that outlives the server must not open the file again.
+        ObjectDisposedException.ThrowIf(jobs.IsAddingCompleted, this);
         using var connection = new SqliteConnection(writer.ConnectionString);
         connection.Open();
         using var snapshot = connection.BeginTransaction(deferred: true);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Security.Cryptography;
@@ -24,11 +25,11 @@ static class Stored
     public static byte[] Pack(RawJson document)
     {
         var text = document.Utf8.Span;
-        var packed =
-            GC.AllocateUninitializedArray<byte>(sizeof(int) + BrotliEncoder.GetMaxCompressedLength(text.Length));
+        using var lent = MemoryPool<byte>.Shared.Rent(sizeof(int) + BrotliEncoder.GetMaxCompressedLength(text.Length));
+        var packed = lent.Memory.Span;
         BinaryPrimitives.WriteInt32LittleEndian(packed, text.Length);
-        return BrotliEncoder.TryCompress(text, packed.AsSpan(sizeof(int)), out var length, Quality, Window)
-            ? packed[..(sizeof(int) + length)]
+        return BrotliEncoder.TryCompress(text, packed[sizeof(int)..], out var length, Quality, Window)
+            ? packed[..(sizeof(int) + length)].ToArray()
             : throw new InvalidOperationException("A document could not be compressed.");
     }
 

@@ -6,6 +6,9 @@ namespace Hexfront.Tools.Load;
 /// <summary>Two players who take the turns of a <see cref="RecordedDuel"/> on the server.</summary>
 sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
 {
+    /// <summary>The server sends the whole reply, but keeping its two states would only load the tool.</summary>
+    static readonly Script<MatchKey, Opened> LoadVersion = new(Scripts.LoadMatch.Name);
+
     int accepted;
 
     public static async Task<LoadMatch> CreateAsync(TestPlayer[] seats, RecordedDuel duel)
@@ -20,7 +23,7 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
     public async Task PlayTurnAsync()
     {
         var mover = seats[accepted % seats.Length];
-        var version = (await mover.RunAsync(Scripts.LoadMatch, key)).MatchData.Version;
+        var version = (await mover.RunAsync(LoadVersion, key)).MatchData.Version;
         var state = duel.States[accepted + 1];
         var result = await mover.RunAsync(Scripts.SubmitTurn, new TurnSubmission(
             key.OwnerId, key.MatchId, "", state, version, UpdateMatchState: false, GameCompleted: false));
@@ -39,4 +42,8 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
             .LastOrDefault(turn => duel.States[turn].Utf8.Span.SequenceEqual(stored.Span));
         return accepted - kept;
     }
+
+    sealed record Opened(Versioned MatchData);
+
+    sealed record Versioned(ulong Version);
 }
