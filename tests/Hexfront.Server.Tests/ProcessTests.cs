@@ -68,7 +68,7 @@ public sealed class ProcessTests : ServerTest
 
         Server.Database!.CutConnections();
 
-        await gap.Task.WaitAsync(Patience);
+        await gap.Task.WaitAsync(TestServer.Patience);
     }
 
     sealed class PostgresFactAttribute : FactAttribute

@@ -22,8 +22,6 @@ public abstract class ServerTest : IDisposable
         gH4 . oH3
         """;
 
-    protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     protected ServerTest(params string[] settings) =>
         Server = new TestServer(new TestServerOptions { Clock = Clock, Settings = settings });
 
@@ -45,7 +43,7 @@ public abstract class ServerTest : IDisposable
 
     protected static async Task Eventually(Func<bool> condition)
     {
-        using var patience = new CancellationTokenSource(Patience);
+        using var patience = new CancellationTokenSource(TestServer.Patience);
         while (!condition())
             await Task.Delay(5, patience.Token);
     }
@@ -56,7 +54,7 @@ public abstract class ServerTest : IDisposable
         var heard = Channel.CreateUnbounded<string>();
         var channel = client.OpenRealtime(message => heard.Writer.TryWrite(message.Data.MatchId));
         await Eventually(() => channel.Status == RealtimeStatus.Connected);
-        return (channel, () => heard.Reader.ReadAsync().AsTask().WaitAsync(Patience));
+        return (channel, () => heard.Reader.ReadAsync().AsTask().WaitAsync(TestServer.Patience));
     }
 
     protected async Task<(TestPlayer Ann, TestPlayer Bob, MatchKey Key)> StartDuelAsync(

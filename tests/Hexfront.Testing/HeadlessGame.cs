@@ -123,7 +123,7 @@ public sealed class HeadlessGame : IDisposable
         WaitUntil(() => SceneName == name && !Host.Fader.IsFading && !Host.Scenes.IsLoading);
 
     /// <summary>Waits for something that takes real time, such as a server's reply, while the frames go on.</summary>
-    public HeadlessGame WaitInRealTime(Func<bool> condition, float timeoutSeconds = 30)
+    public HeadlessGame WaitInRealTime(Func<bool> condition, float timeoutSeconds = 120)
     {
         Host.MakeCurrent();
         var watch = Stopwatch.StartNew();

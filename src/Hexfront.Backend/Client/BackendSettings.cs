@@ -6,6 +6,9 @@ namespace Hexfront.Backend.Client;
 /// <param name="WebHookAddress">Where password resets are asked for, when that is not at the server's address.</param>
 public sealed record BackendSettings(Uri Address, string ApplicationId, string WebHookToken, Uri? WebHookAddress = null)
 {
+    /// <summary>How long a request may take before the server counts as out of reach.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(20);
+
     /// <summary>The address of a path on the server, which may itself lie under a path of its host.</summary>
     public Uri AddressOf(string path) => Under(Address, path);
 

@@ -10,7 +10,6 @@ namespace Hexfront.Backend.Client;
 sealed class HttpTransport(BackendSettings settings) : IDisposable
 {
     const int MaxReplyBytes = 64 * 1024 * 1024;
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     // A redirect could lead a password to an address that was never checked.
     readonly HttpClient http = new(new SocketsHttpHandler
@@ -19,7 +18,7 @@ sealed class HttpTransport(BackendSettings settings) : IDisposable
         UseProxy = !settings.Address.IsLoopback,
     })
     {
-        Timeout = Patience,
+        Timeout = settings.Patience,
         MaxResponseContentBufferSize = MaxReplyBytes,
     };
 

@@ -47,6 +47,14 @@ public sealed class ServerProbe : IStartupFilter, ILoggerProvider, ILogger
         return released.SetResult;
     }
 
+    /// <summary>No such request gets through any more, however long the client keeps trying.</summary>
+    public void CutEvery(string request) => MeddleOnce(request, (context, _) =>
+    {
+        CutEvery(request);
+        context.Abort();
+        return Task.CompletedTask;
+    });
+
     public void MeddleOnce(string request, Func<HttpContext, RequestDelegate, Task> meddle) =>
         meddlers[request] = meddle;
 

@@ -7,7 +7,6 @@ namespace Hexfront.Testing;
 public sealed class ServerProcess : IDisposable
 {
     const string Announcement = "Now listening on: ";
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly Process process;
 
@@ -29,7 +28,7 @@ public sealed class ServerProcess : IDisposable
         process.BeginOutputReadLine();
         try
         {
-            Address = listening.Task.WaitAsync(Patience).GetAwaiter().GetResult();
+            Address = listening.Task.WaitAsync(TestServer.Patience).GetAwaiter().GetResult();
         }
         catch
         {

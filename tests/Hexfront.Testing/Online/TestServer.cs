@@ -13,6 +13,9 @@ namespace Hexfront.Testing;
 /// <summary>The real server on a loopback port, with fresh data that lasts through a stop and a new start.</summary>
 public sealed partial class TestServer : IDisposable
 {
+    /// <summary>How long a test waits for the server: so long that a busy machine is no failure.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     // Tests make many accounts from one address, and cannot wait for real password hashing.
     static readonly string[] Lenient = ["--PasswordIterations=1", "--SignInsPerMinute=100000"];
 
@@ -104,7 +107,8 @@ public sealed partial class TestServer : IDisposable
     /// <summary>A client that is not signed in. It ends with the server.</summary>
     public BackendClient NewClient(IdentityFile? identity = null)
     {
-        var client = new BackendClient(new BackendSettings(Address, "hexfront", "public"), identity);
+        var settings = new BackendSettings(Address, "hexfront", "public") { Patience = Patience };
+        var client = new BackendClient(settings, identity);
         clients.Add(client);
         return client;
     }

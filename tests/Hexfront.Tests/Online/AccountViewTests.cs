@@ -75,7 +75,7 @@ public sealed class AccountViewTests : OnlineTest
         var opened = Assert.Single(Game.Host.OpenedUrls);
         Blocking.On(async () =>
         {
-            using var browser = new HttpClient();
+            using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
             await browser.GetStringAsync(opened);
             using var form = new FormUrlEncodedContent([new("password", NewPassword)]);
             (await browser.PostAsync(Assert.Single(Server.ResetLinks), form)).EnsureSuccessStatusCode();

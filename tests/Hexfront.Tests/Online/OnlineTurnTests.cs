@@ -41,7 +41,7 @@ public sealed class OnlineTurnTests : OnlineBattleTest
         Open().AwaitSaved().Order((0, 0), (1, 0));
 
         // No more frames pass, so no timer can have sent it.
-        Assert.True(SpinWait.SpinUntil(() => OnServer.GetUnitAtTile((1, 0)) is not null, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => OnServer.GetUnitAtTile((1, 0)) is not null, TestServer.Patience));
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class OutageTests : OnlineBattleTest
         });
         SetUp(Duel, [Bob, Ann]);
         Open();
-        Server.Probe.HoldNext("realtime");
+        Server.Probe.CutEvery("realtime");
         cut!();
         Battle.Await(() => Online.GetRealtimeStatus() != RealtimeStatus.Connected);
 
