@@ -98,7 +98,9 @@ public sealed class AccountTests : ServerTest
     {
         var page = Server.NewClient().Settings.PasswordResetPage("nobody@example.test");
         var fonts = (await Browser.GetStringAsync(page)).Split('(', ')')
-            .Where(part => part.EndsWith(".ttf", StringComparison.Ordinal)).Select(font => new Uri(page, font)).ToList();
+            .Where(part => part.EndsWith(".ttf", StringComparison.Ordinal))
+            .Select(font => new Uri(page, font))
+            .ToList();
 
         Assert.Equal(2, (await Task.WhenAll(fonts.Select(Browser.GetByteArrayAsync))).Count(font => font.Length > 0));
         using var other = await Browser.GetAsync(new Uri(fonts[0], "..%2FHexfront.Server.dll"));

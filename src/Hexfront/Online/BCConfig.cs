@@ -168,7 +168,8 @@ public sealed class BCConfig : Node
         string ownerId,
         string matchId,
         Action<LoadedMatch> success,
-        Action<BackendFailure>? failure, Node? owner = null) =>
+        Action<BackendFailure>? failure,
+        Node? owner = null) =>
         sync.Read(new MatchKey(ownerId, matchId), new(success, failure, owner));
 
     /// <summary>Opens a match for its own player, putting its summary and states into the storage manager.</summary>
@@ -207,7 +208,8 @@ public sealed class BCConfig : Node
         string ownerId,
         string matchId,
         Action<LiveEvents> success,
-        Action<BackendFailure>? failure = null, Node? owner = null) =>
+        Action<BackendFailure>? failure = null,
+        Node? owner = null) =>
         Requests.Run(
             Scripts.GetGameEventsForMatch,
             new MatchKey(ownerId, matchId),

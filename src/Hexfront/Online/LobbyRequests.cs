@@ -50,7 +50,8 @@ public static class LobbyRequests
         public void GetHubData(
             HXAutoMatchType matchType,
             Action<HubContent> success,
-            Action<BackendFailure>? failure = null, Node? owner = null) =>
+            Action<BackendFailure>? failure = null,
+            Node? owner = null) =>
             online.Requests.Run(
                 Scripts.GetHubData, new TagKey((int)matchType), HubContent.Read, new(success, failure, owner));
 
@@ -58,7 +59,8 @@ public static class LobbyRequests
         public void LoadTurnOfTheDay(
             HXAutoMatchType matchType,
             Action<PostedTurn?> success,
-            Action<BackendFailure>? failure = null, Node? owner = null) =>
+            Action<BackendFailure>? failure = null,
+            Node? owner = null) =>
             online.Requests.Run(
                 Scripts.GetTurnOfTheDay, new TagKey((int)matchType), PostedTurn.Read, new(success, failure, owner));
 

@@ -52,7 +52,8 @@ public static class MapRequests
             string minimapUrl,
             HXMap map,
             Action<int> success,
-            Action<BackendFailure>? failure = null, Node? owner = null) =>
+            Action<BackendFailure>? failure = null,
+            Node? owner = null) =>
             online.Requests.Run(
                 Scripts.UpdateMap,
                 new MapUpdate(map.EntityId ?? "", map.Version, new MapFields(minimapUrl, map.Version + 1)),
@@ -99,7 +100,8 @@ public static class MapRequests
             bool add,
             int listType,
             Action success,
-            Action<BackendFailure>? failure = null, Node? owner = null) =>
+            Action<BackendFailure>? failure = null,
+            Node? owner = null) =>
             online.Requests.Run(
                 Scripts.AddMapToList, new MapListChange(mapId, listType, add), Callbacks.Of(success, failure, owner));
 
