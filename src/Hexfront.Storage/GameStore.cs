@@ -10,18 +10,28 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
 
     public List<HXGameConfig> GetList() => localGames.Read();
 
-    /// <summary>Forgets a game that is lost, so that it is no longer listed and its mission can start anew.</summary>
-    public HXGame Load(string gameFolder, string fileName)
+    /// <summary>A game that is missing or damaged is taken off the list, and its file is left alone.</summary>
+    public HXGame LoadLocal(string fileName)
     {
-        var file = folder.File(gameFolder, fileName);
-        if (file.ReadOrSetAside(HXGame.FromJson) is { } game)
-        {
-            return game;
-        }
+        var file = folder.File(DataFolder.LocalGames, fileName);
 
-        Unlist(Path.GetFileNameWithoutExtension(fileName));
-        throw new HXDataException($"The saved game \"{file.Path}\" is missing or damaged.");
+        // A file that will not open is not damaged, and stays listed.
+        var text = file.Exists ? file.ReadText() : "";
+        try
+        {
+            return HXGame.FromJson(text);
+        }
+        catch (HXDataException)
+        {
+            Unlist(Path.GetFileNameWithoutExtension(fileName));
+            throw;
+        }
     }
+
+    /// <summary>A damaged file is set aside, because under its own name it would lock its mission for good.</summary>
+    public HXGame LoadMission(string fileName) =>
+        folder.File(DataFolder.MissionGames, fileName).ReadOrSetAside(HXGame.FromJson)
+        ?? throw new HXDataException($"The saved mission \"{fileName}\" is missing or damaged.");
 
     public void Save(HXGame game, HXGameConfig config)
     {

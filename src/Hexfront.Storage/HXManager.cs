@@ -112,9 +112,9 @@ public sealed class HXManager
 
     public static HXGame LoadGameFromFile(string path) => HXGame.FromJson(new DataFile(path).ReadText());
 
-    public HXGame LoadLocalGame(string gameFileName) => games.Load(DataFolder.LocalGames, gameFileName);
+    public HXGame LoadLocalGame(string gameFileName) => games.LoadLocal(gameFileName);
 
-    public HXGame LoadMissionGame(string gameFileName) => games.Load(DataFolder.MissionGames, gameFileName);
+    public HXGame LoadMissionGame(string gameFileName) => games.LoadMission(gameFileName);
 
     /// <summary>Saves a local game and, unless it is a mission, lists it. An online game lives on the server.</summary>
     public void SaveGame(HXGame game) => games.Save(game, GC);
