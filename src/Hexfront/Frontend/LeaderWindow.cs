@@ -4,7 +4,7 @@ namespace Hexfront.Frontend;
 sealed class LeaderWindow : RayPane
 {
     /// <summary>How much wider than a narrow pane the bust may be, at the cost of its elbows.</summary>
-    const float MostOverhang = 1.25f;
+    const float MostOverhang = 1.45f;
 
     public LeaderWindow(HXPlayerColor army, SKColor ground) : base(ground) => Leader = Add(new ArmyLeader(army));
 

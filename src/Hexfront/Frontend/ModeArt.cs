@@ -40,12 +40,6 @@ static class ModeArt
 
     public static Tableau TagMatch() => new Tableau(Frame).Prop(Prop("Tag"), new(6, -4), scale: 1.05f, degrees: -14);
 
-    /// <summary>A probe that has searched a whole patch of map in vain.</summary>
-    public static Tableau NothingFound() => new Tableau(new SKRect(-210, -130, 210, 150))
-        .Prop(Host.Current.Art.Atlas("frame")["Stage"], Vector2.Zero, scale: 0.6f)
-        .Actor(PieceArt.RigOf(HXUnitType.Probe), PieceArt.SkinOf(Red), new(-16, -6), scale: 1.3f)
-        .Prop(Interface("Icon_Help"), new(70, -44), scale: 0.9f, degrees: 14);
-
     static Sprite Prop(string name) => Host.Current.Art.Atlas(StarBackground.Atlas)[name];
 
     static Sprite Minimap(string mapId) => SpriteAtlasManager.Instance.GetBuiltInMinimap(mapId)!;

@@ -13,7 +13,7 @@ sealed class Planets : Node
     [
         ("RingedPlanet", new(-1.06f, -0.8f)),
         ("HexMoon", new(0.95f, 0.88f)),
-        ("IcePlanet", new(-0.88f, 0.86f)),
+        ("IcePlanet", new(-0.94f, 0.89f)),
         ("Asteroids", new(0.96f, -0.6f)),
     ];
 

@@ -9,19 +9,20 @@ public sealed class ListView : Widget
     readonly Spinner spinner;
 
     /// <param name="emptyText">What to say when there are no entries.</param>
-    /// <param name="emptyIcon">The icon above that text.</param>
+    /// <param name="emptyArt">The picture above that text, which shrinks where room is short.</param>
     /// <param name="onDark">Whether the list lies on deep space and not on paper.</param>
     /// <param name="entries">What lays the entries out, such as a grid, in place of a column.</param>
-    public ListView(string emptyText, string emptyIcon = "Icon_Info", bool onDark = false, Widget? entries = null)
+    public ListView(string emptyText, Widget? emptyArt = null, bool onDark = false, Widget? entries = null)
     {
-        var color = onDark ? Theme.Lilac : Theme.MutedInk;
-
         // The padding leaves room for an entry to swell under the pointer, and for the scroll bar.
         Entries = (entries ?? new Column(Theme.Gap)).Padded((24, Theme.Gap));
         Scroller = Add(new ScrollView(Entries));
-        EmptyLabel = new Label(emptyText, Theme.Body.Centered().In(color));
-        emptyState = Add(new Column(Theme.Gap) { new Icon(emptyIcon, 96, color.Faded(0.6f)), EmptyLabel })
-            .At(Anchor.Center, Theme.Gap);
+        EmptyLabel = new Label(emptyText, Theme.Body.Centered().In(onDark ? Theme.Paper : Theme.MutedInk) with
+        {
+            Font = Theme.BoldFont,
+        });
+        emptyState = Add(new Column(Theme.Gap) { emptyArt?.Growing() ?? new Widget(), EmptyLabel })
+            .At(Anchor.Center, Theme.LargeGap);
         spinner = Add(new Spinner(color: onDark ? Theme.Lilac : Theme.Violet).Hidden());
     }
 
@@ -34,13 +35,6 @@ public sealed class ListView : Widget
 
     /// <summary>Whether entries are on their way. <see cref="Show"/> clears it.</summary>
     public bool IsWaiting { get; set; }
-
-    /// <summary>Puts a picture in place of the empty list's icon.</summary>
-    public void IllustrateEmpty(Widget picture)
-    {
-        emptyState.Children[0].Destroy();
-        emptyState.Insert(0, picture);
-    }
 
     /// <summary>Replaces all entries and returns to the top.</summary>
     public void Show(IEnumerable<Widget> entries)

@@ -1,3 +1,6 @@
+using Hexfront.Dialogue;
+using Hexfront.Dialogue.Script;
+
 namespace Hexfront.Ui;
 
 /// <summary>
@@ -5,20 +8,20 @@ namespace Hexfront.Ui;
 /// </summary>
 public sealed class UIAlert : Modal
 {
+    const float MessengerHeight = 300;
+
     readonly Label message = new("", Theme.Strong.Sized(36).Centered() with { Wrap = true, LineHeight = 1.3f });
-    readonly Icon icon = new("Icon_Info", 80, Theme.Violet);
     Action? agreed;
 
     public UIAlert(string text) : this(new Card(), text) { }
 
-    UIAlert(Card card, string text) : base(card.AtMost(width: 760), Layers.Alert)
+    UIAlert(Card card, string text) : base(new Column { Messenger(), card }.AtMost(width: 760), Layers.Alert)
     {
         SecondaryButton = new Button("OK", Destroy, Theme.Primary).Named(nameof(SecondaryButton));
         PrimaryButton = new Button("YES", Agree, Theme.Primary).Named(nameof(PrimaryButton));
         (PrimaryButton.Sound, SecondaryButton.Sound) = (SoundEffect.UI_CONFIRM, SoundEffect.UI_BACK);
         card.Content = new Column(24)
         {
-            icon,
             message.AtLeast(width: 560, height: 80),
             new Row(Theme.Gap) { SecondaryButton.Growing(), PrimaryButton.Growing().Hidden() }.Margined((0, 8, 0, 0)),
         };
@@ -38,8 +41,12 @@ public sealed class UIAlert : Modal
     {
         agreed += action;
         PrimaryButton.Active = true;
-        (SecondaryButton.Text, SecondaryButton.Style, icon.SpriteName) = ("CANCEL", Theme.Plain, "Icon_Help");
+        (SecondaryButton.Text, SecondaryButton.Style) = ("CANCEL", Theme.Plain);
     }
+
+    /// <summary>Blip, who leans over the card and shrinks to make room for a long message.</summary>
+    static RigView Messenger() => Speaker.Of(HXCharacter.Blip).CreateFigure()
+        .Named("Messenger").AtMost(height: MessengerHeight).Margined((0, 0, 0, -Theme.LargeGap)).Growing();
 
     void Agree()
     {

@@ -106,7 +106,7 @@ sealed class FramePictures : IGalleryArea
         new Divider("EMPTY AND WAITING"),
         new Row(Theme.Gap)
         {
-            new ListView("No friends yet.", "Icon_Friends").Growing(),
+            new ListView("No friends yet.", new Icon("Icon_Friends", 96, Theme.MutedInk)).Growing(),
             new ListView("") { IsWaiting = true, Grow = 1 },
         }.Tall(200),
     }));

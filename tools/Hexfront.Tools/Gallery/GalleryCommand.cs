@@ -9,7 +9,7 @@ namespace Hexfront.Tools.Gallery;
 sealed class GalleryCommand : Command
 {
     readonly Argument<string> folder = new("dir") { Description = "Where the pictures go." };
-    readonly Option<string> only = new("--only") { Description = "Takes only pictures whose names hold this." };
+    readonly Option<string[]> only = new("--only") { Description = "Takes only names that hold this; repeatable." };
     readonly Option<bool> small = new("--small") { Description = "Also takes each screen at 1280 × 720." };
     readonly Option<bool> mobile = new("--mobile") { Description = "Also takes each screen as a phone shows it." };
 
@@ -47,8 +47,9 @@ sealed class GalleryCommand : Command
                 using var game = shot.Stage(format.Options);
                 return game.Screenshot(path).LayoutFaults();
             }));
+        var wanted = arguments.GetValue(only) is { Length: > 0 } parts ? parts : [""];
         var jobs = sheets.Concat(shots)
-            .Where(job => job.Name.Contains(arguments.GetValue(only) ?? "", StringComparison.OrdinalIgnoreCase))
+            .Where(job => wanted.Any(part => job.Name.Contains(part, StringComparison.OrdinalIgnoreCase)))
             .ToArray();
 
         var target = Directory.CreateDirectory(arguments.GetRequiredValue(folder)).FullName;

@@ -1,60 +1,47 @@
 using Hexfront.Battle;
+using Hexfront.Frontend;
 
 namespace Hexfront.BattleHud.Intel;
 
-/// <summary>One player's card on the intel screen: flag, name, funds, income, charges and units.</summary>
+/// <summary>One player's card on the intel screen: leader, flag, name, funds, income, charges and units.</summary>
 public sealed class IntelRow : Card
 {
     const int LongestName = 16;
     const string CurrentPlayerSuffix = "*";
 
-    readonly SKColor accent;
-    readonly float stripeWidth;
-
     public IntelRow(HXGameView view, HXPlayer player)
     {
         var (game, isRoomy) = (view.Game, AppManager.Instance.IsDesktopPlatform);
-        var (avatarSide, textSize, gap) = isRoomy ? (128, 44, Theme.Gap) : (88, 28, 6);
+        var (windowWidth, textSize, gap) = isRoomy ? (176, 44, Theme.Gap) : (104, 28, 10);
+
+        // Two players have the room for a larger leader and two lines of figures.
+        var isDuel = game.GamePlayers.Count == 2;
         var name = NameOf(player) + (game.IsPlayerCurrentPlayer(player) ? CurrentPlayerSuffix : "");
         string Secret(int figure) => view.KeepsSecrets(player) ? Readout.None : $"{figure}";
 
-        StatTile Figure(string caption, string icon, string value) =>
-            new(caption, new Readout(icon, textSize * 0.9f, Theme.MutedInk, value).In(player.Color.Print));
+        StatTile Figure(string caption, string icon, SKColor tint, string value) =>
+            new(caption, new Readout(icon, textSize * (isDuel ? 1.1f : 0.9f), tint, value));
 
-        Grow = 1;
-        Name = $"IntelRow{player.Number}";
-        (accent, stripeWidth) = (player.Color.Accent, avatarSide + 2 * gap + Theme.Gap);
-        Padding = (0, gap + Theme.Outline, Theme.Gap, gap + Theme.Outline + Slab.Depth + 2);
-        Content = new Row(Theme.Gap)
+        var figures = new Grid(isDuel ? 2 : 4, Theme.SmallGap)
         {
-            new Widget { new Icon("Avatar_Default", avatarSide) }.Wide(stripeWidth),
-            new Column(gap / 2)
-            {
-                new Row(Theme.SmallGap)
-                {
-                    new Icon(FlagOf(game, player), textSize * 1.3f).Named("Flag"),
-                    new Label(name, Theme.Subheading.Sized(textSize).In(player.Color.Print)).Named("PlayerName"),
-                },
-
-                // Two players have the room for two lines of figures.
-                new Grid(game.GamePlayers.Count == 2 ? 2 : 4, Theme.SmallGap)
-                {
-                    Figure("FUNDS", "Icon_Coin", Secret(player.Money)),
-                    Figure("INCOME", "Icon_Income", $"{game.GetIncomeForPlayer(player)}"),
-                    Figure("CHARGES", "Icon_Bolt", Secret(player.Charges)),
-                    Figure("UNITS", "Minimap_Infantry", Secret(game.GetUnitsForPlayer(player).Count)),
-                },
-            }.At(Anchor.Across).Growing(),
+            Figure("FUNDS", "Icon_Coin", Readout.AmmoColor, Secret(player.Money)),
+            Figure("INCOME", "Icon_Income", Theme.Green, $"{game.GetIncomeForPlayer(player)}"),
+            Figure("CHARGES", "Icon_Bolt", Theme.Violet, Secret(player.Charges)),
+            Figure("UNITS", "Minimap_Infantry", player.Color.Print, Secret(game.GetUnitsForPlayer(player).Count)),
         };
-    }
+        var heading = new Row(Theme.SmallGap)
+        {
+            new Icon(FlagOf(game, player), textSize * 1.3f).Named("Flag"),
+            new Label(name, Theme.Subheading.Sized(textSize).In(player.Color.Print)).Named("PlayerName").Growing(),
+            new Icon("Avatar_Default", textSize * 1.2f),
+        };
 
-    protected override void Draw(Painter painter)
-    {
-        base.Draw(painter);
-        painter.Canvas.Save();
-        painter.Clip(Rect with { Right = stripeWidth });
-        painter.DrawSlab(Rect, accent, LipOf(accent), Theme.Ink, Radius);
-        painter.Canvas.Restore();
+        (Name, Grow, Padding) = ($"IntelRow{player.Number}", 1, (gap, gap, gap, gap + Slab.Depth));
+        Content = new Row(gap)
+        {
+            new LeaderWindow(player.Color, player.Color.Accent).Wide(windowWidth * (isDuel ? 1.7f : 1)),
+            new Column(gap / 2) { heading, figures }.At(Anchor.Across).Growing(),
+        };
     }
 
     /// <summary>The armies' own names are known to fit, so only one that a person chose is clipped.</summary>

@@ -8,6 +8,8 @@ abstract class FormPage : Widget
     /// <summary>Room inside the scrolling part for focus rings and for buttons that swell.</summary>
     const float Inset = 24;
 
+    const float WidestPanel = 1032;
+
     protected static bool IsRoomy => AppManager.Instance.IsDesktopPlatform;
 
     /// <summary>A control under a small heading.</summary>
@@ -20,7 +22,7 @@ abstract class FormPage : Widget
         if (action is not null)
             body.Add(action.Margined((Inset, 0, Inset, IsRoomy ? Inset : Theme.Gap)));
 
-        var panel = Add(new Panel(title, body).At(Anchor.Across));
+        var panel = Add(new Panel(title, body).At(Anchor.Across).AtMost(width: WidestPanel));
         panel.Body.Padding = (IsRoomy ? Theme.SmallGap : 0, 0);
         this.Responsive((_, landscape) => Padding = !IsRoomy ? 12 : landscape ? (0, Theme.LargeGap) : Theme.LargeGap);
     }

@@ -11,7 +11,7 @@ sealed class MapListPage : Widget
 {
     readonly MapEditorScene editor;
     readonly ListView list =
-        new("No maps yet.\nMake a new one, and it will be here once it is saved.", "Icon_Map", onDark: true);
+        new("No maps yet.\nMake a new one, and it will be here once it is saved.", EmptyArt.NoMaps(), onDark: true);
     readonly EnlargedEntry enlarged;
 
     /// <summary>Owns the request for the cloud's maps, so that a reply to an earlier listing is dropped.</summary>
@@ -20,7 +20,7 @@ sealed class MapListPage : Widget
     public MapListPage(MapEditorScene editor)
     {
         (this.editor, enlarged) = (editor, new EnlargedEntry(list));
-        Add(new TitledPage("MY MAPS", list));
+        Add(new TitledPage("MY MAPS", list.AtMost(width: TitledPage.WidestList)));
     }
 
     public void Reload()

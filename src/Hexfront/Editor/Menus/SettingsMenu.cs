@@ -29,7 +29,7 @@ sealed class SettingsMenu : Node
         menu = Add(UniversalMenu.Standard(
             new Widget { new IntroPage(), details, list, newMap, resize },
             new Widget { new IntroDrawer(editor, LeaveIntro), actions, newMapDrawer, loadDrawer }));
-        menu.BlocksPointer = true;
+        (menu.BlocksPointer, menu.FramedContentWidth) = (true, TitledPage.FramedWidth);
         Add(StarBackground.WithPlanets());
     }
 

@@ -6,7 +6,6 @@ namespace Hexfront.Frontend.Challenges;
 /// <summary>The challenges, a category at a time, as a grid of cards.</summary>
 public sealed class ChallengeMapScene : HXScene
 {
-    const float ContentWidth = 1240;
     const int ColumnsLandscape = 4;
     const int ColumnsPortrait = 3;
 
@@ -26,13 +25,14 @@ public sealed class ChallengeMapScene : HXScene
             cells.AspectRatio = App.IsMobilePlatform ? (landscape ? 1.4f : 1.3f) : (landscape ? 1.14f : 1.02f);
         });
         banner = new CategoryBanner(TurnCategory);
-        cards = new ListView("", "Icon_Edit", onDark: true, grid);
+        cards = new ListView("", EmptyArt.NoMissions(), onDark: true, grid);
         info = new MissionInfo("000", OnBackButton, OnForwardButton);
 
         var page = new Column { banner.Margined((24, 0)), cards.Growing(), tally.Margined((24, 0)) }
             .Responsive((column, landscape) => column.Padding = (0, landscape && App.IsDesktopPlatform ? 48 : 24));
-        Add(new StarBackground());
-        Add(UniversalMenu.Standard(new Widget { page }, new Widget { info })).FramedContentWidth = ContentWidth;
+        Add(StarBackground.WithPlanets());
+        Add(UniversalMenu.Standard(new Widget { page }, new Widget { info }))
+            .FramedContentWidth = TitledPage.FramedWidth;
     }
 
     public MissionCategory CurrentMissionCategory => ChallengeShelf.All[currentCategoryIndex].Category;

@@ -19,7 +19,7 @@ public sealed class MissionCard : CardButton
     public MissionCard(HXMission mission, Action<MissionCard> chosen)
     {
         (Mission, Name, ButtonType, Scale) = (mission, mission.GetMissionId(), HXButtonType.MissionCard, RestingScale);
-        Padding = (14, 14, 14, 20 + Slab.Depth);
+        Padding = (14, 14, 14, 22 + Slab.Depth);
         Clicked += () => chosen(this);
         title = new Label(mission.MissionName ?? "", Theme.Heading.Sized(30) with { LineHeight = 1 });
         title.Named("Title").Color = TitleColor(highlighted: false);
@@ -29,7 +29,7 @@ public sealed class MissionCard : CardButton
         {
             new Widget { mission.CreateMinimap(), flagIcon.At(Anchor.TopLeft, Theme.SmallGap) }.Growing(),
             title.AtLeast(height: 60).AtMost(height: 76),
-            new Widget { result, medalIcon.At(Anchor.Left, (-4, -10, 0, -18)) }.Tall(48),
+            new Widget { result, medalIcon.At(Anchor.Left, (-2, -14, 0, -14)) }.Tall(48),
         });
     }
 

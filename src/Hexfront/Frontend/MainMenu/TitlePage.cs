@@ -9,7 +9,7 @@ sealed class TitlePage : Stack
     const float WidestList = 885;
 
     // The most games that fit under the map.
-    const int FewInLandscape = 2, FewInPortrait = 4, FewOnUprightPhone = 2;
+    const int FewInLandscape = 2, FewInPortrait = 4, FewOnPhone = 2;
 
     const float BobHeight = 6;
     const float BobSpeed = 1.1f;
@@ -44,13 +44,7 @@ sealed class TitlePage : Stack
     {
         var (count, isPhone) = (games.GameButtons.Count, app.IsMobilePlatform);
         var hasGames = count > 0;
-        var isLong = count > (isPhone, app.IsLandscape) switch
-        {
-            (false, true) => FewInLandscape,
-            (false, false) => FewInPortrait,
-            (true, false) => FewOnUprightPhone,
-            (true, true) => 0,
-        };
+        var isLong = count > (isPhone ? FewOnPhone : app.IsLandscape ? FewInLandscape : FewInPortrait);
 
         // A long list moves beside the map where the screen is wide, and takes its place on a phone.
         var isSideBySide = isLong && app.IsLandscape && !isPhone;

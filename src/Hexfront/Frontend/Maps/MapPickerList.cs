@@ -12,7 +12,7 @@ public sealed class MapPickerList : Column
     const string NoMaps = "No maps found.";
 
     readonly Label message = new("", Theme.Strong.Centered().In(Theme.Gold)) { Active = false };
-    readonly ListView list = new(NoMaps, onDark: true);
+    readonly ListView list = new(NoMaps, EmptyArt.NothingFound(), onDark: true);
     readonly EnlargedEntry enlarged;
 
     // Counts the times that the list was cleared, so that a reply to an earlier list is known for what it is.
@@ -22,8 +22,7 @@ public sealed class MapPickerList : Column
     {
         enlarged = new EnlargedEntry(list);
         Add(message);
-        Add(new Divider(onDark: true).Margined((24, Theme.SmallGap, 24, 0)));
-        Add(list.Growing()).IllustrateEmpty(ModeArt.NothingFound());
+        Add(list.Growing());
     }
 
     public MapButton? SelectedMapButton => enlarged.Entry;

@@ -7,7 +7,6 @@ namespace Hexfront.Frontend.Maps;
 /// <summary>Chooses the map of a new local game, online custom game or tag match.</summary>
 public sealed class MapPickerScene : HXScene
 {
-    const float WidestList = 1080;
     const int AnyPlayerCount = 0;
     const int ShortestSearch = 3;
 
@@ -26,7 +25,7 @@ public sealed class MapPickerScene : HXScene
             new Column(Theme.Gap) { groups, guide.Growing(), filters.Growing() },
             new IconButton("Icon_Back", Back).Named("BackButton"),
             new Button("NEXT", Forward, Theme.Confirm, "Icon_Forward").Named("ForwardButton"));
-        var title = new TitledPage("CHOOSE A MAP", list.AtMost(width: WidestList));
+        var title = new TitledPage("CHOOSE A MAP", list.AtMost(width: TitledPage.WidestList));
         Add(StarBackground.WithPlanets());
         var menu = Add(UniversalMenu.Standard(new Widget { title }, new Widget { page }));
         menu.FramedContentWidth = TitledPage.FramedWidth;

@@ -6,8 +6,10 @@ namespace Hexfront.Frontend.Missions;
 /// <summary>The drawer of a mission screen: the chosen mission's map and scores, and the ways on and back.</summary>
 sealed class MissionInfo : Column
 {
+    static readonly TextStyle TitleStyle = Theme.Heading.Sized(44).In(Theme.Violet) with { LineHeight = 1.05f };
+
     readonly string totalFormat;
-    readonly Label title = new("", Theme.Heading.Sized(44) with { LineHeight = 1.05f }) { Name = "MissionTitle" };
+    readonly Label title = new("", TitleStyle) { Name = "MissionTitle" };
     readonly Widget map = new();
     readonly Icon medal = new(MissionLooks.UnplayedSprite, 104);
     readonly Label total = new("", Theme.Title.Sized(48)) { Name = "MissionScoreTotal" };
@@ -49,10 +51,7 @@ sealed class MissionInfo : Column
             label.Text = $"{read(score)}";
 
         map.DestroyChildren();
-        map.Add((Widget?)mission?.CreateMinimap() ?? new Box(Theme.PaperShade, Theme.Radius)
-        {
-            new Icon("Icon_Map", 96, Theme.PaperEdge),
-        });
+        map.Add((Widget?)mission?.CreateMinimap() ?? new LeaderWindow(HXPlayerColor.Red, Theme.Lilac));
     }
 
     Box Detail(string icon, string caption, Func<MissionScore, int> read)

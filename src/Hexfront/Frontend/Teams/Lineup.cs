@@ -6,6 +6,7 @@ namespace Hexfront.Frontend.Teams;
 public sealed class Lineup : Stack
 {
     const float DividerWidth = 120;
+    const float StickerOverhang = 20;
     const float BurstScale = 1.1f;
     const float BurstSway = 14;
     const float SwaySeconds = 1.4f;
@@ -13,6 +14,7 @@ public sealed class Lineup : Stack
     readonly Widget divider;
     readonly Label dividerText = new("", Theme.Title.Sized(30)) { Name = "VersusDivider", Anchor = Anchor.Center };
     readonly GamePlayerButton[] views;
+    bool hasTwoSides;
 
     /// <param name="slots">In the order of their colours.</param>
     /// <param name="emptyTitle">What an open slot is called.</param>
@@ -30,6 +32,7 @@ public sealed class Lineup : Stack
             var isUprightPhone = AppManager.Instance.IsMobilePlatform && !landscape;
             (Axis, burst.Active) = (isUprightPhone ? Axis.Vertical : Axis.Horizontal, !isUprightPhone);
             divider.Width = isUprightPhone ? null : DividerWidth;
+            PlaceDivider();
         });
         SetTeamMode(freeForAll: false);
         Items.PopIn();
@@ -80,9 +83,18 @@ public sealed class Lineup : Stack
                 (slot.Team, slot.PlayerNumber) = (seat.Team, seat.Number);
         }
 
-        var hasTwoSides = HasTeamMode ? !freeForAll : views.Length == 2;
-        var beforeDivider = hasTwoSides ? views.Length / 2 : 0;
+        hasTwoSides = HasTeamMode ? !freeForAll : views.Length == 2;
         dividerText.Text = hasTwoSides ? "VERSUS" : "FFA";
+        PlaceDivider();
+    }
+
+    /// <summary>Between two sides; with all against all, above a column, or stuck on the corner of a row.</summary>
+    void PlaceDivider()
+    {
+        var isSticker = !hasTwoSides && Axis == Axis.Horizontal;
+        var beforeDivider = hasTwoSides ? views.Length / 2 : isSticker ? views.Length : 0;
+        divider.Anchor = isSticker ? Anchor.Top : Anchor.Fill;
+        divider.Margin = isSticker ? (StickerOverhang - DividerWidth - Gap, -StickerOverhang, -StickerOverhang, 0) : 0;
         this.Holding([.. views[..beforeDivider], divider, .. views[beforeDivider..]]);
     }
 

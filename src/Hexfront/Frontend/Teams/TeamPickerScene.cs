@@ -13,7 +13,7 @@ namespace Hexfront.Frontend.Teams;
 public sealed class TeamPickerScene : HXScene
 {
     const float PortraitDrawerSize = 416;
-    const float TallestLineup = 640;
+    const float TallestLineup = 592;
 
     readonly HXGameConfig config = Storage.GC;
     readonly Invitation? invitation;

@@ -11,7 +11,7 @@ public sealed class FriendsListView : Box
     const string NoFriends = "No friends yet. Add some from your profile in the main menu.";
     const float LeaderHeight = 200;
 
-    readonly ListView list = new(NoFriends, "Icon_Friends");
+    readonly ListView list = new(NoFriends, EmptyArt.NoFriends());
     readonly Widget leader = new Widget().Tall(LeaderHeight).Margined((0, 0, 0, -Theme.Outline));
     readonly Panel panel;
     TeamPickerPlayerSlot? selectedPlayerSlot;

@@ -1,4 +1,5 @@
 using Hexfront.Backend.Contract;
+using Hexfront.Frontend;
 using Hexfront.Online.Views;
 
 namespace Hexfront.Online.Account;
@@ -8,11 +9,13 @@ sealed class FriendsPage : AccountPage
 {
     const int ShortestSearch = 3;
     const float TallestCard = 940;
+    const float EmptyArtHeight = 200;
     const string FallbackAvatar = "Avatar_9";
 
     readonly TextField search = new("Find a player by name") { Name = "SearchField" };
     readonly MessageLine message = new();
-    readonly ListView list = new("No friends yet. Search for a player above, and send a request.", "Icon_Friends");
+    readonly ListView list =
+        new("No friends yet. Search for a player above, and send a request.", ModeArt.Friends().Tall(EmptyArtHeight));
     IReadOnlyList<FoundPlayer> found = [];
     FriendsOverview? overview;
 
