@@ -15,7 +15,7 @@ public sealed class ArmyLeader : Tableau
     public static float Tallness => Bust.Height / Bust.Width;
 
     /// <summary>Puts a leader into another illustration, with the foot of the bust at a place.</summary>
-    public static Tableau AddTo(Tableau tableau, HXPlayerColor color, Vector2 place, float scale)
+    public static Tableau AddTo(Tableau tableau, HXPlayerColor color, Vector2 place, float scale, float degrees = 0)
     {
         var speaker = Speaker.Of(color);
         return tableau.Actor(
@@ -24,7 +24,8 @@ public sealed class ArmyLeader : Tableau
             place,
             scale,
             rest: speaker.ClipFor(HXCharacterAnimation.Idle),
-            flourish: speaker.ClipFor(HXCharacterAnimation.Happy));
+            flourish: speaker.ClipFor(HXCharacterAnimation.Happy),
+            degrees: degrees);
     }
 
     public void Cheer() => Flourish();

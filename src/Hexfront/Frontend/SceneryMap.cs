@@ -8,7 +8,7 @@ namespace Hexfront.Frontend;
 sealed class SceneryMap : Node
 {
     // In tiles: what stands on the top row, the slab's border, and its underside.
-    const float Above = 0.4f, Beside = 0.3f, Below = 2.3f;
+    const float Above = 0.4f, Beside = 0.3f, Below = 2.6f;
 
     readonly Camera camera;
     readonly WorldRect extent;
@@ -28,6 +28,9 @@ sealed class SceneryMap : Node
 
     public HXTileMapView Board { get; }
 
+    /// <summary>In art units.</summary>
+    public Vector2 ArtSize => extent.Size * Sprite.UnitsPerTile;
+
     /// <summary>Reads one of the grids that are kept for this purpose.</summary>
     public static HXTileMap Read(string name) =>
         MapGrid.Read(name, BuiltInData.ReadText($"Scenery/{name}.grid"));
@@ -36,7 +39,7 @@ sealed class SceneryMap : Node
 
     sealed class View(SceneryMap scenery) : Figure
     {
-        protected override Vector2 ArtSize => scenery.extent.Size * Sprite.UnitsPerTile;
+        protected override Vector2 ArtSize => scenery.ArtSize;
 
         protected override void DrawArt(Painter painter, SKRect rect, SKPaint paint)
         {

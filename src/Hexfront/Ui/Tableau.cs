@@ -13,7 +13,7 @@ public class Tableau(SKRect frame) : Figure
 
     public Tableau Prop(Sprite sprite, Vector2 place, float scale = 1, float degrees = 0)
     {
-        parts.Add((PlaceAt(place, scale).PreConcat(SKMatrix.CreateRotationDegrees(degrees)), sprite.Draw));
+        parts.Add((PlaceAt(place, scale, degrees), sprite.Draw));
         return this;
     }
 
@@ -25,14 +25,16 @@ public class Tableau(SKRect frame) : Figure
         float scale = 1,
         bool facesLeft = false,
         string rest = Idle,
-        string? flourish = null)
+        string? flourish = null,
+        float degrees = 0)
     {
         var player = new ClipPlayer(Host.Art.Rig(rig));
         var atlas = Host.Art.Atlas(player.Rig.Atlas, skin);
         player.Play(rest, loop: true);
         player.Advance(Host.Random.NextSingle());
         actors.Add((player, rest, flourish));
-        parts.Add((PlaceAt(place, scale, facesLeft), (canvas, paint) => player.Pose.Draw(canvas, atlas, paint)));
+        var placed = PlaceAt(place, scale, degrees, facesLeft);
+        parts.Add((placed, (canvas, paint) => player.Pose.Draw(canvas, atlas, paint)));
         return this;
     }
 
@@ -67,6 +69,7 @@ public class Tableau(SKRect frame) : Figure
         }
     }
 
-    static SKMatrix PlaceAt(Vector2 place, float scale, bool mirrored = false) =>
-        SKMatrix.CreateScaleTranslation(mirrored ? -scale : scale, scale, place.X, place.Y);
+    static SKMatrix PlaceAt(Vector2 place, float scale, float degrees, bool mirrored = false) =>
+        SKMatrix.CreateScaleTranslation(mirrored ? -scale : scale, scale, place.X, place.Y)
+            .PreConcat(SKMatrix.CreateRotationDegrees(degrees));
 }

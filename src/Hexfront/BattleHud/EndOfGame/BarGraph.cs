@@ -11,10 +11,11 @@ public sealed class BarGraph : Column
     {
         Justify = Align.Center;
         var largest = Math.Max(players.Max(player => player.GetStatForKey(key)), 1);
+        var barHeight = players.Count == 2 ? 56 : 32;
         foreach (var player in players)
         {
             var (value, color) = (player.GetStatForKey(key), HXUtility.GetColorForPlayerColor(player.Color));
-            var bar = new ProgressBar { Name = $"{player.Color}Bar", Color = color };
+            var bar = new ProgressBar { Name = $"{player.Color}Bar", Color = color, Height = barHeight };
             var badge = new Box(color, Theme.Radius) { new Icon($"TeamIcon{player.Color}", 52) };
             Add(new Row(Theme.Gap)
             {

@@ -10,12 +10,26 @@ sealed class Skirmish : Node
     const float OpeningSeconds = 1.2f;
     const float FlightSeconds = 0.3f;
     const float PauseSeconds = 1.3f;
+    const float OnlookerInset = 142;
+    const float OnlookerDepth = 0.42f;
+    const float OnlookerScale = 0.72f;
+    const float OnlookerLean = 62;
 
     readonly SceneryMap scenery;
 
     public Skirmish() => scenery = Add(new SceneryMap(SceneryMap.Read("MainMenu")));
 
     public Widget CreateView() => scenery.CreateView();
+
+    /// <summary>The two leaders, who lean out from behind the sides of a view that is laid over them.</summary>
+    public Tableau CreateOnlookers()
+    {
+        var (width, height) = (scenery.ArtSize.X, scenery.ArtSize.Y);
+        var onlookers = new Tableau(SKRect.Create(-width / 2, 0, width, height));
+        var foot = new Vector2(width / 2 - OnlookerInset, height * OnlookerDepth);
+        ArmyLeader.AddTo(onlookers, HXPlayerColor.Red, foot with { X = -foot.X }, OnlookerScale, -OnlookerLean);
+        return ArmyLeader.AddTo(onlookers, HXPlayerColor.Blue, foot, OnlookerScale, OnlookerLean);
+    }
 
     protected override void OnStart() => Run(Fight([.. scenery.Board.Descendants().OfType<UnitFigure>()]));
 

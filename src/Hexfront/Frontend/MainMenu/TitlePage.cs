@@ -18,6 +18,7 @@ sealed class TitlePage : Stack
     readonly GamesList games;
     readonly Image logo = new(SpriteAtlasManager.Instance.LogoSprites["Logo"]) { Name = "Logo" };
     readonly Widget island;
+    readonly Tableau onlookers;
     readonly Column hero;
     readonly Spinner spinner = new(32, Theme.Lilac);
     readonly Label noGames = new("", Theme.Strong.Centered().In(Theme.Lilac) with { Wrap = true });
@@ -25,7 +26,8 @@ sealed class TitlePage : Stack
 
     public TitlePage(GamesList games, Skirmish skirmish) : base(Axis.Horizontal)
     {
-        (this.games, island) = (games, skirmish.CreateView());
+        (this.games, onlookers) = (games, skirmish.CreateOnlookers());
+        island = new Widget { onlookers, skirmish.CreateView() };
         status = new Row(Theme.Gap) { spinner, noGames }.At(Anchor.Center);
         hero = Add(new Column(Theme.SmallGap) { logo, island, status }.With(column => column.Justify = Align.Center));
         Add(games);
@@ -52,6 +54,7 @@ sealed class TitlePage : Stack
         Padding = isPhone ? (0, 24, 0, 0) : (0, 48, 0, app.IsLandscape ? 40 : 0);
         hero.Padding = isSideBySide ? 0 : (Theme.LargeGap, 0, Theme.LargeGap, hasGames ? 0 : Theme.Gap);
         island.Active = !(isPhone && isLong);
+        onlookers.Active = app.IsLandscape && !isPhone && !isSideBySide;
         (hero.Grow, island.Grow) = (island.Active ? 1 : 0, isSideBySide ? 0 : 1);
         logo.MaxSize = logo.MaxSize with { Y = isPhone ? 128 : hasGames ? 168 : 208 };
         games.Grow = isLong ? ListShare : 0;

@@ -27,6 +27,7 @@ sealed class MissionInfo : Column
         var summary = new Row(Theme.SmallGap) { map.Growing(), result };
         var scores = new Column(Theme.Outline)
         {
+            new Divider("YOUR BEST").Responsive((heading, landscape) => heading.Active = landscape),
             Detail("Icon_Day", "Days", score => score.Days),
             Detail("Icon_Attack", "Power", score => score.PowerScore),
             Detail("Icon_Shield", "Skill", score => score.SkillScore),
@@ -34,9 +35,9 @@ sealed class MissionInfo : Column
         };
         this.Holding(
             title,
-            new Column(Theme.Gap) { summary.Growing(1.3f), scores.Growing() }.TurningInPortrait().Growing(),
+            new Column(12) { summary.Growing(1.05f), scores.Growing() }.TurningInPortrait().Growing(),
             new Row(Theme.Gap) { new IconButton("Icon_Back", back).Named("BackButton"), forwardButton.Growing() });
-        this.Responsive((_, landscape) => title.Height = landscape ? 96 : 56);
+        this.Responsive((_, landscape) => title.AtLeast(height: 56).AtMost(height: landscape ? 96 : 56));
     }
 
     public void UpdateMissionInfo(HXMission? mission)

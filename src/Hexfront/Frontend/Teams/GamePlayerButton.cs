@@ -25,7 +25,7 @@ public sealed class GamePlayerButton : Card
         window = new LeaderWindow(slot.PlayerColor, HXUtility.GetColorForPlayerColor(slot.PlayerColor));
         addButton = Key("AddButton", "ADD", "Icon_Plus", Theme.Confirm, AddButtonEvent);
         clearButton = Key("ClearButton", "REMOVE", "Button_X", Theme.Plain, ClearButtonEvent);
-        playerTypeToggle = Key("PlayerTypeToggle", "HUMAN", "Icon_Player", Theme.Plain, PlayerTypeToggleEvent);
+        playerTypeToggle = Key("PlayerTypeToggle", "HUMAN", "Icon_Swap", Theme.Plain, PlayerTypeToggleEvent);
 
         var keys = new Widget { addButton, clearButton, playerTypeToggle };
         keys.Active = slot.Mutable || slot.AllowTypeToggle;
@@ -62,8 +62,7 @@ public sealed class GamePlayerButton : Card
         var (isFilled, isComputer) = (Slot.IsFilled, Slot.PlayerType == HXPlayerType.CPU);
         (addButton.Active, clearButton.Active) = (Slot.Mutable && !isFilled, Slot.Mutable && isFilled);
         (playerTypeToggle.Active, playerTypeToggle.Selected) = (Slot.AllowTypeToggle, isComputer);
-        (playerTypeToggle.Text, playerTypeToggle.Icon.SpriteName) =
-            isComputer ? ("CPU", "Icon_Cpu") : ("HUMAN", "Icon_Player");
+        playerTypeToggle.Text = isComputer ? "CPU" : "HUMAN";
         (title.Text, title.Color) = isFilled ? (Slot.PlayerName ?? "", Theme.Ink) : (emptyTitle, Theme.MutedInk);
 
         // Nobody sits in an open seat, so its leader is only a shadow.

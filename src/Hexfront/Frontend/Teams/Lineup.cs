@@ -6,15 +6,15 @@ namespace Hexfront.Frontend.Teams;
 public sealed class Lineup : Stack
 {
     const float DividerWidth = 120;
-    const float StickerOverhang = 20;
     const float BurstScale = 1.1f;
+    const float BurstRoom = 112;
     const float BurstSway = 14;
     const float SwaySeconds = 1.4f;
 
     readonly Widget divider;
+    readonly Widget banner = new();
     readonly Label dividerText = new("", Theme.Title.Sized(30)) { Name = "VersusDivider", Anchor = Anchor.Center };
     readonly GamePlayerButton[] views;
-    bool hasTwoSides;
 
     /// <param name="slots">In the order of their colours.</param>
     /// <param name="emptyTitle">What an open slot is called.</param>
@@ -22,7 +22,8 @@ public sealed class Lineup : Stack
     {
         views = [.. slots.Select(slot => new GamePlayerButton(slot, emptyTitle).Growing())];
         var burst = new Image(Host.Art.Atlas(StarBackground.Atlas)["Burst"]) { Scale = BurstScale };
-        divider = new Widget { burst, dividerText };
+        divider = new Widget { banner, burst, dividerText };
+        var plate = banner.Add(FreeForAllPlate(views.Select(view => view.Slot.PlayerColor)));
         this.Tween()
             .Rotate(burst, BurstSway, SwaySeconds, Ease.InOutSine)
             .Rotate(burst, 0, SwaySeconds, Ease.InOutSine)
@@ -31,8 +32,8 @@ public sealed class Lineup : Stack
         {
             var isUprightPhone = AppManager.Instance.IsMobilePlatform && !landscape;
             (Axis, burst.Active) = (isUprightPhone ? Axis.Vertical : Axis.Horizontal, !isUprightPhone);
+            plate.Active = !isUprightPhone;
             divider.Width = isUprightPhone ? null : DividerWidth;
-            PlaceDivider();
         });
         SetTeamMode(freeForAll: false);
         Items.PopIn();
@@ -83,19 +84,24 @@ public sealed class Lineup : Stack
                 (slot.Team, slot.PlayerNumber) = (seat.Team, seat.Number);
         }
 
-        hasTwoSides = HasTeamMode ? !freeForAll : views.Length == 2;
-        dividerText.Text = hasTwoSides ? "VERSUS" : "FFA";
-        PlaceDivider();
+        var hasTwoSides = HasTeamMode ? !freeForAll : views.Length == 2;
+        var beforeDivider = hasTwoSides ? views.Length / 2 : 0;
+        (dividerText.Text, banner.Active) = (hasTwoSides ? "VERSUS" : "FFA", !hasTwoSides);
+        this.Holding([.. views[..beforeDivider], divider, .. views[beforeDivider..]]);
     }
 
-    /// <summary>Between two sides; with all against all, above a column, or stuck on the corner of a row.</summary>
-    void PlaceDivider()
+    /// <summary>A card as tall as the seats, on which the armies' emblems close in on the burst.</summary>
+    static Card FreeForAllPlate(IEnumerable<HXPlayerColor> armies)
     {
-        var isSticker = !hasTwoSides && Axis == Axis.Horizontal;
-        var beforeDivider = hasTwoSides ? views.Length / 2 : isSticker ? views.Length : 0;
-        divider.Anchor = isSticker ? Anchor.Top : Anchor.Fill;
-        divider.Margin = isSticker ? (StickerOverhang - DividerWidth - Gap, -StickerOverhang, -StickerOverhang, 0) : 0;
-        this.Holding([.. views[..beforeDivider], divider, .. views[beforeDivider..]]);
+        var emblems = armies.Select(army => new Image(SpriteAtlasManager.Instance.UISprites[$"TeamEmblem{army}"])
+        {
+            Tint = HXUtility.GetColorForPlayerColor(army),
+            Grow = 1,
+        });
+        var halves = emblems.Chunk(2).Select(half => new Column(Theme.SmallGap).Holding(half).Growing());
+        var column = new Column(BurstRoom).Holding(halves);
+        return new Card { column }.Padded((Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap + Slab.Depth))
+            .With(card => card.Color = Theme.Slate);
     }
 
     void Refresh(TeamPickerPlayerSlot slot) => views.Single(view => view.Slot == slot).UpdateView();
