@@ -40,15 +40,19 @@ sealed class MapStore(DataFolder folder)
         playerMaps.Update(list => list[id] = record);
     }
 
-    public void RemovePlayerMap(string mapId)
+    /// <returns>Whether the map was listed.</returns>
+    public bool RemovePlayerMap(string mapId)
     {
         var file = PlayerMapFile(mapId);
         var list = playerMaps.Read();
-        if (list.Remove(mapId))
+        if (!list.Remove(mapId))
         {
-            playerMaps.Write(list);
-            file.Delete();
+            return false;
         }
+
+        playerMaps.Write(list);
+        file.Delete();
+        return true;
     }
 
     public DataFile PlayerMapFile(string mapId) => folder.File(DataFolder.PlayerMaps, mapId, DataFolder.MapExtension);

@@ -40,6 +40,12 @@ sealed class MissionStore(DataFolder folder)
                 (entry.Score, entry.GameOutcome) = (score, outcome);
             }
 
+            // The result that has been shown was a loss, so the first win is still to be revealed.
+            if (won && !wonBefore)
+            {
+                entry.Completed = false;
+            }
+
             var nextId = entry.GetNextMissionId();
             if (won && Definitions(entry.MissionCategory).Read().TryGetValue(nextId, out var next))
             {

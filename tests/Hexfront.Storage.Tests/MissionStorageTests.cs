@@ -67,6 +67,21 @@ public class MissionStorageTests : StorageTest
         Assert.False(Manager.DoesMissionFileExist("Campaign-1-1"));
     }
 
+    [Theory]
+    [InlineData(Lost, Won, false)]
+    [InlineData(Lost, Lost, true)]
+    [InlineData(Won, Won, true)]
+    public void Only_a_first_win_is_shown_anew(HXPlayerGameOutcome first, HXPlayerGameOutcome second, bool completed)
+    {
+        Define(Mission(1, 1));
+        Play(Mission(1, 1), first);
+        Manager.CompleteMission("Campaign-1-1", Campaign);
+
+        Play(Listed()[0], second);
+
+        Assert.Equal(completed, Listed()[0].Completed);
+    }
+
     [Fact]
     public void Only_a_win_unlocks_the_next_mission_and_never_resets_it()
     {
