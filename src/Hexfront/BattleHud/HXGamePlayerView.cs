@@ -147,7 +147,7 @@ public sealed class HXGamePlayerView : Node, IBattleHud
 
     static InvalidOperationException NotSetUp() => new($"{nameof(SetupGameHUD)} must be called first.");
 
-    /// <summary>The last tap of a match is usually on a unit, which hides the button that leads to the menu.</summary>
+    /// <summary>A unit that is being inspected as the match ends hides the button that leads to the menu.</summary>
     void OfferWayOut() => BoxMenuButtonSetActive(true);
 
     void ExitEndGame()

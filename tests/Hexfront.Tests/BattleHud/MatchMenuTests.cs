@@ -22,9 +22,8 @@ public sealed class MatchMenuTests
     public void The_box_button_opens_the_menu_and_then_ends_one_turn()
     {
         using var battle = BattleDriver.On(Duel).Settle();
-        Assert.False(battle.Shows("BoxMenuButton"));
 
-        battle.OpenMenu(OpenGround);
+        battle.Click("BoxMenuButton");
         Assert.Equal(("END TURN", true), (battle.Reads("BoxMenuButton"), battle.Shows("IntelButton")));
         battle.Tap(0, 0).Settle();
         Assert.Equal(("MENU", false), (battle.Reads("BoxMenuButton"), battle.Shows("IntelButton")));
@@ -32,6 +31,17 @@ public sealed class MatchMenuTests
         battle.Click("BoxMenuButton", "BoxMenuButton").WaitUntilIdle().Click("BoxMenuButton");
         Assert.Equal("Blue's turn", battle.Reads("PlayerBannerName"));
         Assert.False(battle.Tap(OpenGround).Tap(0, 0).Shows("BoxMenuButton"));
+    }
+
+    [Theory]
+    [InlineData(1)] // a move
+    [InlineData(2)] // an attack
+    public void The_box_shows_the_selected_unit_and_offers_the_menu_again_after_its_order(int target)
+    {
+        using var battle = BattleDriver.On("r . b").Settle();
+
+        Assert.False(battle.Tap(0, 0).Shows("BoxMenuButton"));
+        Assert.True(battle.Tap(target, 0).Tap(target, 0).WaitUntilIdle().Shows("BoxMenuButton"));
     }
 
     [Fact]

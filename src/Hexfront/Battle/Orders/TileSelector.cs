@@ -66,6 +66,7 @@ public sealed class TileSelector(HXGameView view)
         view.Selection.DeActivateUnit();
         ClearInspection();
         DeActivateStructure();
+        Hud.BoxMenuButtonSetActive(true);
         Cursor.MoveTo(Cursor.Tile);
     }
 
@@ -95,7 +96,10 @@ public sealed class TileSelector(HXGameView view)
             Hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
         else
             Hud.UpdateWhiteBox(unit);
-        Hud.BoxMenuButtonSetActive(unit is null);
+
+        // An order ends with a tap on a unit as often as not, and must leave the way to the menu open.
+        var wasPutDown = hasSelection && view.Selection.Unit is null;
+        Hud.BoxMenuButtonSetActive(unit is null || wasPutDown);
         Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
     }
 

@@ -12,7 +12,7 @@ public sealed class InfoBox : Card
 
     readonly Label tileName = new("BATTLEFIELD", Theme.Subheading.OnDark()) { Name = "BlackBoxText" };
     readonly Shields shields = new(34, GameColor.Grey);
-    readonly Widget whiteBox = new Widget("UnitInfo") { Prompt() };
+    readonly Widget whiteBox = new("UnitInfo");
     readonly Button button;
 
     public InfoBox(Button button)
@@ -25,7 +25,7 @@ public sealed class InfoBox : Card
                 .Padded((Theme.Gap, 0, Theme.SmallGap, 0)).Tall(StripHeight),
             new Widget { whiteBox, button }.Padded(12).Growing(),
         };
-        ShowButton(false);
+        ShowButton(true);
     }
 
     public void ShowButton(bool shown) => (button.Active, whiteBox.Active) = (shown, !shown);
@@ -63,10 +63,4 @@ public sealed class InfoBox : Card
         painter.Box(SKRect.Inflate(Rect, -Theme.Outline, -Theme.Outline), Theme.Slate, Radius);
         painter.Canvas.Restore();
     }
-
-    static Row Prompt() => new Row(Theme.Gap)
-    {
-        new Icon("Icon_Help", 56, Theme.MutedInk),
-        new Label("Pick a unit to command it, or open ground for the menu.", Theme.Caption.Sized(22)).Growing(),
-    }.Padded((4, 0));
 }
