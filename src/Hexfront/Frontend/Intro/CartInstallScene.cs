@@ -6,6 +6,9 @@ public sealed class CartInstallScene : HXScene
     /// <summary>How near the slot, on the board, the cartridge is taken in.</summary>
     public const float InstallDistance = 60;
 
+    /// <summary>Within this the cartridge covers the slot, and a player may think that it is in.</summary>
+    const float NearMissDistance = 200;
+
     const float MusicDelay = 1;
     const float AlignSeconds = 1;
     const float SeatSeconds = 0.8f;
@@ -43,6 +46,8 @@ public sealed class CartInstallScene : HXScene
     {
         if (cart.Enabled && Distance <= InstallDistance)
             RunInstallAnimation();
+        else if (cart.Enabled && Distance <= NearMissDistance)
+            hint.ShowNearMiss();
         board.Lights.ShowRedLights(Distance);
     }
 

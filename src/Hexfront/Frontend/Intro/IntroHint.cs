@@ -5,7 +5,7 @@ sealed class IntroHint : Widget
 {
     const float FadeSeconds = 0.3f;
 
-    readonly Label words = new("Tap the manual to put it aside", Theme.Subheading.Sized(44).Centered());
+    readonly Label words = new("Click the manual to put it aside", Theme.Subheading.Sized(44).Centered());
     readonly PointingHand hand = new() { Active = false };
 
     public IntroHint()
@@ -21,6 +21,8 @@ sealed class IntroHint : Widget
         (words.Text, hand.Active) = ("Drag the cartridge into the slot", true);
         hand.Drag(cart, slot);
     }
+
+    public void ShowNearMiss() => words.Text = "Nearly! Line it up with the slot";
 
     public void PutHandAway() => hand.Active = false;
 
