@@ -65,6 +65,8 @@ sealed unsafe class GlScreen : IDisposable
 
     public void Present()
     {
+        // Skia keeps the pixels of every page that it has unpacked, though the GPU has its own copy by now.
+        SKGraphics.PurgeResourceCache();
         Gpu.Flush();
         SDL_GL_SwapWindow(window);
     }
