@@ -66,7 +66,7 @@ sealed class Hands(Playground ground, Random random, ISet<string> pressed)
         return $"click {point}";
     }
 
-    /// <summary>Now and then the button stays down, so that whatever comes next happens in the middle of a drag.</summary>
+    /// <summary>Now and then the button stays down, so that the next step falls in the middle of a drag.</summary>
     public string Drag()
     {
         var from = Host.AnyPoint(random);

@@ -2,7 +2,7 @@ using Hexfront.App;
 
 namespace Hexfront.Testing.Monkeys;
 
-/// <summary>Chooses one step after another: a gesture, a wait, a change in the world around the game, or a check.</summary>
+/// <summary>Chooses one step after another: a gesture, a wait, a change around the game, or a check.</summary>
 public sealed class Monkey
 {
     readonly Playground ground;

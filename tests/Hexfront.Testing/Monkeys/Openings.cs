@@ -44,7 +44,8 @@ static class Openings
     {
         var tiles = Rivals.NewArena();
         var archive = new MapArchive(game.Storage, game.App);
-        var document = archive.Assemble(new HXMap("Sketch", tiles.MapSize.X, tiles.MapSize.Y, tiles.TileSetType, "Monkey"), tiles);
+        var record = new HXMap("Sketch", tiles.MapSize.X, tiles.MapSize.Y, tiles.TileSetType, "Monkey");
+        var document = archive.Assemble(record, tiles);
         if (isMission)
             document.Record.MapType = MapType.Mission;
         archive.Save(document, updateMinimap: false);

@@ -7,7 +7,7 @@ using Hexfront.Online;
 
 namespace Hexfront.Testing.Monkeys;
 
-/// <summary>What a monkey is let loose on: a game that can be started again, and a server that comes and goes.</summary>
+/// <summary>What a monkey is let loose on: a game that can be restarted, and a server that comes and goes.</summary>
 public sealed class Playground : IDisposable
 {
     /// <summary>The longest frame that a window reports.</summary>
@@ -15,7 +15,7 @@ public sealed class Playground : IDisposable
 
     static readonly TimeSpan ReconnectPatience = TimeSpan.FromSeconds(10);
 
-    /// <summary>What a real-time message is given to cross the loopback, so that it makes the very next frame.</summary>
+    /// <summary>What a real-time message is given to cross the loopback, so that it makes the next frame.</summary>
     static readonly TimeSpan NewsTime = TimeSpan.FromMilliseconds(30);
 
     readonly TempDataFolder folder = new();
@@ -49,7 +49,8 @@ public sealed class Playground : IDisposable
     public HXGameView? Battle => (Host.Scenes.Current as GameScene)?.GameView;
 
     /// <summary>The names of the requests that the game has made of the server.</summary>
-    public IReadOnlyList<string> Requests => [.. Server.Probe.Requests.Where((_, index) => !rivalRequests.Contains(index))];
+    public IReadOnlyList<string> Requests =>
+        [.. Server.Probe.Requests.Where((_, index) => !rivalRequests.Contains(index))];
 
     /// <summary>The names of the scenes that have been loaded.</summary>
     public SortedSet<string> Scenes { get; } = [];

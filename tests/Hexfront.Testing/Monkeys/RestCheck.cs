@@ -32,7 +32,7 @@ public static class RestCheck
         }
 
         if (ground.Battle?.Mismatches() is [_, ..] mismatches)
-            throw new InvalidOperationException($"The screen disagrees with the match: {string.Join("; ", mismatches)}");
+            throw new InvalidOperationException($"The board is drawn wrong: {string.Join("; ", mismatches)}");
     }
 
     static string? Unrest(Playground ground) => ground switch
@@ -41,7 +41,7 @@ public static class RestCheck
         { Game.App.DialogManager.Active: true } or { Battle.Story.IsTalking: true } => "A dialogue",
         { Battle.Queue.Status: not HXGameEventQueueStatus.Standby } => "A playback",
         { Battle.Commanders.IsToMove: true } => "The computer's turn",
-        _ when ground.Host.Live<Spinner>().Find(spinner => spinner.IsOnScreen) is { } spinner => $"The wait of {spinner}",
+        _ when ground.Host.Live<Spinner>().Find(each => each.IsOnScreen) is { } spinner => $"The wait of {spinner}",
         { IsServerUp: true } when IsSaving(ground.Game.Online) => "The saving of a turn",
         {
             Battle:

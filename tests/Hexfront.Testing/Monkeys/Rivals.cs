@@ -48,8 +48,11 @@ sealed class Rivals(TestPlayer[] players, HXMap arena, Random random)
 
         var starter = random.Among(players);
         var friends = await starter.RunAsync(Scripts.GetFriendsList, new ProfileKey(starter.Id));
-        foreach (var request in friends.FriendRequestProfiles.Select(nested => nested.Data).Where(open => !open.Outgoing))
-            await starter.RunAsync(Scripts.RespondToFriendRequest, new(starter.Id, request.ProfileId, !random.OneIn(4)));
+        foreach (var request in friends.FriendRequestProfiles.Where(open => !open.Data.Outgoing))
+        {
+            var answer = new FriendResponse(starter.Id, request.Data.ProfileId, Accept: !random.OneIn(4));
+            await starter.RunAsync(Scripts.RespondToFriendRequest, answer);
+        }
 
         if (random.OneIn(4))
             await starter.JoinTagAsync(random.Among(MatchTag.All).Type);

@@ -9,7 +9,7 @@ using SkiaSharp;
 
 namespace Hexfront.Testing.Monkeys;
 
-/// <summary>What a monkey makes of the screen: the controls that it could press, and which of them lead where.</summary>
+/// <summary>What a monkey makes of the screen: the controls that it could press, and where they lead.</summary>
 static partial class Sights
 {
     extension(Control control)
@@ -55,6 +55,7 @@ static partial class Sights
     [GeneratedRegex("Back|MainMenu|Close|Exit|Quit|SignOut|Reset|Delete|Restart|CartInstall")]
     private static partial Regex WayBack();
 
-    [GeneratedRegex("Play|Forward|Create|Primary|Register|SignIn|OPEN|Capture|CustomGame|AutoGame|AddButton|SinglePlayerButton")]
+    [GeneratedRegex(
+        "Play|Forward|Create|Primary|Register|SignIn|OPEN|Capture|CustomGame|AutoGame|AddButton|SinglePlayerButton")]
     private static partial Regex WayOn();
 }

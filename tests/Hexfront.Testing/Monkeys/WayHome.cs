@@ -38,6 +38,7 @@ sealed class WayHome(Playground ground, Hands hands, Random random)
             ground.Wait(LookSeconds);
         }
 
-        throw new StuckException($"No way leads to the main menu from [{string.Join(", ", controls.Select(each => each.Kind))}].");
+        var inReach = string.Join(", ", controls.Select(control => control.Kind));
+        throw new StuckException($"No way leads to the main menu. In reach: [{inReach}].");
     }
 }

@@ -7,7 +7,7 @@ namespace Hexfront.Tools.Robustness;
 /// <summary><c>kill</c>: kills a game's process while it saves, and checks that nothing stored is lost.</summary>
 sealed class KillCommand : Command
 {
-    /// <summary>A folder is used this often, so that first saves and the laying out of a folder are hit as well.</summary>
+    /// <summary>A folder is used this often, so that first saves and its laying out are hit as well.</summary>
     const int KillsPerFolder = 10;
 
     /// <summary>The kill follows a drawn one of the changes to the folder: a draft made, written or renamed.</summary>

@@ -26,10 +26,10 @@ sealed class MonkeyCommand : Command
         ("maps-published", Scripts.SaveMap.Name),
     ];
 
-    readonly Option<int> seed = new("--seed") { Description = "The first episode's seed; the others count on from it." };
+    readonly Option<int> seed = new("--seed") { Description = "The first episode's seed; the rest count on." };
     readonly Option<int> steps = new("--steps") { DefaultValueFactory = _ => 10 * EpisodeSteps };
     readonly Option<int> threads = new("--threads") { DefaultValueFactory = _ => Environment.ProcessorCount };
-    readonly Option<string> save = new("--save") { Description = "A folder for each trail, and a picture of each fault." };
+    readonly Option<string> save = new("--save") { Description = "A folder for the steps, and pictures of faults." };
 
     public MonkeyCommand() : base("monkey", $"Clicks, drags and types at random, in episodes of {EpisodeSteps} steps.")
     {
@@ -48,8 +48,10 @@ sealed class MonkeyCommand : Command
             File.WriteAllLines(Path.Combine(folder, $"{seed}.txt"), episode.Trail);
         if (episode.Fault is { } fault)
         {
+            // A fault in the closing checks counts as one of the last step.
+            var step = Math.Min(episode.Trail.Count + 1, steps);
             Console.Error.WriteLine($"""
-                Step {episode.Trail.Count + 1} failed. To repeat it: monkey --seed {seed} --steps {Math.Min(episode.Trail.Count + 1, steps)}
+                Step {step} failed. To repeat it: monkey --seed {seed} --steps {step}
                   {string.Join("\n  ", episode.Trail.TakeLast(TrailShown))}
                 {fault}
 
@@ -87,8 +89,9 @@ sealed class MonkeyCommand : Command
 
         var watch = Stopwatch.StartNew();
         var episodes = new ConcurrentBag<Episode>();
+        var indices = Enumerable.Range(0, (total + EpisodeSteps - 1) / EpisodeSteps);
         Parallel.ForEach(
-            Partitioner.Create(Enumerable.Range(0, (total + EpisodeSteps - 1) / EpisodeSteps), EnumerablePartitionerOptions.NoBuffering),
+            Partitioner.Create(indices, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = arguments.GetValue(threads) },
             index => episodes.Add(Play(first + index, Math.Min(EpisodeSteps, total - index * EpisodeSteps), folder)));
 

@@ -39,13 +39,16 @@ sealed class SaveRounds(HeadlessGame game)
     /// <summary>What is missing of all that had been saved when this round was reported as done.</summary>
     public IEnumerable<string> Losses(int lastRound) =>
         from round in Enumerable.Range(1, lastRound).TakeLast(Slots)
-        from kept in new (string What, Func<int, int?> Stamp)[] { ("game", GameStamp), ("map", MapStamp), ("medal", MedalStamp) }
-        where !(kept.Stamp(round) >= round)
+        from kept in StampsInSlotOf(round)
+        where kept.Stamp is null || kept.Stamp < round
         select $"the {kept.What} of round {round}";
 
     static string IdOf(int round) => $"Slot{round % Slots}";
 
     HXMission MissionOf(int round) => storage.GetMissionsForCategory(MissionCategory.Campaign)[round % Slots];
+
+    (string What, int? Stamp)[] StampsInSlotOf(int round) =>
+        [("game", GameStamp(round)), ("map", MapStamp(round)), ("medal", MedalStamp(round))];
 
     int? GameStamp(int round)
     {
@@ -60,7 +63,9 @@ sealed class SaveRounds(HeadlessGame game)
         }
     }
 
-    int? MapStamp(int round) => archive.Find(IdOf(round))?.TileMap.MapName.Split(' ') is [_, var stamp] ? int.Parse(stamp, null) : null;
+    int? MapStamp(int round) =>
+        archive.Find(IdOf(round))?.TileMap.MapName.Split(' ') is [_, var stamp] ? int.Parse(stamp, null) : null;
 
-    int? MedalStamp(int round) => MissionOf(round) is { GameOutcome: HXPlayerGameOutcome.Won } mission ? mission.Score.TotalScore : null;
+    int? MedalStamp(int round) =>
+        MissionOf(round) is { GameOutcome: HXPlayerGameOutcome.Won } mission ? mission.Score.TotalScore : null;
 }

@@ -18,6 +18,8 @@ sealed class SceneTour : IDisposable
     const string MapId = "DefaultMap";
     const float StaySeconds = 0.5f;
 
+    static readonly MatchTag Tag = MatchTag.All[0];
+
     // In a process of its own, the server's memory is not taken for the game's.
     readonly TestServer server = new(new TestServerOptions { InOwnProcess = true, AlwaysSqlite = true });
     readonly HeadlessGame game;
@@ -27,7 +29,7 @@ sealed class SceneTour : IDisposable
     public SceneTour()
     {
         var players = Blocking.On(() => server.RegisterFriendsAsync("Tourist", "Guide"));
-        Blocking.On(() => SampleCommunity.PlayTagMatchAsync(MatchTag.All[0].Type, players[0], players[1], HXUnitType.APC));
+        Blocking.On(() => SampleCommunity.PlayTagMatchAsync(Tag.Type, players[0], players[1], HXUnitType.APC));
         match = Blocking.On(() => players[0].InviteAsync(HXManager.GetOfficialMap(MapId), players));
         game = HeadlessGame.AtMainMenu(server.ForGame(new HeadlessOptions { Size = new(480, 270) })).SignIn(players[0]);
         game.Host.Settings.SetInt(LoadingScene.CartInstallCompleteKey, 1);
@@ -38,11 +40,13 @@ sealed class SceneTour : IDisposable
     /// <summary>The nodes that outlive scenes.</summary>
     public int PersistentNodes => game.Host.Persistent.Descendants().Count();
 
-    /// <summary>The types of the nodes that have been destroyed and are still held. To be asked after a collection.</summary>
+    /// <summary>The types of the nodes that are destroyed and still held. To be asked after a collection.</summary>
     public IReadOnlyList<string> Ghosts =>
     [
-        .. visited.Select(reference => reference.TryGetTarget(out var node) && node.IsDestroyed ? node.GetType().Name : null)
-            .OfType<string>(),
+        .. visited.Select(reference => reference.TryGetTarget(out var node) ? node : null)
+            .OfType<Node>()
+            .Where(node => node.IsDestroyed)
+            .Select(node => node.GetType().Name),
     ];
 
     /// <summary>Visits every scene, and the battle as a local match, a mission and an online match.</summary>
@@ -55,11 +59,11 @@ sealed class SceneTour : IDisposable
         Visit(SceneNames.ChallengeMap);
         Visit(SceneNames.MapPicker, () => MapChoice.PrepareLocalGame(MapId));
         Visit(SceneNames.TeamPicker);
-        Visit(SceneNames.Game, () => GameScene.PreparePractice(MapId), () => game.Storage.RemoveLocalGame(new BattleDriver(game).Game));
+        Visit(SceneNames.Game, () => GameScene.PreparePractice(MapId), ForgetLocalGame);
         Visit(SceneNames.Game, () => game.Storage.PrepareMission(game.Mission("Campaign-1-1")));
         Visit(SceneNames.Game, OpenOnlineMatch);
         Visit(SceneNames.TagMatchScreen);
-        Visit(SceneNames.TagMatchHub, MatchTag.All[0].Choose, () => game.AwaitMinimaps());
+        Visit(SceneNames.TagMatchHub, Tag.Choose, () => game.AwaitMinimaps());
         Visit(SceneNames.MapEditor, stay: () => game.CreateMap("Tour").OpenMenu());
         Visit(SceneNames.MainMenu, stay: () => game.Click("ProfileButton"));
         visited.RemoveAll(reference => !reference.TryGetTarget(out _));
@@ -71,6 +75,9 @@ sealed class SceneTour : IDisposable
         game.Dispose();
         server.Dispose();
     }
+
+    /// <summary>Or the main menu's list of games would grow with every lap.</summary>
+    void ForgetLocalGame() => game.Storage.RemoveLocalGame(new BattleDriver(game).Game);
 
     void OpenOnlineMatch() => game.Online.LoadHXMatch(
         game.Await<LoadedMatch>(loaded => game.Online.ReadMatchCloud(match.OwnerId, match.MatchId, loaded, null)));
