@@ -67,6 +67,7 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
         var file = FileOf(game);
         Unlist(game.GameId);
         file.Delete();
+        folder.LocalGameMap(game.GameId).Delete();
     }
 
     public void RemoveAllOnPlayerMap(string mapId)

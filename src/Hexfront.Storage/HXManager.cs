@@ -124,7 +124,11 @@ public sealed class HXManager
     public HXGame LoadMissionGame(string gameFileName) => games.LoadMission(gameFileName);
 
     /// <summary>Saves a local game and, unless it is a mission, lists it. An online game lives on the server.</summary>
-    public void SaveGame(HXGame game) => games.Save(game, GC);
+    public void SaveGame(HXGame game)
+    {
+        maps.KeepForGame(game.GameId, GC);
+        games.Save(game, GC);
+    }
 
     public void SaveLocalGameToList(HXGame game) => games.AddToList(game, GC);
 

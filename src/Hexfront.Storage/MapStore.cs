@@ -19,6 +19,11 @@ sealed class MapStore(DataFolder folder)
             return downloaded ?? throw new HXDataException("The community map has not been downloaded.");
         }
 
+        if (!config.NewGame && NeedsOwnMap(config) && folder.LocalGameMap(config.GameId).Exists)
+        {
+            return Load(DataFolder.LocalGames, config.GameId + DataFolder.MapExtension, config.MapId);
+        }
+
         var mapFolder = config switch
         {
             { MapCategory: MapCategory.Classic } => DataFolder.Maps,
@@ -26,6 +31,15 @@ sealed class MapStore(DataFolder folder)
             _ => DataFolder.PlayerMaps,
         };
         return Load(mapFolder, config.MapId + DataFolder.MapExtension, config.MapId);
+    }
+
+    /// <summary>Gives a local game a copy of its player's map, which may be redrawn or deleted before it ends.</summary>
+    public void KeepForGame(string gameId, HXGameConfig config)
+    {
+        if (NeedsOwnMap(config) && PlayerMapFile(config.MapId) is { Exists: true } original)
+        {
+            folder.LocalGameMap(gameId).WriteIfMissing(original.ReadText);
+        }
     }
 
     public void Save(HXTileMap map, string fileName) => folder.File(DataFolder.Maps + fileName).Write(map.ToJson());
@@ -59,4 +73,9 @@ sealed class MapStore(DataFolder folder)
 
     public DataFile PlayerMinimapFile(string mapId) =>
         folder.File($"{DataFolder.PlayerMinimaps}Minimap_{SafeNames.Id(mapId)}.png");
+
+    static bool NeedsOwnMap(HXGameConfig config) => config is
+    {
+        PlayMode: HXPlayMode.Local, GameType: not HXGameType.Mission, MapCategory: MapCategory.PlayerMade,
+    };
 }

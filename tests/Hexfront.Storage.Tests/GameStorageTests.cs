@@ -43,6 +43,25 @@ public class GameStorageTests : StorageTest
     }
 
     [Fact]
+    public void A_game_on_a_players_map_keeps_that_map_when_it_is_redrawn_or_deleted()
+    {
+        Manager.SaveMapToPlayerMaps(new HXMap { Id = "Duel" }, Duel());
+        Manager.CreateGameConfig(false, HXPlayMode.Local, HXGameType.Custom, 2, "", "Duel", MapCategory.PlayerMade);
+        var game = StartMatch();
+        Manager.SaveGame(game);
+
+        var redrawn = Duel();
+        redrawn.MapName = "Redrawn";
+        Manager.SaveMapToPlayerMaps(new HXMap { Id = "Duel" }, redrawn);
+        Manager.SaveGame(game);
+        Manager.RemovePlayerMap("Duel");
+        Assert.Equal("Duel", Manager.LoadMapFromGameConfig().MapName);
+
+        Manager.RemoveLocalGame(game);
+        Assert.Empty(Directory.GetFiles(Folder.Path + "/Games/Local"));
+    }
+
+    [Fact]
     public void An_online_game_is_not_saved_and_a_mission_is_not_listed()
     {
         Manager.GC.PlayMode = HXPlayMode.Online;

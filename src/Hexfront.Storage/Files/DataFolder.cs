@@ -34,6 +34,9 @@ sealed class DataFolder(string root)
 
     public DataFile File(string folder, string? id, string extension) => File(folder + SafeNames.Id(id) + extension);
 
+    /// <summary>A local game's own copy of the player's map that it began on.</summary>
+    public DataFile LocalGameMap(string gameId) => File(LocalGames, gameId, MapExtension);
+
     public void CreateFolders()
     {
         string[] folders =

@@ -19,7 +19,8 @@ static partial class Sights
 
         public bool LeadsBack => WayBack().IsMatch(control.Name) || control is Button { Text: "BACK" or "CANCEL" };
 
-        public bool LeadsOn => control is GameButton || WayOn().IsMatch(control.Name);
+        public bool LeadsOn => control is GameButton || control.Kind == nameof(CardButton)
+            || WayOn().IsMatch(control.Name);
 
         public bool IsInReach => control is { IsUsable: true, IsShown: true, ScreenCenter: var middle }
             && SKRect.Create(control.Host.ScreenSize).Contains(middle.X, middle.Y)

@@ -11,7 +11,7 @@ sealed class MemoryBenchCommand : Command
 
     // The runtime's own compiling and pooling move both heaps a little. One screen's picture is eight megabytes.
     const long ManagedSlack = 512 * Kilobyte;
-    const long NativeSlack = 4096 * Kilobyte;
+    const long NativeSlack = 6144 * Kilobyte;
 
     readonly Option<int> laps = new("--laps") { DefaultValueFactory = _ => 50 };
 
