@@ -9,8 +9,8 @@ static class NativeHeap
     const int LargeBlockBytes = 256 * 1024;
 
     /// <summary>
-    /// Has large blocks go back to the system when they are freed. Left to itself, the GNU C library learns to keep them,
-    /// and every atlas page that was ever unpacked stays in the game's memory.
+    /// Has large blocks go back to the system when they are freed. Left to itself, the GNU C library learns to keep
+    /// them, and every atlas page that was ever unpacked stays in the game's memory.
     /// </summary>
     public static unsafe void ReturnLargeBlocks()
     {

@@ -48,7 +48,8 @@ public sealed class BakingTests : IDisposable
     public void A_compressed_page_shows_the_same_colours_even_through_glass()
     {
         folder.WithSheet(
-            "art/glass/pane.svg", """<symbol id="Pane" viewBox="0 0 8 8"><circle r="99" fill="#c84" opacity=".4"/></symbol>""");
+            "art/glass/pane.svg",
+            """<symbol id="Pane" viewBox="0 0 8 8"><circle r="99" fill="#c84" opacity=".4"/></symbol>""");
 
         Assert.Equal(
             PixelOf(folder.Open().Atlas("glass")["Pane"], 4, 4),

@@ -10,7 +10,8 @@ public sealed class SoundClipTests
     [Fact]
     public void Every_effect_is_audible_unclipped_and_its_own()
     {
-        var clips = Enum.GetValues<SoundEffect>().Except([SoundEffect.EMPTY]).Select(name => $"effects/{name}").ToList();
+        var clips =
+            Enum.GetValues<SoundEffect>().Except([SoundEffect.EMPTY]).Select(name => $"effects/{name}").ToList();
 
         Assert.All(clips, clip => Assert.InRange(Peak(clip), 0.05f, 0.95f));
         Assert.Distinct(clips.Select(clip => Convert.ToBase64String(File.ReadAllBytes(PathOf(clip)))));
@@ -20,8 +21,9 @@ public sealed class SoundClipTests
     public void Every_score_is_rendered_audible_and_unclipped()
     {
         var scores = Directory.GetFiles(Path.Combine(Folder, "scores")).Select(Path.GetFileNameWithoutExtension);
+        var peaks = scores.AsParallel().Select(name => Peak($"music/{name}"));
 
-        Assert.All(scores.AsParallel().Select(name => Peak($"music/{name}")), peak => Assert.InRange(peak, 0.3f, 0.99f));
+        Assert.All(peaks, peak => Assert.InRange(peak, 0.3f, 0.99f));
     }
 
     static string PathOf(string clip) => Path.Combine(Folder, clip + ".ogg");

@@ -62,7 +62,8 @@ sealed class ArtCommand : Command
         else
         {
             var rigs = library.RigNames.Where(name => Wanted(only, name)).Select(library.Rig);
-            foreach (var (rig, skinned) in rigs.SelectMany(rig => InWantedSkins(rig.Atlas), (rig, skinned) => (rig, skinned)))
+            var figures = from rig in rigs from skinned in InWantedSkins(rig.Atlas) select (rig, skinned);
+            foreach (var (rig, skinned) in figures)
             {
                 if (arguments.GetValue(clips) is null)
                 {

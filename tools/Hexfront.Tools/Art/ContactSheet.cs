@@ -51,7 +51,8 @@ sealed class ContactSheet(float zoom, SKColor background)
 
         var filled = rows.Where(row => row.Count > 0).ToArray();
         using var surface = SKSurface.Create(new SKImageInfo(Width, (int)filled.Sum(HeightOf) + Gap));
-        using var typeface = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "assets/fonts/Nunito-SemiBold.ttf"));
+        using var typeface =
+            SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "assets/fonts/Nunito-SemiBold.ttf"));
         using var font = new SKFont(typeface, CaptionSize);
         using var ink = new SKPaint { Color = background.Green > 128 ? SKColors.Black : SKColors.White };
         using var black = SKColorFilter.CreateBlendMode(SKColors.Black, SKBlendMode.SrcIn);

@@ -19,7 +19,9 @@ sealed record Chord(int Root, int[] Intervals)
         return new Chord(Pitch.Class(symbol[..rootLength]), Qualities[symbol[rootLength..]]);
     }
 
-    /// <summary>The whole chord, inverted to lie within the octave above a key, so that its voices move little.</summary>
+    /// <summary>
+    /// The whole chord, inverted to lie within the octave above a key, so that its voices move little.
+    /// </summary>
     public IEnumerable<int> Voicing(int lowest) => Intervals.Select(interval => Above(lowest, Root + interval));
 
     /// <summary>The root (1), third (3), fifth (5), seventh or else octave (7), octave (8) or tenth (9).</summary>

@@ -32,10 +32,11 @@ sealed class Score
                 case ["tempo", var tempo]:
                     Tempo = int.Parse(tempo);
                     break;
-                case ["voice", var name, "program", var program, "from", var lowest, "level", var level, "pan", var pan]:
+                case ["voice", var name, "program", var program, "from", var low, "level", var level, "pan", var pan]:
                     var voices = instruments.Values.Count(instrument => !instrument.IsDrum);
                     var channel = voices < Instrument.DrumChannel ? voices : voices + 1;
-                    instruments[name] = new(channel, int.Parse(program), Pitch.Key(lowest), int.Parse(level), int.Parse(pan));
+                    instruments[name] =
+                        new(channel, int.Parse(program), Pitch.Key(low), int.Parse(level), int.Parse(pan));
                     break;
                 case ["drum", var name, "key", var key, "level", var level]:
                     instruments[name] = new(Instrument.DrumChannel, 0, int.Parse(key), int.Parse(level), 0);
@@ -121,8 +122,9 @@ sealed class Score
 
                 sounding = notes.Count;
                 var position = (double)index / steps.Length;
+                var velocity = VelocityOf(step, position);
                 notes.AddRange(KeysOf(step, instrument, harmony[(int)(position * harmony.Length)])
-                    .Select(key => new Note(instrument, key, Bars + bar + position, length, VelocityOf(step, position))));
+                    .Select(key => new Note(instrument, key, Bars + bar + position, length, velocity)));
             }
         }
     }

@@ -23,7 +23,9 @@ sealed record Sound(float[] Samples)
 
     public Sound After(double seconds) => new([.. new float[Count(seconds)], .. Samples]);
 
-    /// <summary>A quick rise and a natural decay that ends in silence. A higher <paramref name="decay"/> is drier.</summary>
+    /// <summary>
+    /// A quick rise and a natural decay that ends in silence. A higher <paramref name="decay"/> is drier.
+    /// </summary>
     public Sound Struck(double decay = 4, double attack = 0.003) => Shape(index =>
     {
         var share = (double)index / Samples.Length;
@@ -47,7 +49,9 @@ sealed record Sound(float[] Samples)
     public Sound Echoing(double interval = 0.09, double feedback = 0.3) =>
         Series(interval, Enumerable.Range(0, 4).Select(repeat => Math.Pow(feedback, repeat) * this));
 
-    /// <summary>Cuts to a length and lays what rang on beyond it over the start, so that it repeats without a click.</summary>
+    /// <summary>
+    /// Cuts to a length and lays what rang on beyond it over the start, so that it repeats without a click.
+    /// </summary>
     public Sound Looped(double seconds) => new(Mastering.Fold(Samples, Count(seconds)));
 
     /// <summary>Turns an even, unending sound into a loop by cross-fading its two halves.</summary>

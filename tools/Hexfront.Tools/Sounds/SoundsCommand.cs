@@ -40,7 +40,8 @@ sealed class SoundsCommand : Command
             foreach (var path in Directory.GetFiles(Path.Combine(folder, "scores"), "*.score"))
             {
                 var music = Perform(new Score(File.ReadLines(path)), soundFont, raw);
-                Encode(music, Stereo, raw, Path.Combine(folder, "music", $"{Path.GetFileNameWithoutExtension(path)}.ogg"));
+                var name = Path.GetFileNameWithoutExtension(path);
+                Encode(music, Stereo, raw, Path.Combine(folder, "music", $"{name}.ogg"));
             }
         }
         finally

@@ -21,7 +21,9 @@ static class Synth
         });
     }
 
-    /// <summary>Even noise in a band whose centre sweeps. A <paramref name="width"/> near 0 whistles; 1.5 is broad.</summary>
+    /// <summary>
+    /// Even noise in a band whose centre sweeps. A <paramref name="width"/> near 0 whistles; 1.5 is broad.
+    /// </summary>
     public static Sound Noise(double from, double to, double seconds, double width = 1)
     {
         var random = new Random((int)(from + to));
@@ -56,9 +58,11 @@ static class Synth
 
     /// <summary>A hard little knock of plastic.</summary>
     public static Sound Tick(double hertz) =>
-        Glide(Pure, hertz * 1.3, hertz, 0.045).Struck(6, 0.001) + 0.3 * Noise(hertz * 3, hertz * 2, 0.015).Struck(5, 0.001);
+        Glide(Pure, hertz * 1.3, hertz, 0.045).Struck(6, 0.001)
+        + 0.3 * Noise(hertz * 3, hertz * 2, 0.015).Struck(5, 0.001);
 
-    public static Sound Thump(double hertz, double seconds) => Glide(Round, hertz * 2.2, hertz * 0.6, seconds).Struck(4.5);
+    public static Sound Thump(double hertz, double seconds) =>
+        Glide(Round, hertz * 2.2, hertz * 0.6, seconds).Struck(4.5);
 
     public static Sound Clank(double hertz) =>
         Tick(hertz) + 0.5 * Thump(hertz / 4, 0.12) + 0.3 * Glide(Pure, hertz * 2.76, hertz * 2.7, 0.14).Struck(6);
