@@ -1,5 +1,7 @@
 using Hexfront.App;
-using Hexfront.Dialogue.Script;
+using Hexfront.Engine.Drawing;
+using Hexfront.Engine.Platform;
+using Hexfront.Frontend.Campaign;
 using Hexfront.Model;
 using Hexfront.Model.Board;
 using Hexfront.Model.Events;
@@ -37,8 +39,7 @@ sealed class ReadmePictures : IGalleryArea
         new Shot("readme-battle", format => Battle(format, HXTileSetType.Woodland)
             .Tap(Attacker).Tap(Defender).App.MovePointerAway().Wait(1)),
         new Shot("readme-dialogue", Dialogue),
-        new Shot("readme-campaign", format =>
-            new HeadlessGame(format).WinCampaign(CampaignTotals).Load(SceneNames.Campaign).Wait(1)),
+        new Shot("readme-campaign", Campaign),
         new Shot("readme-menu", format => HeadlessGame.At(SceneNames.MainMenu, format).Wait(MenuPictures.Settled)),
         new Shot("readme-editor", Editor),
     ];
@@ -62,6 +63,13 @@ sealed class ReadmePictures : IGalleryArea
         battle.View.GameUI.FadeOut(0);
         battle.App.App.DialogManager.StartDialogEntry(DialogEntry.Line51, delay: 0, showBackground: false);
         return battle.App.Wait(5);
+    }
+
+    static HeadlessGame Campaign(HeadlessOptions format)
+    {
+        var game = new HeadlessGame(format).WinCampaign(CampaignTotals).Load(SceneNames.Campaign).Wait(1);
+        var lastWon = game.Find<CampaignMap>().MissionViews.ElementAt(CampaignTotals.Length - 1);
+        return game.Do(host => host.Click(game.Find<Camera>("MainCamera").WorldToScreen(lastWon.WorldPosition))).Wait(1);
     }
 
     static HeadlessGame Editor(HeadlessOptions format)

@@ -26,4 +26,10 @@ public static class PiecePlacement
     /// <summary>A share from 0 to 1 that differs between neighbours, to keep their loops out of step.</summary>
     internal static float PhaseOn(HXTileCoordinate tile) =>
         (tile.X * 0.618f + tile.Y * 0.382f + tile.Y * tile.Y * 0.13f) % 1;
+
+    /// <summary>Whether an army's first pieces lie mostly in the right half, so that its enemy is to the left.</summary>
+    public static bool StartsOnTheRight(HXPlayerColor army, HXTileMap map) => army != HXPlayerColor.Neutral
+        && map.SpawnObjects
+            .Where(piece => piece.PlayerColor == army)
+            .Sum(piece => piece.TileCoordinate.X - (map.MapSize.X - 1) / 2f) > 0;
 }

@@ -37,6 +37,13 @@ public sealed class UnitFigure : RigNode
 
     public bool FacesLeft { get; private set; }
 
+    /// <summary>Turns it to the left at once, and again whenever it comes to rest.</summary>
+    public bool RestsFacingLeft
+    {
+        get;
+        init => (field, FacesLeft, Scale) = (value, value, new Vector2(value ? -1 : 1, 1));
+    }
+
     public Signal BecameIdle { get; } = new();
 
     /// <summary>Whether an APC hangs beneath it. Only a carrier can show one.</summary>
@@ -111,7 +118,7 @@ public sealed class UnitFigure : RigNode
         if (run.Clip.Name != PieceArt.IdleClip)
             return;
         State = Idle;
-        Face(idlesFacingLeft);
+        Face(idlesFacingLeft || RestsFacingLeft);
         BecameIdle.Raise();
     }
 

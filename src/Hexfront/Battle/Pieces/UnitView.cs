@@ -27,7 +27,10 @@ public sealed class UnitView : WorldNode
     public UnitView(HXUnit unit, HXTileCoordinate tile, IShownMatch match) : base($"Unit_{unit.UnitType}_{unit.Id}")
     {
         (Unit, Health, this.match) = (unit, unit.Health, match);
-        Body = Add(new UnitFigure(unit.UnitType, unit.Player.Color, PiecePlacement.PhaseOn(tile)));
+        Body = Add(new UnitFigure(unit.UnitType, unit.Player.Color, PiecePlacement.PhaseOn(tile))
+        {
+            RestsFacingLeft = PiecePlacement.StartsOnTheRight(unit.Player.Color, match.Game.TileMap),
+        });
         WaterReflection.AddTo(Body, Map);
         Bubble = Add(new AlertBubble { Position = BubblePosition });
         Body.BecameIdle.Listen(this, Settle);

@@ -27,10 +27,7 @@ sealed class EditorHud : Canvas
         palette = new PaletteCard(brush);
         stage = new Widget { notice }.Growing();
         var menuKey = new Button("MENU", openSettings, Theme.Primary, "Icon_Settings").Named("SettingsButton");
-        var hintPill = new Box(Theme.Ink, radius: 28) { hint }
-            .Padded((28, 10))
-            .At(Anchor.Center)
-            .With(pill => (pill.BlocksPointer, pill.BorderColor, pill.BorderWidth) = (false, Theme.Slate, 3));
+        var hintPill = new Pill { hint };
         var beside = new Column(Theme.SmallGap)
         {
             new Row(Theme.Gap) { new Column { name, manual }.Growing(), menuKey.AtLeast(width: 208) },

@@ -10,10 +10,12 @@ sealed class Skirmish : Node
     const float OpeningSeconds = 1.2f;
     const float FlightSeconds = 0.3f;
     const float PauseSeconds = 1.3f;
-    const float OnlookerInset = 142;
     const float OnlookerDepth = 0.42f;
     const float OnlookerScale = 0.72f;
     const float OnlookerLean = 62;
+
+    // Just enough of each bust lies behind the map to hide its lower edge.
+    const float BlipInset = 108, WaveInset = 142;
 
     readonly SceneryMap scenery;
 
@@ -26,9 +28,10 @@ sealed class Skirmish : Node
     {
         var (width, height) = (scenery.ArtSize.X, scenery.ArtSize.Y);
         var onlookers = new Tableau(SKRect.Create(-width / 2, 0, width, height));
-        var foot = new Vector2(width / 2 - OnlookerInset, height * OnlookerDepth);
-        ArmyLeader.AddTo(onlookers, HXPlayerColor.Red, foot with { X = -foot.X }, OnlookerScale, -OnlookerLean);
-        return ArmyLeader.AddTo(onlookers, HXPlayerColor.Blue, foot, OnlookerScale, OnlookerLean);
+        var (edge, depth) = (width / 2, height * OnlookerDepth);
+        ArmyLeader.AddTo(onlookers, HXPlayerColor.Red, new(BlipInset - edge, depth), OnlookerScale, -OnlookerLean);
+        ArmyLeader.AddTo(onlookers, HXPlayerColor.Blue, new(edge - WaveInset, depth), OnlookerScale, OnlookerLean);
+        return onlookers;
     }
 
     protected override void OnStart() => Run(Fight([.. scenery.Board.Descendants().OfType<UnitFigure>()]));

@@ -22,13 +22,13 @@ sealed class TitlePage : Stack
     readonly Column hero;
     readonly Spinner spinner = new(32, Theme.Lilac);
     readonly Label noGames = new("", Theme.Strong.Centered().In(Theme.Lilac) with { Wrap = true });
-    readonly Row status;
+    readonly Pill status;
 
     public TitlePage(GamesList games, Skirmish skirmish) : base(Axis.Horizontal)
     {
         (this.games, onlookers) = (games, skirmish.CreateOnlookers());
         island = new Widget { onlookers, skirmish.CreateView() };
-        status = new Row(Theme.Gap) { spinner, noGames }.At(Anchor.Center);
+        status = new Pill { new Row(Theme.Gap) { spinner, noGames } };
         hero = Add(new Column(Theme.SmallGap) { logo, island, status }.With(column => column.Justify = Align.Center));
         Add(games);
         games.RequestGamesRefresh();

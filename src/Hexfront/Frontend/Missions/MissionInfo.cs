@@ -12,7 +12,7 @@ sealed class MissionInfo : Column
     readonly Label title = new("", TitleStyle) { Name = "MissionTitle" };
     readonly Widget map = new();
     readonly Icon medal = new(MissionLooks.UnplayedSprite, 104);
-    readonly Label total = new("", Theme.Title.Sized(48)) { Name = "MissionScoreTotal" };
+    readonly Label total = new("", Theme.Title.Sized(42)) { Name = "MissionScoreTotal" };
     readonly List<(Label Label, Func<MissionScore, int> Read)> details = [];
     readonly Button forwardButton;
 
@@ -23,7 +23,8 @@ sealed class MissionInfo : Column
     {
         (this.totalFormat, Padding) = (totalFormat, 24);
         forwardButton = new Button("PLAY", forward, Theme.Confirm, "Icon_Play") { Name = "ForwardButton" };
-        var result = new Column { medal, total }.At(Anchor.Center).Wide(112);
+        var result = new Column(Theme.SmallGap) { medal, new Box(Theme.SpaceLight, 24) { total }.Tall(56) }
+            .At(Anchor.Center).Wide(112);
         var summary = new Row(Theme.SmallGap) { map.Growing(), result };
         var scores = new Column(Theme.Outline)
         {
