@@ -69,7 +69,8 @@ sealed class ReadmePictures : IGalleryArea
     {
         var game = new HeadlessGame(format).WinCampaign(CampaignTotals).Load(SceneNames.Campaign).Wait(1);
         var lastWon = game.Find<CampaignMap>().MissionViews.ElementAt(CampaignTotals.Length - 1);
-        return game.Do(host => host.Click(game.Find<Camera>("MainCamera").WorldToScreen(lastWon.WorldPosition))).Wait(1);
+        var pixel = game.Find<Camera>("MainCamera").WorldToScreen(lastWon.WorldPosition);
+        return game.Do(host => host.Click(pixel)).Wait(1);
     }
 
     static HeadlessGame Editor(HeadlessOptions format)

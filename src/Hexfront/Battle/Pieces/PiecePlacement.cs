@@ -27,8 +27,8 @@ public static class PiecePlacement
     internal static float PhaseOn(HXTileCoordinate tile) =>
         (tile.X * 0.618f + tile.Y * 0.382f + tile.Y * tile.Y * 0.13f) % 1;
 
-    /// <summary>Whether an army's first pieces lie mostly in the right half, so that its enemy is to the left.</summary>
-    public static bool StartsOnTheRight(HXPlayerColor army, HXTileMap map) => army != HXPlayerColor.Neutral
+    /// <summary>Whether an army's first pieces lie mostly in the right half, with the enemy to their left.</summary>
+    internal static bool StartsOnTheRight(HXPlayerColor army, HXTileMap map) => army != HXPlayerColor.Neutral
         && map.SpawnObjects
             .Where(piece => piece.PlayerColor == army)
             .Sum(piece => piece.TileCoordinate.X - (map.MapSize.X - 1) / 2f) > 0;

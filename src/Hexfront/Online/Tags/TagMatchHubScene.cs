@@ -13,6 +13,7 @@ public sealed class TagMatchHubScene : HXScene
     const float ScrollMargin = 35;
 
     static readonly ButtonForm PortraitForm = new(152, 26, 52, 6, Axis.Vertical);
+    static readonly ButtonForm LandscapeForm = new(168, 26, 64, 12, Axis.Vertical);
 
     readonly MatchTag tag = MatchTag.Chosen;
     readonly MapsSection maps = new();
@@ -52,32 +53,32 @@ public sealed class TagMatchHubScene : HXScene
 
     Column Drawer()
     {
-        var sections = new Column(Theme.Gap)
+        var sections = new Grid(2, Theme.Gap)
         {
             Shortcut("MAPS", "MAPS", "Icon_Map", maps).Named("MapsButton"),
             Shortcut("TURN OF THE DAY", "TURN", "Icon_Star", turnOfTheDay).Named("TurnOfTheDayButton"),
             Shortcut("FEED", "FEED", "Icon_Feed", feed).Named("FeedButton"),
             Shortcut("LEADERBOARD", "RANKS", "Icon_Leaderboard", leaderboard).Named("LeaderboardButton"),
-        };
+        }.At(Anchor.Across);
         var back = new Button("BACK", ExitHub, icon: "Icon_Back").Named("BackButton");
         var play = new Button("PLAY", new Matchmaking(tag, this).StartGameWithTag, Theme.Confirm, "Icon_Play");
         var title = new Label(tag.DisplayName, Theme.Heading.In(Theme.Violet));
         return new Column { Justify = Align.Center }.Responsive((drawer, landscape) =>
         {
             drawer.Holding(landscape ? [title, sections, play, back] : [title, back, sections, play]);
-            drawer.Axis = sections.Axis = landscape ? Axis.Vertical : Axis.Horizontal;
+            (drawer.Axis, sections.Count) = landscape ? (Axis.Vertical, 2) : (Axis.Horizontal, sections.Items.Count);
             drawer.Gap = sections.Gap = landscape ? Theme.Gap : Theme.SmallGap;
-            (drawer.Padding, sections.Justify, title.Active) = (landscape ? 24 : Theme.Gap, Align.Center, landscape);
-            (sections.Grow, play.Grow, back.Grow) = landscape ? (1, 0, 0) : (sections.Items.Count, 1.2f, 1);
+            (drawer.Padding, title.Active) = (landscape ? 24 : Theme.Gap, landscape);
+            (sections.Grow, play.Grow, back.Grow) = landscape ? (0, 0, 0) : (sections.Items.Count, 1.2f, 1);
             (play.Named("ForwardButton").Form, back.Form) =
                 landscape ? (ButtonForm.Large, ButtonForm.Regular) : (PortraitForm, PortraitForm);
         });
     }
 
     Button Shortcut(string caption, string shortCaption, string icon, Widget section) =>
-        new Button(caption, () => ScrollTo(section), Theme.Dark, icon) { Sound = SoundEffect.UI_CONFIRM }
-            .Responsive((button, landscape) => (button.Text, button.Form, button.Grow) =
-                landscape ? (caption, ButtonForm.Small, 0) : (shortCaption, PortraitForm, 1));
+        new Button(caption, () => ScrollTo(section), icon: icon) { Sound = SoundEffect.UI_CONFIRM }
+            .Responsive((button, landscape) =>
+                (button.Text, button.Form) = landscape ? (caption, LandscapeForm) : (shortCaption, PortraitForm));
 
     void LoadHubData()
     {

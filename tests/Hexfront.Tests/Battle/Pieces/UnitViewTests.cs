@@ -85,9 +85,22 @@ public sealed class UnitViewTests
     }
 
     [Fact]
+    public void An_army_that_starts_on_the_right_rests_facing_left_wherever_it_stands()
+    {
+        using var stage = new PieceStage("H1 b . r . H2 Y2");
+        var (blue, red) = (stage.ViewAt(1, 0), stage.ViewAt(3, 0));
+        Assert.Equal((-1, 1), (blue.Body.Scale.X, red.Body.Scale.X));
+
+        blue.RenderAnimationState(AttackRight, idleFinish: true);
+        Assert.False(blue.Body.FacesLeft);
+        stage.Game.Wait(2);
+        Assert.Equal((Idle, -1), (blue.Body.State, blue.Body.Scale.X));
+    }
+
+    [Fact]
     public void An_attacker_holds_its_pose_and_facing_until_it_has_taken_the_answer()
     {
-        using var stage = new PieceStage("b r:LightMech");
+        using var stage = new PieceStage("b r:LightMech . . H2");
         var view = stage.ViewAt(1, 0);
         stage.Shown.TimeScale = 2;
 
