@@ -16,14 +16,19 @@ public static class RestCheck
     /// <exception cref="StuckException">Something goes on for ever.</exception>
     public static void Run(Playground ground)
     {
-        var (host, battle) = (ground.Host, ground.Battle);
-        var (deadline, turn) = (host.Time + PatienceSeconds, battle?.Game.TurnNumber);
+        var host = ground.Host;
+        var deadline = host.Time + PatienceSeconds;
+        int? firstTurn = null;
         ground.Wait(LookSeconds);
         while (Unrest(ground) is { } unrest)
         {
             // Computers that play each other never rest, but each of their turns must end.
-            if (battle is { IsDestroyed: false, Commanders.IsToMove: true } && battle.Game.TurnNumber > turn + 1)
+            if (ground.Battle is { Commanders.IsToMove: true, Game.TurnNumber: var turn }
+                && turn > (firstTurn ??= turn) + 1)
+            {
                 return;
+            }
+
             if (host.Time > deadline)
                 throw new StuckException($"{unrest} never ends.");
             if (ground.Game.App.DialogManager.Active && host.ControlsInReach() is [.., var front])

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Hexfront.Engine.Platform;
 using Hexfront.Engine.Scenes;
 using Hexfront.Engine.Widgets;
+using Hexfront.Frontend;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Ui;
 using SkiaSharp;
@@ -15,7 +16,7 @@ static partial class Sights
     extension(Control control)
     {
         /// <summary>A button's name, or else its type: the entries of a list are all of one kind.</summary>
-        public string Kind => control is Button ? control.Name : control.GetType().Name;
+        public string Kind => control is Button or ModeButton ? control.Name : control.GetType().Name;
 
         public bool LeadsBack => WayBack().IsMatch(control.Name) || control is Button { Text: "BACK" or "CANCEL" };
 

@@ -53,20 +53,19 @@ sealed class KillCommand : Command
             var round = 0;
             foreach (var kill in series)
             {
+                var started = DateTime.UtcNow;
                 round = await RunAndKill(folder.Path, round);
-                midWrite += Directory.EnumerateFiles(folder.Path, "*.tmp", SearchOption.AllDirectories).Any() ? 1 : 0;
+                midWrite += FilesLike("*.tmp").Any(draft => File.GetLastWriteTimeUtc(draft) > started) ? 1 : 0;
 
                 using var game = StartOn(folder.Path);
-                string[] losses =
-                [
-                    .. new SaveRounds(game).Losses(round),
-                    .. Directory.EnumerateFiles(folder.Path, "*.damaged-*", SearchOption.AllDirectories),
-                ];
+                string[] losses = [.. new SaveRounds(game).Losses(round), .. FilesLike("*.damaged-*")];
                 Array.ForEach(losses, loss => Console.Error.WriteLine($"Kill {kill + 1} lost {loss}."));
                 lost += losses.Length;
             }
 
             saved += round;
+
+            string[] FilesLike(string name) => Directory.GetFiles(folder.Path, name, SearchOption.AllDirectories);
         }
 
         Figures.Print("kills", kills);
