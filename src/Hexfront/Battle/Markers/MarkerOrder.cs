@@ -12,8 +12,8 @@ public enum MarkerOrder
     Route,
     CaptureSign,
     Chevron,
-    LargeBubble,
     HintArrow,
+    LargeBubble,
 }
 
 /// <summary>Sorts visuals by <see cref="MarkerOrder"/>.</summary>
