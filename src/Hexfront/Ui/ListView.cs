@@ -22,7 +22,7 @@ public sealed class ListView : Widget
             Font = Theme.BoldFont,
         });
         emptyState = Add(new Column(Theme.Gap) { emptyArt?.Growing() ?? new Widget(), EmptyLabel })
-            .At(Anchor.Center, Theme.LargeGap);
+            .At(Anchor.Center, (Theme.LargeGap, Theme.Gap));
         spinner = Add(new Spinner(color: onDark ? Theme.Lilac : Theme.Violet).Hidden());
     }
 
