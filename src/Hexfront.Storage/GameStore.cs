@@ -70,22 +70,9 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
         folder.LocalGameMap(game.GameId).Delete();
     }
 
-    public void RemoveAllOnPlayerMap(string mapId)
-    {
-        foreach (var entry in GetList().Where(IsOnMap))
-        {
-            Unlist(entry.GameId);
-            LocalGameFile(entry.GameId).Delete();
-        }
-
-        bool IsOnMap(HXGameConfig entry) => entry.MapCategory == MapCategory.PlayerMade && entry.MapId == mapId;
-    }
-
     void Unlist(string gameId) => localGames.Update(list => list.RemoveAll(entry => entry.GameId == gameId));
 
     DataFile FileOf(HXGame game) => game.GameType == HXGameType.Mission
         ? MissionGameFile(game.GameId)
-        : LocalGameFile(game.GameId);
-
-    DataFile LocalGameFile(string gameId) => folder.File(DataFolder.LocalGames, gameId, DataFolder.GameExtension);
+        : folder.File(DataFolder.LocalGames, game.GameId, DataFolder.GameExtension);
 }

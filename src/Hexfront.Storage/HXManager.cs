@@ -98,14 +98,7 @@ public sealed class HXManager
 
     public void SaveMapToPlayerMaps(HXMap map, HXTileMap tileMap) => maps.SavePlayerMap(map, tileMap);
 
-    /// <summary>Removes a player's map, and the local games on it, which cannot be opened without it.</summary>
-    public void RemovePlayerMap(string mapId)
-    {
-        if (maps.RemovePlayerMap(mapId))
-        {
-            games.RemoveAllOnPlayerMap(mapId);
-        }
-    }
+    public void RemovePlayerMap(string mapId) => maps.RemovePlayerMap(mapId);
 
     public string GetPlayerMapFilePath(string mapId) => maps.PlayerMapFile(mapId).Path;
 

@@ -54,19 +54,15 @@ sealed class MapStore(DataFolder folder)
         playerMaps.Update(list => list[id] = record);
     }
 
-    /// <returns>Whether the map was listed.</returns>
-    public bool RemovePlayerMap(string mapId)
+    public void RemovePlayerMap(string mapId)
     {
         var file = PlayerMapFile(mapId);
         var list = playerMaps.Read();
-        if (!list.Remove(mapId))
+        if (list.Remove(mapId))
         {
-            return false;
+            playerMaps.Write(list);
+            file.Delete();
         }
-
-        playerMaps.Write(list);
-        file.Delete();
-        return true;
     }
 
     public DataFile PlayerMapFile(string mapId) => folder.File(DataFolder.PlayerMaps, mapId, DataFolder.MapExtension);

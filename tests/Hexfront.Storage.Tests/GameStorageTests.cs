@@ -26,22 +26,6 @@ public class GameStorageTests : StorageTest
         Assert.Empty(Directory.GetFiles(Folder.Path + "/Games/Local"));
     }
 
-    [Theory]
-    [InlineData(MapCategory.PlayerMade, "Mine", 0)]
-    [InlineData(MapCategory.PlayerMade, "Other", 1)]
-    [InlineData(MapCategory.Community, "Mine", 1)]
-    public void A_deleted_map_takes_only_its_own_games_with_it(MapCategory category, string mapId, int left)
-    {
-        Manager.SaveMapToPlayerMaps(new HXMap { Id = "Mine" }, Duel("Mine"));
-        (Manager.GC.MapCategory, Manager.GC.MapId) = (category, mapId);
-        Manager.SaveGame(StartMatch());
-
-        Manager.RemovePlayerMap("Mine");
-
-        Assert.Equal(left, Manager.GetLocalGamesList().Count);
-        Assert.Equal(left, Directory.GetFiles(Folder.Path + "/Games/Local").Length);
-    }
-
     [Fact]
     public void A_game_on_a_players_map_keeps_that_map_when_it_is_redrawn_or_deleted()
     {

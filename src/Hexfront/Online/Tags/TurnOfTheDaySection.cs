@@ -29,7 +29,11 @@ sealed class TurnOfTheDaySection : HubSection
             return null;
 
         var color = HXUtility.GetColorForPlayerColor(player.Color);
-        var headline = Theme.Subheading.Sized(40).In(color.MixedWith(SKColors.White, 0.4f)) with { Wrap = true, LineHeight = 1.1f };
+        var headline = Theme.Subheading.Sized(40).In(color.MixedWith(SKColors.White, 0.4f)) with
+        {
+            Wrap = true,
+            LineHeight = 1.1f,
+        };
         var words = new Column(4)
         {
             new Label($"{player.Name} - ¢{turn.TurnScore}", headline),
