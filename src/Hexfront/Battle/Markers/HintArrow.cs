@@ -17,6 +17,9 @@ public sealed class HintArrow : WorldNode
     {
         var arrow = Add(new SpriteNode(Host.Art.Atlas(Effect.Atlas)[nameof(HintArrow)], "Arrow") { Position = Far });
         arrow.PutOnTop(MarkerOrder.HintArrow);
+
+        // The arrow itself hovers over a neighbour, so a frame says which tile is meant.
+        Add(Marker.TileHighlight(HXTileCoordinate.Zero)).Position = Vector2.Zero;
         this.Tween()
             .Move(arrow, Near, ApproachTime, Ease.InOutSine)
             .Move(arrow, Far, RetreatTime, Ease.OutCubic)
