@@ -30,7 +30,7 @@ static class MapFacts
             Holding("Factories", Picture(HXStructureType.Factory), map.Factories, isCompact),
             Holding("Airports", Picture(HXStructureType.Airport), map.Airports, isCompact),
             Holding("Vaults", Picture(HXStructureType.Vault), map.Vaults, isCompact),
-            Holding("Batteries", Picture(HXUnitType.BatteryFull), map.Batteries, isCompact),
+            Holding("Reactors", Picture(HXUnitType.BatteryFull), map.Batteries, isCompact),
         ];
     }
 
