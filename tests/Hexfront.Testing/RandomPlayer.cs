@@ -63,7 +63,7 @@ public sealed class RandomPlayer(TestMatch match, int seed)
         if (HXUnitMove.Along(Game, unit, route.GetPathPrimitive(), endsMove: true) is not { } move)
         {
             // Staying put as a move, so that the event list alone tells that the unit has acted.
-            return [new HXUnitMove(unit, [here.TileCoordinate])];
+            return [new HXUnitMove(unit, [here.TileCoordinate]) { EndsMove = true }];
         }
 
         return !move.IsPathObstructed && Action(unit, destination) is { } next ? [move, next] : [move];

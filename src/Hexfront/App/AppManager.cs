@@ -86,12 +86,14 @@ public sealed class AppManager : Node
     public void LoadScene(string name, float speed)
     {
         Host.Fader.Fade(name, SKColors.Black, speed);
-
-        // A reply that starts a fade is handled before the input of the same frame.
-        fadeShield.BlocksPointer = true;
+        RaiseShield();
     }
 
-    public void LoadSceneInstant(string name) => Host.Scenes.Load(name);
+    public void LoadSceneInstant(string name)
+    {
+        Host.Scenes.Load(name);
+        RaiseShield();
+    }
 
     /// <summary>Fetches an online match and fades to it, unless the player has left the scene by then.</summary>
     /// <param name="ownerId">The match's owner.</param>
@@ -134,6 +136,9 @@ public sealed class AppManager : Node
 
     // A click during a fade would change the set-up for a scene change that the fader then drops.
     protected override void LateUpdate(float deltaTime) => fadeShield.BlocksPointer = Host.Fader.IsFading;
+
+    // A reply that changes the scene is handled before the input of the same frame.
+    void RaiseShield() => fadeShield.BlocksPointer = true;
 
     void OnPauseChanged(bool paused)
     {

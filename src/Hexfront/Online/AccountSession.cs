@@ -100,7 +100,16 @@ sealed class AccountSession
     {
         realtime.Close();
         profileRequest++;
-        requests.Start(Client.SignOutAsync, callbacks);
+        requests.Start(Client.SignOutAsync, callbacks with { Success = UnlessSignedInAgain });
+
+        // A slow server may answer after the next sign-in, which the answer must not undo.
+        void UnlessSignedInAgain(Empty reply)
+        {
+            if (!Client.IsAuthenticated)
+            {
+                callbacks.Success?.Invoke(reply);
+            }
+        }
     }
 
     public void SetLoggedOut()

@@ -17,6 +17,8 @@ sealed class LaggingRequests(int seed) : IRequestTiming
     readonly PriorityQueue<Action, double> held = new();
     double now;
 
+    public bool IsHolding => held.Count > 0;
+
     public void Start(Func<Task<Action>> request, Action<Action> deliver)
     {
         var outcome = Blocking.On(request);

@@ -23,6 +23,7 @@ public sealed class Playground : IDisposable
     readonly Random random;
     readonly HeadlessOptions machine;
     readonly Rivals rivals;
+    LaggingRequests requests;
 
     public Playground(Random random)
     {
@@ -94,10 +95,10 @@ public sealed class Playground : IDisposable
         folder.Dispose();
     }
 
-    [MemberNotNull(nameof(Game))]
+    [MemberNotNull(nameof(Game), nameof(requests))]
     void StartGame(string? scene = null)
     {
-        var requests = new LaggingRequests(random.Next());
+        requests = new LaggingRequests(random.Next());
         Game = new HeadlessGame(Server.ForGame(machine with
         {
             DataFolder = folder.Path,
@@ -134,6 +135,12 @@ public sealed class Playground : IDisposable
             return;
         for (var waited = TimeSpan.Zero; !IsCaughtUp(); waited += NewsTime)
         {
+            // The reply to a sign-in, which opens the channel, may be among those that are held back.
+            if (waited > ReconnectPatience && requests.IsHolding)
+            {
+                return;
+            }
+
             if (waited > ReconnectPatience)
                 throw new StuckException("The real-time channel does not follow the server.");
             Thread.Sleep(NewsTime);

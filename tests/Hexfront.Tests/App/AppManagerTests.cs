@@ -50,15 +50,19 @@ public class AppManagerTests
         Assert.Equal(SceneMode.TeamPickerInvite, game.WaitForScene(SceneNames.Loading).App.SceneMode);
     }
 
-    [Fact]
-    public void A_click_that_ends_in_the_frame_in_which_a_reply_starts_a_fade_is_dropped()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_that_ends_in_the_frame_in_which_a_reply_changes_the_scene_is_dropped(bool fades)
     {
         using var game = HeadlessGame.AtMainMenu().Click("VersusModeButton");
         var host = game.Host;
 
         host.Press(host.Aim("LocalButton"));
         game.Storage.GC.PlayerCount = 3;
-        host.Post(() => game.App.LoadScene(SceneNames.Campaign));
+        host.Post(fades
+            ? () => game.App.LoadScene(SceneNames.Campaign)
+            : () => game.App.LoadSceneInstant(SceneNames.Campaign));
         host.Release();
 
         Assert.Equal(3, game.Storage.GC.PlayerCount);

@@ -34,6 +34,21 @@ public sealed class SignInTests : OnlineTest
     }
 
     [Fact]
+    public void The_late_answer_to_a_sign_out_does_not_undo_the_next_sign_in()
+    {
+        Game.SignIn(Ann);
+        var release = Server.Probe.HoldNext("end");
+        Online.Logout(Online.SetLoggedOutState);
+        Game.WaitInRealTime(() => Count("end") == 1).SignIn(Bob);
+
+        release();
+        Game.Await<IReadOnlyList<OnlineMatch>>(listed => Online.GetPlayerMatches(listed, null));
+        Game.Await<IReadOnlyList<OnlineMatch>>(listed => Online.GetPlayerMatches(listed, null));
+
+        Assert.Equal((LoginState.LoggedIn, RealtimeStatus.Connected), (Online.LoginState, Online.GetRealtimeStatus()));
+    }
+
+    [Fact]
     public void With_the_server_away_the_sign_in_fails_and_is_tried_again_on_return_from_the_background()
     {
         Game.SignIn(Ann);
