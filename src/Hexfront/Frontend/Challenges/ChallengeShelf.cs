@@ -13,7 +13,7 @@ sealed record ChallengeShelf(
     public static IReadOnlyList<ChallengeShelf> All { get; } =
     [
         new(MissionCategory.Skirmish, 0xFFB8362E, "Whole battles. Win fast, lose little."),
-        new(MissionCategory.Puzzle, 0xFF1A62BE, "A few units and one way through."),
+        new(MissionCategory.Puzzle, 0xFF1A62BE, "Find the one way to win before they do."),
         new(MissionCategory.Player, 0xFF1F7F4C, "Missions of your own making.",
             "No missions yet.\nSave a map as a mission in the editor to see it here."),
     ];
