@@ -1,3 +1,1 @@
-using System.CommandLine;
-
 return new GameCommand().Parse(args).Invoke();

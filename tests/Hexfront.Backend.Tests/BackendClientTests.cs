@@ -18,7 +18,10 @@ public sealed class BackendClientTests : IDisposable
         var ann = await TestPlayer.RegisterAsync(NewDevice(), "Ann");
 
         if (!OperatingSystem.IsWindows())
+        {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(IdentityPath));
+        }
+
         Assert.DoesNotContain(TestPlayer.Password, File.ReadAllText(IdentityPath));
         Assert.Equal((ann.Id, false), (NewDevice().KeptProfileId, NewDevice().IsAuthenticated));
 

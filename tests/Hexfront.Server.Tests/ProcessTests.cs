@@ -16,7 +16,9 @@ public sealed class ProcessTests : ServerTest
         var playing = Task.WhenAll(keys.Select((key, index) => Assert.ThrowsAsync<BackendException>(async () =>
         {
             for (; ; accepted[index]++)
+            {
                 await players[accepted[index] % 2].PlayTurnAsync(key);
+            }
         })));
         await Eventually(() => accepted.All(turns => turns >= 5));
         server.Stop();
@@ -26,12 +28,16 @@ public sealed class ProcessTests : ServerTest
 
         // The turn that was under way may have been stored without its reply getting out.
         foreach (var (key, turns) in keys.Zip(accepted))
+        {
             Assert.InRange((await players[0].PeekAsync(key)).Game!.TurnNumber, turns, turns + 1);
+        }
 
         await Eventually(() => channel.Status == RealtimeStatus.Connected);
         var fresh = await players[0].InviteAsync(map, players);
         while (await next() != fresh.MatchId)
+        {
             continue;
+        }
     }
 
     [PostgresFact]

@@ -20,7 +20,9 @@ public sealed class ProtocolTests : ServerTest
         foreach (var path in GuardedPaths)
         {
             foreach (var notToken in notTokens)
+            {
                 Assert.Equal((path, 401, 40208), Refusal(path, await PostAsync(path, notToken, "{}")));
+            }
         }
     }
 
@@ -133,6 +135,8 @@ public sealed class ProtocolTests : ServerTest
             .Aggregate(
                 reply, (inner, step) => int.TryParse(step, out var index) ? inner[index] : inner.GetProperty(step));
         if (parts is [_, var value])
+        {
             Assert.Equal(value, $"{found}");
+        }
     }
 }

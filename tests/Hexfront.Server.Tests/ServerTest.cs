@@ -45,7 +45,9 @@ public abstract class ServerTest : IDisposable
     {
         using var patience = new CancellationTokenSource(TestServer.Patience);
         while (!condition())
+        {
             await Task.Delay(5, patience.Token);
+        }
     }
 
     /// <summary>Opens a channel, and gives a way to wait for the id of the next match that it announces.</summary>

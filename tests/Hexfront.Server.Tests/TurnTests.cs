@@ -106,7 +106,9 @@ public sealed class TurnTests : ServerTest
             () => eve.RunAsync(Scripts.GetTurnReplay, new(key.OwnerId, key.MatchId, 1)),
         ];
         foreach (var intrusion in intrusions)
+        {
             await AssertRefused(ReasonCode.NotFound, intrusion);
+        }
 
         Assert.Empty(await eve.ListMatchesAsync());
         Assert.Equal(1ul, (await ann.PeekAsync(key)).Version);
@@ -136,7 +138,9 @@ public sealed class TurnTests : ServerTest
             end with { UpdateMatchState = true },
         ];
         foreach (var submission in unsound)
+        {
             await AssertRefused(ReasonCode.InvalidState, () => ann.RunAsync(Scripts.SubmitTurn, submission));
+        }
 
         Assert.Equal(new(SubmitCode.SubmitSuccess, 3), await ann.RunAsync(Scripts.SubmitTurn, end));
     }

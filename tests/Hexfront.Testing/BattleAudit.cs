@@ -25,7 +25,9 @@ public static class BattleAudit
     static IEnumerable<string> Check(HXGameView view, HXUnit unit)
     {
         if (view.Pieces.Find(unit) is not { } piece)
+        {
             return ["not shown"];
+        }
 
         var place = view.TileMap.UnitPositionOn(unit.TileCoordinate);
         var walks = piece.Body.State is >= HXUnitAnimationState.MoveLeft and <= HXUnitAnimationState.MoveDown;

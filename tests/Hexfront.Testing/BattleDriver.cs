@@ -85,7 +85,10 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
     {
         var (camera, place) = (View.Camera, HXTileMapView.TransformTileCoordinateToPosition(tile));
         if (!camera.View.Grown(-1).Contains(place) || app.Host.IsOverInterface(camera.WorldToScreen(place)))
+        {
             camera.Position = place;
+        }
+
         return camera.WorldToScreen(place);
     }
 
@@ -99,7 +102,10 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
     {
         host.Press(Aim(tiles[0]));
         foreach (var tile in tiles[1..])
+        {
             host.MovePointer(View.Camera.WorldToScreen(HXTileMapView.TransformTileCoordinateToPosition(tile)));
+        }
+
         host.Release();
     });
 
@@ -107,7 +113,10 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
     public BattleDriver Order(HXTileCoordinate unit, params HXTileCoordinate[] targets)
     {
         foreach (var tile in (HXTileCoordinate[])[unit, .. targets, targets[^1]])
+        {
             Tap(tile);
+        }
+
         return this;
     }
 

@@ -9,7 +9,10 @@ public static class DialogueSkipping
     public static HeadlessGame SkipDialogue(this HeadlessGame game)
     {
         while (game.App.DialogManager.Active)
+        {
             game.Click("Dialogue").Wait(SecondsBetweenTaps);
+        }
+
         return game;
     }
 
@@ -17,7 +20,10 @@ public static class DialogueSkipping
     public static BattleDriver Listen(this BattleDriver battle)
     {
         while (battle.View.Story.DisableInput)
+        {
             battle.WaitUntilIdle().App.SkipDialogue();
+        }
+
         return battle;
     }
 
@@ -25,7 +31,10 @@ public static class DialogueSkipping
     public static BattleDriver HearOut(this BattleDriver battle)
     {
         while (battle.WaitUntilIdle().View.Story.IsTalking)
+        {
             battle.App.SkipDialogue();
+        }
+
         return battle;
     }
 }

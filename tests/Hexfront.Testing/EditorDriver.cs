@@ -57,7 +57,9 @@ public static class EditorDriver
         {
             game.Click(brush);
             foreach (var tile in tiles)
+            {
                 game.Host.Click(game.PixelOf(tile));
+            }
 
             return game;
         }
@@ -67,7 +69,9 @@ public static class EditorDriver
         {
             host.Press(game.PixelOf(corners[0]));
             foreach (var corner in corners.Skip(1))
+            {
                 host.MovePointer(game.PixelOf(corner));
+            }
 
             host.Release();
         });

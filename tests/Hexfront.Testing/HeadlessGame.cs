@@ -130,7 +130,10 @@ public sealed class HeadlessGame : IDisposable
         while (!condition())
         {
             if (watch.Elapsed.TotalSeconds > timeoutSeconds)
+            {
                 throw new TimeoutException($"Still waiting after {timeoutSeconds} real seconds in \"{SceneName}\".");
+            }
+
             Thread.Sleep(2);
             Step();
         }
@@ -158,7 +161,9 @@ public sealed class HeadlessGame : IDisposable
     static Scene Stage(Node node)
     {
         if (node is Scene scene)
+        {
             return scene;
+        }
 
         var stage = new HXScene();
         stage.Add(node is Widget widget and not Canvas ? new Canvas { widget } : node);

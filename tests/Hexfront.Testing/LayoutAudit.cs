@@ -50,9 +50,14 @@ public static class LayoutAudit
         foreach (var outer in widget.Lineage.Skip(1).Where(each => each.Clips))
         {
             if (outer is ScrollView)
+            {
                 return null;
+            }
+
             if (Straddles(bounds, outer.ScreenBounds))
+            {
                 return $"is clipped by {outer.Name}";
+            }
         }
 
         // What has been moved wholly off the screen is parked there on purpose.

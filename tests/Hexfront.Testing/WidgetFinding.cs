@@ -59,9 +59,14 @@ public static class WidgetFinding
             var point = reachable is [var only] ? only.ScreenCenter : (Vector2?)null;
             var isLate = host.Time >= deadline;
             if (point is not null && (point == before || isLate))
+            {
                 return point.Value;
+            }
+
             if (isLate)
+            {
                 throw new InvalidOperationException($"Cannot click \"{name}\": {Obstacle([.. find()], reachable)}.");
+            }
 
             before = point;
             host.Step();
@@ -71,11 +76,16 @@ public static class WidgetFinding
     static bool IsReachable(Widget widget)
     {
         if (!widget.IsShown)
+        {
             return false;
+        }
+
         foreach (var scrollView in widget.Lineage.Skip(1).OfType<ScrollView>())
         {
             if (!scrollView.ScreenBounds.Contains(widget.ScreenBounds))
+            {
                 scrollView.Reveal(widget);
+            }
         }
 
         // A label or an image lets the click through to the control that holds it.

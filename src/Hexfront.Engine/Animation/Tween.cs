@@ -71,7 +71,10 @@ public sealed class Tween : Activity
         {
             PlayTo(time);
             if (!IsRunning || !HasReached(time, Duration))
+            {
                 return;
+            }
+
             if (lapsLeft != Forever && --lapsLeft <= 0)
             {
                 Stop();
@@ -80,7 +83,10 @@ public sealed class Tween : Activity
 
             Rewind();
             if (Duration <= 0)
+            {
                 return;
+            }
+
             time -= Duration;
         }
     }
@@ -108,7 +114,10 @@ public sealed class Tween : Activity
         {
             var step = steps[i];
             if (step.IsDone)
+            {
                 continue;
+            }
+
             step.IsDone = HasReached(moment, step.End);
             step.Apply(step.IsDone ? 1 : (float)Math.Max(0, (moment - step.Start) / step.Length));
         }
@@ -121,7 +130,9 @@ public sealed class Tween : Activity
         {
             steps[i].IsDone = false;
             if (steps[i].Rewinds)
+            {
                 steps[i].Apply(0);
+            }
         }
     }
 

@@ -17,7 +17,10 @@ public sealed class AudioClip
         using var file = File.OpenRead(path);
         using var reader = new VorbisReader(file);
         if (reader is not { SampleRate: Mixer.SampleRate, Channels: 1 or 2, TotalSamples: > 0 })
+        {
             throw new InvalidDataException($"A clip must hold one or two channels at {Mixer.SampleRate} Hz.");
+        }
+
         (Channels, Length) = (reader.Channels, (float)reader.TotalTime.TotalSeconds);
     }
 

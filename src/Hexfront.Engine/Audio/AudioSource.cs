@@ -15,7 +15,9 @@ public sealed class AudioSource(AudioSystem audio)
         {
             field = Math.Max(0, value);
             if (IsPlaying)
+            {
                 playback!.Volume = field;
+            }
         }
     } = 1;
 
@@ -35,6 +37,8 @@ public sealed class AudioSource(AudioSystem audio)
     {
         // The device runs a little behind the clock: a clip that is over by the clock is left to ring out.
         if (IsPlaying)
+        {
             playback!.IsStopped = true;
+        }
     }
 }

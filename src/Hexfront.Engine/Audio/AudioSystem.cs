@@ -23,7 +23,10 @@ public sealed class AudioSystem
     public AudioClip? Clip(string name)
     {
         if (!clips.TryGetValue(name, out var clip))
+        {
             clips[name] = clip = Read(name);
+        }
+
         return clip;
     }
 

@@ -29,15 +29,23 @@ public sealed class Mixer : IDisposable
     public void Mix(Span<float> output)
     {
         while (arrivals.TryDequeue(out var playback))
+        {
             voices.Add(new Voice(playback));
+        }
+
         if (scratch.Length < output.Length)
+        {
             scratch = new float[output.Length];
+        }
 
         output.Clear();
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             if (Add(voices[i], output))
+            {
                 continue;
+            }
+
             voices[i].Dispose();
             voices.RemoveAt(i);
         }

@@ -14,7 +14,10 @@ sealed class Voice(Playback playback) : IDisposable
     {
         var stopped = playback.IsStopped;
         if (stopped && reader is null)
+        {
             return false;
+        }
+
         var skipped = Math.Min(silentFrames, mix.Length / Mixer.Channels);
         silentFrames -= skipped;
         mix = mix[(skipped * Mixer.Channels)..];
@@ -50,7 +53,10 @@ sealed class Voice(Playback playback) : IDisposable
                 count = reader.Read(samples[filled..]);
             }
             if (count == 0)
+            {
                 break;
+            }
+
             filled += count;
         }
         return filled;

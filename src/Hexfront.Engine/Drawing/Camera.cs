@@ -53,7 +53,10 @@ public class Camera(string? name = null) : WorldNode(name)
     {
         var mask = 0u;
         foreach (var layer in layers)
+        {
             mask |= 1u << layer;
+        }
+
         return mask;
     }
 
@@ -92,7 +95,10 @@ public class Camera(string? name = null) : WorldNode(name)
     internal void RenderToTarget(GRContext? gpu, SKPaint paint)
     {
         if (Target is null || (IsStill && !isStale && Target.IsDrawnFor(gpu)))
+        {
             return;
+        }
+
         isStale = false;
         Render(Target.Begin(gpu), Target.Size, gpu, paint);
         Target.End();

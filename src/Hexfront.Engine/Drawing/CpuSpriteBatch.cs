@@ -37,7 +37,10 @@ sealed class CpuSpriteBatch : ISpriteBatch, IDisposable
         paint.Color = tint;
         var opaque = tint.WithAlpha(byte.MaxValue);
         if (opaque == filteredTint)
+        {
             return;
+        }
+
         filteredTint = opaque;
         using var filter =
             opaque == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);

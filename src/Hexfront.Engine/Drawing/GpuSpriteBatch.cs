@@ -26,14 +26,20 @@ sealed class GpuSpriteBatch : ISpriteBatch, IDisposable
     public void Add(SKCanvas canvas, Sprite sprite, in Matrix3x2 artToCanvas, SKColor tint)
     {
         if (sprite.Page != page || count == MaxSprites)
+        {
             Flush(canvas);
+        }
+
         page = sprite.Page;
 
         var first = count++ * Corners;
         var corners = positions.AsSpan(first, Corners);
         WriteCorners(sprite.Bounds, corners);
         foreach (ref var corner in corners)
+        {
             corner = Vector2.Transform(corner, artToCanvas);
+        }
+
         WriteCorners(sprite.Source, texels.AsSpan(first, Corners));
         colors.AsSpan(first, Corners).Fill((uint)tint);
     }
@@ -41,7 +47,10 @@ sealed class GpuSpriteBatch : ISpriteBatch, IDisposable
     public void Flush(SKCanvas canvas)
     {
         if (count == 0 || page is null)
+        {
             return;
+        }
+
         paint.Shader = shaders.GetValue(
             page, static image => image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sprite.Sampling));
         NativeSkia.DrawTriangles(
@@ -59,7 +68,10 @@ sealed class GpuSpriteBatch : ISpriteBatch, IDisposable
     public void Dispose()
     {
         foreach (var (_, shader) in shaders)
+        {
             shader.Dispose();
+        }
+
         paint.Dispose();
     }
 

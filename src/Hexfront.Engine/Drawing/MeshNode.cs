@@ -29,7 +29,10 @@ public class MeshNode(string? name = null) : CanvasNode(name)
     protected override void Paint(SKCanvas canvas, SKPaint paint)
     {
         if (mesh is null)
+        {
             return;
+        }
+
         Material?.ApplyTo(paint);
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
     }

@@ -52,7 +52,9 @@ static unsafe partial class NativeSkia
         sk_paint_set_shader(paint.Handle, shader);
         sk_shader_unref(shader);
         foreach (var child in children)
+        {
             sk_shader_unref(child);
+        }
     }
 
     [LibraryImport(Library)]

@@ -45,7 +45,9 @@ public class RigNode : Visual
         foreach (ref readonly var part in Player.Pose.Parts)
         {
             if (part is { Sprite: { } sprite, Alpha: > 0 })
+            {
                 painter.DrawSprite(atlas[sprite], InTiles(part.Matrix) * toWorld, color.Faded(part.Alpha));
+            }
         }
     }
 
@@ -65,7 +67,9 @@ public class RigNode : Visual
         foreach (var part in pose.Parts)
         {
             if (part.Sprite is { } sprite)
+            {
                 extent = extent.Including(WorldRect.FromArt(atlas[sprite].Bounds).Transformed(InTiles(part.Matrix)));
+            }
         }
         return extent;
     }

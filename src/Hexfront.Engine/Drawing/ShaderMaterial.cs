@@ -47,11 +47,16 @@ public sealed class ShaderMaterial : IDisposable
     {
         // Skia would read whatever the memory happens to hold.
         if (unsetUniforms.Count > 0)
+        {
             throw new InvalidOperationException($"The shader's {string.Join(", ", unsetUniforms)} must be set first.");
+        }
 
         Span<nint> children = stackalloc nint[pictures.Length];
         for (var i = 0; i < pictures.Length; i++)
+        {
             children[i] = pictures[i].CreateShader();
+        }
+
         NativeSkia.SetEffectShader(paint, effect, uniforms, children);
     }
 
@@ -82,7 +87,9 @@ public sealed class ShaderMaterial : IDisposable
         foreach (var picture in pictures)
         {
             if (picture.Name == name)
+            {
                 return picture;
+            }
         }
         throw new ArgumentException($"The shader has no picture called \"{name}\".", nameof(name));
     }

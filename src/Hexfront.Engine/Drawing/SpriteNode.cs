@@ -20,6 +20,8 @@ public class SpriteNode(Sprite? sprite = null, string? name = null) : Visual(nam
     protected internal override void Draw(WorldPainter painter, SKColor color)
     {
         if (Sprite is { } shown)
+        {
             painter.DrawSprite(shown, ToWorld, color);
+        }
     }
 }

@@ -50,7 +50,10 @@ public abstract class Visual(string? name = null) : WorldNode(name)
     void Resort(ref int property, int value)
     {
         if (property != value && IsLive)
+        {
             Host.Renderer.InvalidateOrder();
+        }
+
         property = value;
     }
 }

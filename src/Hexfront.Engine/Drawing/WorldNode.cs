@@ -63,7 +63,10 @@ public class WorldNode(string? name = null) : Node(name)
         {
             var ancestor = Parent;
             while (ancestor is not (null or WorldNode))
+            {
                 ancestor = ancestor.Parent;
+            }
+
             return ancestor as WorldNode;
         }
     }
@@ -77,7 +80,10 @@ public class WorldNode(string? name = null) : Node(name)
     {
         // Placing a node places its ancestors, so nothing below an unplaced node is placed.
         if (!isPlaced)
+        {
             return;
+        }
+
         isPlaced = false;
         base.InvalidatePlacement();
     }
@@ -85,7 +91,10 @@ public class WorldNode(string? name = null) : Node(name)
     void EnsurePlaced()
     {
         if (isPlaced)
+        {
             return;
+        }
+
         toWorld = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
         toWorld.Translation = Position;
         worldAlpha = Math.Clamp(Alpha, 0, 1);

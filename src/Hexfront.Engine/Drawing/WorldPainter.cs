@@ -48,7 +48,10 @@ public sealed class WorldPainter : IDisposable
         canvas.Save();
         canvas.ClipRect(area);
         if (background.Alpha > 0)
+        {
             canvas.DrawColor(background, SKBlendMode.SrcOver);
+        }
+
         canvas.Translate(area.MidX, area.MidY);
         canvas.Scale(area.Height / view.Size.Y);
         canvas.Translate(-view.Center.X, view.Center.Y);

@@ -21,19 +21,26 @@ sealed class WorldRenderer(Node root, NodeTree tree) : IDisposable
         // Targets come first, because the screen may show them.
         EnsureSorted();
         for (var i = 0; i < cameras.Count; i++)
+        {
             cameras[i].RenderToTarget(gpu, effectPaint);
+        }
 
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].Target is null)
+            {
                 cameras[i].Render(screen, size, gpu, effectPaint);
+            }
         }
     }
 
     public void Draw(Camera camera, SKCanvas canvas, SKRect area)
     {
         if (area.Width <= 0 || area.Height <= 0 || camera.Size <= 0)
+        {
             return;
+        }
+
         EnsureSorted();
         var view = camera.ViewAt(area.Width / area.Height);
         var mask = camera.CullingMask;
@@ -42,10 +49,15 @@ sealed class WorldRenderer(Node root, NodeTree tree) : IDisposable
         for (var i = 0; i < order.Length; i++)
         {
             if ((order[i].LayerBit & mask) == 0)
+            {
                 continue;
+            }
+
             var visual = visuals[i];
             if (visual.WorldBounds.Overlaps(view) && visual.Tint.Faded(visual.WorldAlpha) is { Alpha: > 0 } color)
+            {
                 visual.Draw(painter, color);
+            }
         }
         painter.End();
     }
@@ -59,7 +71,10 @@ sealed class WorldRenderer(Node root, NodeTree tree) : IDisposable
     void EnsureSorted()
     {
         if (sortedVersion == tree.Version)
+        {
             return;
+        }
+
         sortedVersion = tree.Version;
         visuals.Clear();
         NodeTree.CollectLive(root, visuals);

@@ -54,7 +54,9 @@ public sealed class InputState
             Apply(inputEvent);
             if (inputEvent is InputEvent.ButtonChanged
                 or InputEvent.FingerChanged { Touch.Phase: TouchPhase.Began or TouchPhase.Ended })
+            {
                 break;
+            }
         }
     }
 
@@ -65,7 +67,9 @@ public sealed class InputState
         pressedKeys.Clear();
         touches.RemoveAll(touch => touch.Phase == TouchPhase.Ended);
         for (var i = 0; i < touches.Count; i++)
+        {
             touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
+        }
     }
 
     void Apply(InputEvent inputEvent)
@@ -107,7 +111,9 @@ public sealed class InputState
         {
             keystrokes.Add(new Keystroke(change.Key, change.Modifiers));
             if (heldKeys.Add(change.Key))
+            {
                 pressedKeys.Add(change.Key);
+            }
         }
     }
 
@@ -122,13 +128,20 @@ public sealed class InputState
         {
             touches.Add(touch);
             if (touches.Count == 1)
+            {
                 (pointerFinger, Primary) = (touch.Id, Primary.With(down: true));
+            }
         }
 
         if (touch.Id != pointerFinger)
+        {
             return;
+        }
+
         (PointerPosition, IsTouch) = (touch.Position, true);
         if (touch.Phase == TouchPhase.Ended)
+        {
             (pointerFinger, Primary) = (null, Primary.With(down: false));
+        }
     }
 }

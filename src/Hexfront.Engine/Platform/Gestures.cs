@@ -27,7 +27,10 @@ public static class Gestures
         {
             host.Press(from);
             for (var frame = 1; frame <= frames; frame++)
+            {
                 host.MovePointer(Vector2.Lerp(from, to, (float)frame / frames));
+            }
+
             host.Release();
         }
 

@@ -55,7 +55,9 @@ public sealed class HeadlessHost : Host
     public void Advance(float seconds)
     {
         for (var frames = (int)MathF.Round(seconds / FrameTime); frames > 0; frames--)
+        {
             Step();
+        }
     }
 
     /// <summary>Runs frames until the condition holds, or throws when that takes too much of the game's time.</summary>
@@ -66,7 +68,10 @@ public sealed class HeadlessHost : Host
         while (!condition())
         {
             if (Time >= deadline)
+            {
                 throw new TimeoutException($"Still waiting after {timeoutSeconds} s in \"{Scenes.CurrentName}\".");
+            }
+
             Step();
         }
     }
@@ -75,9 +80,14 @@ public sealed class HeadlessHost : Host
     public void Send(params ReadOnlySpan<InputEvent> events)
     {
         foreach (var inputEvent in events)
+        {
             Input.Enqueue(inputEvent);
+        }
+
         while (Input.HasPendingEvents)
+        {
             Step();
+        }
     }
 
     /// <summary>Draws the screen as it stands.</summary>

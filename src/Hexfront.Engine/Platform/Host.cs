@@ -156,7 +156,10 @@ public abstract class Host : IDisposable
 
         // Work that this work posts waits for the next frame.
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
+        {
             action();
+        }
+
         Overlay?.HandleInput(Input);
 
         Tree.StartNewNodes(Root);
@@ -165,7 +168,9 @@ public abstract class Host : IDisposable
         Tree.StartNewNodes(Root);
         Tree.LateUpdate(deltaTime);
         if (HasArea)
+        {
             Overlay?.Arrange(ScreenSize);
+        }
     }
 
     private protected void DrawFrame(SKCanvas canvas, GRContext? gpu)

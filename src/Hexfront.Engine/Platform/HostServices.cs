@@ -20,7 +20,9 @@ public sealed class HostServices
         foreach (var (type, service) in services)
         {
             if (service is Node { IsDestroyed: true })
+            {
                 services.Remove(type);
+            }
         }
     }
 

@@ -13,7 +13,9 @@ public sealed class Log(TextWriter? output = null)
         get
         {
             lock (recent)
+            {
                 return [.. recent];
+            }
         }
     }
 
@@ -28,7 +30,10 @@ public sealed class Log(TextWriter? output = null)
         lock (recent)
         {
             if (recent.Count == RememberedLines)
+            {
                 recent.Dequeue();
+            }
+
             recent.Enqueue(line);
             output?.WriteLine(line);
         }

@@ -48,13 +48,19 @@ public sealed class Settings
     SortedDictionary<string, JsonElement>? Read()
     {
         if (!File.Exists(path))
+        {
             return null;
+        }
+
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             var stored = new SortedDictionary<string, JsonElement>();
             foreach (var property in document.RootElement.EnumerateObject())
+            {
                 stored[property.Name] = property.Value.Clone();
+            }
+
             return stored;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException
@@ -68,7 +74,10 @@ public sealed class Settings
     void Write()
     {
         if (path is null)
+        {
             return;
+        }
+
         try
         {
             // Written aside and then moved, so that a crash cannot leave half a file.

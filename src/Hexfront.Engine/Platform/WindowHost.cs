@@ -88,7 +88,9 @@ public sealed class WindowHost : Host
     public override void OpenUrl(string url)
     {
         if (!SDL_OpenURL(url))
+        {
             Log.Warning($"The browser cannot be opened. {SDL_GetError()}");
+        }
     }
 
     /// <summary>Runs and shows one frame, without waiting for the next one's turn.</summary>
@@ -98,7 +100,10 @@ public sealed class WindowHost : Host
         var start = Stopwatch.GetTimestamp();
         RunFrame(deltaTime);
         if (isPaused || !HasArea)
+        {
             return;
+        }
+
         DrawFrame(window.Screen.Surface(ScreenSize).Canvas, window.Screen.Gpu);
         FrameCpuTime = Stopwatch.GetElapsedTime(start);
         window.Screen.Present();
@@ -129,12 +134,17 @@ public sealed class WindowHost : Host
     {
         var frameStart = Stopwatch.GetTimestamp();
         if (TryStep(deltaTime: 0))
+        {
             Log.Info(FirstFrameMessage);
+        }
+
         while (!IsQuitting)
         {
             var period = TimeSpan.FromSeconds(1.0 / (isPaused ? MinimizedFrameRate : Math.Max(1, TargetFrameRate)));
             if (period - Stopwatch.GetElapsedTime(frameStart) is { Ticks: > 0 } rest)
+            {
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
+            }
 
             var elapsed = (float)Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
             frameStart = Stopwatch.GetTimestamp();
@@ -164,9 +174,13 @@ public sealed class WindowHost : Host
         while (SDL_PollEvent(&e))
         {
             if (e.Type == SDL_EventType.SDL_EVENT_QUIT)
+            {
                 Quit();
+            }
             else
+            {
                 sdlInput.Handle(e);
+            }
         }
 
         ScreenSize = window.PixelSize;

@@ -28,7 +28,10 @@ public class Node
         set
         {
             if (field == value)
+            {
                 return;
+            }
+
             field = value;
             RefreshLiveness();
             Parent?.OnChildrenChanged();
@@ -52,7 +55,10 @@ public class Node
     {
         ObjectDisposedException.ThrowIf(child.IsDestroyed, child);
         if (IsWithin(child))
+        {
             throw new InvalidOperationException($"{child.Name} cannot be its own descendant.");
+        }
+
         if (IsDestroyed)
         {
             // A late callback may still build into a screen that has gone; what it builds goes too.
@@ -64,7 +70,10 @@ public class Node
         children.Insert(Math.Min(index, children.Count), child);
         child.Parent = this;
         if (child.IsLive)
+        {
             Host.Tree.Invalidate();
+        }
+
         child.InvalidatePlacement();
         child.RefreshLiveness();
         OnChildrenChanged();
@@ -75,7 +84,10 @@ public class Node
     public void Destroy()
     {
         if (IsDestroyed)
+        {
             return;
+        }
+
         IsDestroyed = true;
         RefreshLiveness();
         try
@@ -94,16 +106,23 @@ public class Node
     public void DestroyChildren()
     {
         foreach (var child in children.ToArray())
+        {
             child.Destroy();
+        }
     }
 
     /// <summary>Ties a resource to this node, which disposes of it when destroyed.</summary>
     public T Own<T>(T resource) where T : IDisposable
     {
         if (IsDestroyed)
+        {
             resource.Dispose();
+        }
         else
+        {
             (owned ??= []).Add(resource);
+        }
+
         return resource;
     }
 
@@ -153,13 +172,18 @@ public class Node
     internal virtual void InvalidatePlacement()
     {
         foreach (var child in children)
+        {
             child.InvalidatePlacement();
+        }
     }
 
     internal void StartOnce()
     {
         if (started)
+        {
             return;
+        }
+
         started = true;
         OnStart();
     }
@@ -168,26 +192,40 @@ public class Node
     {
         var live = Active && !IsDestroyed && (Parent?.IsLive ?? this == Host.Root);
         if (live == IsLive)
+        {
             return;
+        }
+
         IsLive = live;
         Host.Tree.Invalidate();
         if (live)
+        {
             OnEnable();
+        }
         else
+        {
             OnDisable();
+        }
 
         // A handler may change the children, so walk a copy.
         foreach (var child in children.ToArray())
+        {
             child.RefreshLiveness();
+        }
     }
 
     void LeaveParent()
     {
         if (Parent is not { } parent)
+        {
             return;
+        }
+
         parent.children.Remove(this);
         Parent = null;
         if (!parent.IsDestroyed)
+        {
             parent.OnChildrenChanged();
+        }
     }
 }

@@ -27,9 +27,14 @@ sealed class NodeTree
             foreach (var node in live)
             {
                 if (node.IsLive)
+                {
                     node.StartOnce();
+                }
+
                 if (node.HasSteps ??= OverridesAStep(node.GetType()))
+                {
                     stepped.Add(node);
+                }
             }
             listedVersion = version;
         }
@@ -40,7 +45,9 @@ sealed class NodeTree
         foreach (var node in stepped)
         {
             if (node.IsLive)
+            {
                 node.Update(deltaTime);
+            }
         }
     }
 
@@ -49,7 +56,9 @@ sealed class NodeTree
         foreach (var node in stepped)
         {
             if (node.IsLive)
+            {
                 node.LateUpdate(deltaTime);
+            }
         }
     }
 
@@ -57,18 +66,29 @@ sealed class NodeTree
     public static void CollectLive<T>(Node node, List<T> found) where T : Node
     {
         if (!node.IsLive)
+        {
             return;
+        }
+
         if (node is T match)
+        {
             found.Add(match);
+        }
+
         foreach (var child in node.ChildSpan)
+        {
             CollectLive(child, found);
+        }
     }
 
     // A map is thousands of sprites that have no step. Leaving them out makes a frame's cost follow what moves.
     bool OverridesAStep(Type type)
     {
         if (!typesWithSteps.TryGetValue(type, out var hasSteps))
+        {
             typesWithSteps[type] = hasSteps = Overrides(type, nameof(Update)) || Overrides(type, nameof(LateUpdate));
+        }
+
         return hasSteps;
     }
 

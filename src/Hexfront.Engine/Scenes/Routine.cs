@@ -30,25 +30,33 @@ public sealed class Routine : Activity
     internal override void Advance(float deltaTime)
     {
         if (condition is not null)
+        {
             return;
+        }
 
         // What one wait overshoots is taken off the next, so a run of waits lasts as long at any frame rate.
         var wasTimed = remaining > 0;
         remaining -= deltaTime;
         if (remaining <= TimeTolerance)
+        {
             Resume(lateBy: wasTimed ? -remaining : 0);
+        }
     }
 
     internal override void React()
     {
         if (condition?.Invoke() == true)
+        {
             Resume(lateBy: 0);
+        }
     }
 
     internal override void Release()
     {
         while (stack.TryPop(out var steps))
+        {
             steps.Dispose();
+        }
     }
 
     void Resume(double lateBy)

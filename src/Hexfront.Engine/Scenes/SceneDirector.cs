@@ -32,13 +32,18 @@ public sealed class SceneDirector
     internal void RequireKnown(string name)
     {
         if (!factories.ContainsKey(name))
+        {
             throw new ArgumentException($"There is no scene called \"{name}\".", nameof(name));
+        }
     }
 
     internal void LoadPending()
     {
         if (pending is null)
+        {
             return;
+        }
+
         var leaving = Current;
         Current = null;
         leaving?.Destroy();

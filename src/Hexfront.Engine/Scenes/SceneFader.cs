@@ -27,9 +27,13 @@ public sealed class SceneFader
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(speed);
         scenes.RequireKnown(scene);
         if (IsFading)
+        {
             log.Info("Already Fading");
+        }
         else
+        {
             (destination, this.color, this.speed) = (scene, color, speed);
+        }
     }
 
     /// <summary>Drops a running fade and uncovers the screen.</summary>
@@ -49,6 +53,8 @@ public sealed class SceneFader
     internal void Draw(SKCanvas canvas)
     {
         if (Opacity > 0)
+        {
             canvas.DrawColor(color.WithAlpha((byte)(color.Alpha * Opacity)), SKBlendMode.SrcOver);
+        }
     }
 }

@@ -13,7 +13,9 @@ sealed class Scheduler
         foreach (var activity in activities)
         {
             if (activity.Owner == owner)
+            {
                 activity.Stop();
+            }
         }
     }
 
@@ -30,7 +32,10 @@ sealed class Scheduler
         {
             // This frame's time passed before an activity of this frame began.
             if (activities[i] is not { IsRunning: true } activity || activity.StartFrame == frame)
+            {
                 continue;
+            }
+
             try
             {
                 step(activity, deltaTime);
@@ -50,12 +55,18 @@ sealed class Scheduler
         for (var i = 0; i < activities.Count; i++)
         {
             if (activities[i].IsRunning)
+            {
                 activities[kept++] = activities[i];
+            }
             else
+            {
                 ended.Enqueue(activities[i]);
+            }
         }
         activities.RemoveRange(kept, activities.Count - kept);
         while (ended.TryDequeue(out var activity))
+        {
             activity.Release();
+        }
     }
 }

@@ -17,7 +17,9 @@ public sealed class Signal<T>
     public void Raise(T argument)
     {
         foreach (var listener in listeners)
+        {
             listener.Notify(argument);
+        }
     }
 
     sealed class Listener(Signal<T> signal, Node owner, Action<T> action) : IDisposable
@@ -27,7 +29,9 @@ public sealed class Signal<T>
         public void Notify(T argument)
         {
             if (!ended && !owner.IsDestroyed)
+            {
                 action(argument);
+            }
         }
 
         public void Dispose()

@@ -52,7 +52,9 @@ public sealed class Font : IDisposable
         foreach (var rune in text.EnumerateRunes())
         {
             if (fallback is not null && rune.Value != '\n' && !shaper.TryGetGlyph(rune.Value, out _))
+            {
                 return fallback.For(text);
+            }
         }
 
         return this;
@@ -61,7 +63,9 @@ public sealed class Font : IDisposable
     internal Glyph[] Shape(string text)
     {
         if (text.Length == 0)
+        {
             return [];
+        }
 
         using var buffer = new HarfBuzzSharp.Buffer { ClusterLevel = ClusterLevel.MonotoneCharacters };
         buffer.AddUtf16(text);

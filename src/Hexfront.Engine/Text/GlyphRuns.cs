@@ -17,7 +17,10 @@ sealed class GlyphRuns : IDisposable
     public void Clear()
     {
         foreach (var run in runs)
+        {
             run.Blob.Dispose();
+        }
+
         runs.Clear();
         style = null;
     }
@@ -46,7 +49,10 @@ sealed class GlyphRuns : IDisposable
                 var glyph = text.Glyphs[i];
                 var glyphColor = text.Colors?[glyph.Index] ?? fitted.Color;
                 if (glyphColor != color)
+                {
                     EndRun();
+                }
+
                 color = glyphColor;
                 ids.Add(glyph.Id);
                 points.Add(new SKPoint(x + glyph.OffsetX * fitted.Size, baseline + glyph.OffsetY * fitted.Size));
@@ -61,7 +67,10 @@ sealed class GlyphRuns : IDisposable
         void EndRun()
         {
             if (ids.Count == 0)
+            {
                 return;
+            }
+
             builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(points));
             runs.Add((builder.Build()!, color));
             ids.Clear();
@@ -72,15 +81,23 @@ sealed class GlyphRuns : IDisposable
     public void Draw(SKCanvas canvas, SKPoint origin, float opacity)
     {
         if (style is null)
+        {
             return;
+        }
 
         paint ??= new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         paint.StrokeWidth = 2 * style.OutlineWidth * style.Size;
         paint.Style = style.OutlineWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         if (style.Drop > 0)
+        {
             DrawRuns(paint, style.Drop * style.Size, style.OutlineColor);
+        }
+
         if (style.OutlineWidth > 0)
+        {
             DrawRuns(paint, 0, style.OutlineColor);
+        }
+
         paint.Style = SKPaintStyle.Fill;
         DrawRuns(paint, 0, null);
 

@@ -27,11 +27,17 @@ public static partial class Markup
             Append(markup.AsSpan(read, tag.Index - read));
             read = tag.Index + tag.Length;
             if (tag.Value == "<<")
+            {
                 Append("<");
+            }
             else if (tag.Groups["hex"].Success)
+            {
                 open.Push(SKColor.Parse(tag.Groups["hex"].Value));
+            }
             else
+            {
                 open.TryPop(out _);
+            }
         }
 
         Append(markup.AsSpan(read));

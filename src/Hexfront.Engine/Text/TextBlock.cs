@@ -69,12 +69,16 @@ public sealed class TextBlock(string text, TextStyle style) : IDisposable
     public void Fit(Vector2 box)
     {
         if (fittedBox == box)
+        {
             return;
+        }
 
         var smallest = Style.Size * SmallestShare;
         FittedSize = SizeForWholeWords(box.X);
         while ((Overflows = !Fits(FittedSize, box)) && FittedSize > smallest)
+        {
             FittedSize *= ShrinkStep;
+        }
 
         fittedBox = box;
         runs.Clear();
@@ -86,7 +90,10 @@ public sealed class TextBlock(string text, TextStyle style) : IDisposable
         var size = new Vector2(box.Width, box.Height);
         Fit(size);
         if (runs.IsEmpty)
+        {
             runs.Build(Shaped, lines, Style with { Size = FittedSize }, size, VisibleCharacters);
+        }
+
         runs.Draw(canvas, box.Location, opacity);
     }
 
@@ -107,7 +114,9 @@ public sealed class TextBlock(string text, TextStyle style) : IDisposable
         foreach (var glyph in Shaped.Glyphs)
         {
             if (glyph.Index < index)
+            {
                 offset += glyph.Advance;
+            }
         }
 
         return offset * Style.Size;
@@ -122,7 +131,10 @@ public sealed class TextBlock(string text, TextStyle style) : IDisposable
         foreach (var glyph in Shaped.Glyphs)
         {
             if (remaining < glyph.Advance / 2)
+            {
                 return glyph.Index;
+            }
+
             remaining -= glyph.Advance;
         }
 
@@ -154,11 +166,15 @@ public sealed class TextBlock(string text, TextStyle style) : IDisposable
     void Change<T>(ref T stored, T value, bool reshape)
     {
         if (EqualityComparer<T>.Default.Equals(stored, value))
+        {
             return;
+        }
 
         stored = value;
         fittedBox = null;
         if (reshape)
+        {
             shaped = null;
+        }
     }
 }

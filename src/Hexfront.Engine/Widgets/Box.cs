@@ -17,6 +17,8 @@ public class Box : Widget
     {
         painter.Box(Rect, Color, Radius);
         if (BorderWidth > 0)
+        {
             painter.Frame(Rect, BorderColor, BorderWidth, Radius);
+        }
     }
 }

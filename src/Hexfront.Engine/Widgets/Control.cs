@@ -37,7 +37,9 @@ public class Control : Widget
             for (Widget? widget = this; widget is not null; widget = widget.Container)
             {
                 if (!widget.Interactive || widget.Opacity <= 0)
+                {
                     return false;
+                }
             }
 
             return Enabled && IsLive;

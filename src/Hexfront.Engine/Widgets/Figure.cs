@@ -37,7 +37,9 @@ public abstract class Figure : Widget
     {
         var art = ArtSize;
         if (art.X <= 0 || art.Y <= 0)
+        {
             return base.MeasureContent(room);
+        }
 
         // Art grows beyond its own size only to meet a side that has been fixed.
         var scale = Math.Min(room.X / art.X, room.Y / art.Y);
@@ -48,13 +50,18 @@ public abstract class Figure : Widget
     {
         var art = ArtSize;
         if (art.X <= 0 || art.Y <= 0)
+        {
             return;
+        }
 
         var area = Padding.Inside(Rect);
         var size = art * Math.Min(area.Width / art.X, area.Height / art.Y);
         var rect = area.Part((area.Extent - size) / 2, size);
         if (Radius > 0)
+        {
             painter.Clip(rect, Radius);
+        }
+
         var paint = painter.Brush(SKColors.White.WithAlpha(Tint.Alpha));
         paint.ColorFilter = TintFilter;
         painter.Canvas.Save();

@@ -23,7 +23,10 @@ public class Grid(int count, float gap = 0) : Widget
     {
         var breadth = CellBreadth(Axis.Across(room));
         if (AspectRatio is null || float.IsInfinity(breadth))
+        {
             breadth = Axis.Across(LargestChild(breadth));
+        }
+
         var lines = (Items.Count + Count - 1) / Count;
         return Axis.Vector(Span(lines, CellLength(breadth)), Span(Count, breadth));
     }
@@ -33,7 +36,9 @@ public class Grid(int count, float gap = 0) : Widget
         var breadth = CellBreadth(Axis.Across(area.Extent));
         var cell = Axis.Vector(CellLength(breadth), breadth);
         for (var i = 0; i < Items.Count; i++)
+        {
             Items[i].Arrange(area.Part(Axis.Vector(i / Count, i % Count) * (cell + new Vector2(Gap)), cell));
+        }
     }
 
     float Span(int cells, float size) => Math.Max(cells * (size + Gap) - Gap, 0);

@@ -15,7 +15,10 @@ public class Label : Widget
         set
         {
             if (Block.Text != value)
+            {
                 InvalidateLayout();
+            }
+
             Block.Text = value;
         }
     }
@@ -26,7 +29,10 @@ public class Label : Widget
         set
         {
             if (Block.Style != value)
+            {
                 InvalidateLayout();
+            }
+
             Block.Style = value;
         }
     }

@@ -28,7 +28,9 @@ public sealed class Painter : IDisposable
     public void Box(SKRect rect, SKColor color, float radius = 0)
     {
         if (color.Alpha > 0)
+        {
             Canvas.DrawRoundRect(rect, radius, radius, Brush(color));
+        }
     }
 
     /// <summary>A border that lies just inside a rectangle.</summary>

@@ -20,9 +20,14 @@ sealed class PointerRouter(WidgetOverlay overlay)
         var under = ControlAround(overlay.WidgetAt(position));
 
         if (input.Primary.WentDown)
+        {
             Press(under, position);
+        }
         else if (pressed is not null)
+        {
             StartDrag(pressed, position);
+        }
+
         Drag(position);
 
         // A finger that has lifted hovers nowhere, and neither does a pointer that is busy elsewhere.
@@ -31,9 +36,14 @@ sealed class PointerRouter(WidgetOverlay overlay)
         pressed?.IsPressed = pressed == hovered;
 
         if (input.Primary.WentUp)
+        {
             Release(under);
+        }
+
         if (input.Wheel != Vector2.Zero)
+        {
             TurnWheel(under, input.Wheel);
+        }
     }
 
     static Control? ControlAround(Widget? widget) =>
@@ -42,7 +52,9 @@ sealed class PointerRouter(WidgetOverlay overlay)
     static void TurnWheel(Control? control, Vector2 notches)
     {
         while (control is not null && !(control.Enabled && control.OnWheel(notches)))
+        {
             control = ControlAround(control.Container);
+        }
     }
 
     void Hover(Control? control)
@@ -55,24 +67,36 @@ sealed class PointerRouter(WidgetOverlay overlay)
     void Press(Control? control, Vector2 position)
     {
         if (overlay.Focus != control)
+        {
             overlay.Focus = null;
+        }
+
         pressed?.IsPressed = false;
         (pressed, dragged, lastPosition) = (control, null, position);
         if (control is { Enabled: true })
+        {
             control.OnPress(control.FromScreen(position));
+        }
     }
 
     void StartDrag(Control from, Vector2 position)
     {
         var movement = position - lastPosition;
         if (movement.Length() < DragThreshold * overlay.PixelsPerUnit)
+        {
             return;
+        }
 
         dragged = from;
         while (dragged is not null && !(dragged.IsUsable && dragged.TakesDrag(movement)))
+        {
             dragged = ControlAround(dragged.Container);
+        }
+
         if (dragged is null)
+        {
             return;
+        }
 
         from.IsPressed = false;
         pressed = null;
@@ -82,7 +106,9 @@ sealed class PointerRouter(WidgetOverlay overlay)
     void Drag(Vector2 position)
     {
         if (dragged is not { IsUsable: true })
+        {
             return;
+        }
 
         // The parent is the frame of reference, because the drag may well be moving the control itself.
         var frame = dragged.Container ?? dragged;
@@ -97,8 +123,12 @@ sealed class PointerRouter(WidgetOverlay overlay)
         (pressed, dragged) = (null, null);
         wasPressed?.IsPressed = false;
         if (wasDragged is { IsDestroyed: false })
+        {
             wasDragged.OnDragEnd();
+        }
         else if (wasPressed is { IsUsable: true } && wasPressed == under)
+        {
             wasPressed.OnClick();
+        }
     }
 }

@@ -22,7 +22,9 @@ sealed class ScrollBar(ScrollView view) : Control
     {
         var beyondThumbStart = view.Axis.Along(point) - ThumbStart;
         if (beyondThumbStart < 0 || beyondThumbStart > Thumb)
+        {
             MoveThumb(beyondThumbStart - Thumb / 2);
+        }
     }
 
     protected internal override bool TakesDrag(Vector2 direction) => true;

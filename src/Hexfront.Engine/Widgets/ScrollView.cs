@@ -77,17 +77,23 @@ public class ScrollView : Control
     protected internal override void Update(float deltaTime)
     {
         if (dragging)
+        {
             return;
+        }
 
         Scroll += velocity * deltaTime;
         var rest = InRange(destination ?? Scroll);
         velocity *= MathF.Exp(-deltaTime * (rest == Scroll ? Friction : 2 * Spring));
         if (Math.Abs(velocity) < RestingSpeed)
+        {
             velocity = 0;
+        }
 
         Scroll = float.Lerp(rest, Scroll, MathF.Exp(-deltaTime * Spring));
         if (Math.Abs(Scroll - rest) < 0.5f)
+        {
             (Scroll, destination) = (rest, null);
+        }
     }
 
     protected internal override bool OnWheel(Vector2 notches)
@@ -109,7 +115,9 @@ public class ScrollView : Control
 
         // Averaging over a few frames keeps a fling from hanging on its very last one.
         if (Host.DeltaTime > 0)
+        {
             velocity = float.Lerp(velocity, step / Host.DeltaTime, 0.4f);
+        }
     }
 
     protected internal override void OnDragEnd() => dragging = false;

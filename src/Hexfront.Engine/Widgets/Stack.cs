@@ -30,7 +30,10 @@ public class Stack(Axis axis, float gap = 0) : Widget
         var lengths = Distribute(room, fill: false);
         var thickness = 0f;
         for (var i = 0; i < lengths.Length; i++)
+        {
             thickness = Math.Max(thickness, Axis.Across(Items[i].Measure(Axis.Vector(lengths[i], Axis.Across(room)))));
+        }
+
         return Axis.Vector(lengths.Sum() + Gaps, thickness);
     }
 
@@ -69,7 +72,9 @@ public class Stack(Axis axis, float gap = 0) : Widget
             {
                 shares += item.Grow;
                 if (!fill)
+                {
                     neededPerShare = Math.Max(neededPerShare, Axis.Along(item.Measure(room)) / item.Grow);
+                }
             }
             else
             {
@@ -82,7 +87,9 @@ public class Stack(Axis axis, float gap = 0) : Widget
         for (var i = 0; i < lengths.Length; i++)
         {
             if (Items[i].Grow > 0)
+            {
                 lengths[i] = Math.Max(perShare * Items[i].Grow, Shortest(Items[i]));
+            }
         }
 
         Squeeze(lengths, lengths.Sum() + Gaps - Axis.Along(room));
@@ -92,12 +99,16 @@ public class Stack(Axis axis, float gap = 0) : Widget
     void Squeeze(float[] lengths, float excess)
     {
         if (excess <= 0)
+        {
             return;
+        }
 
         var slack = lengths.Select((length, i) => Math.Max(length - Shortest(Items[i]), 0)).ToArray();
         var total = slack.Sum();
         for (var i = 0; i < lengths.Length && total > 0; i++)
+        {
             lengths[i] -= slack[i] * Math.Min(excess / total, 1);
+        }
     }
 
     float Shortest(Widget item) =>

@@ -33,7 +33,9 @@ sealed class TextEditor
     {
         Caret = Math.Clamp(index, 0, Text.Length);
         if (!select)
+        {
             selectionAnchor = Caret;
+        }
     }
 
     public void SelectAll() => (selectionAnchor, Caret) = (0, Text.Length);
@@ -44,16 +46,23 @@ sealed class TextEditor
     public void Move(bool forward, bool byWord, bool select)
     {
         if (HasSelection && !select && !byWord)
+        {
             MoveTo(forward ? SelectionEnd : SelectionStart, select: false);
+        }
         else
+        {
             MoveTo(byWord ? WordEdge(forward) : CharacterEdge(forward), select);
+        }
     }
 
     /// <summary>Erases the selection, or else the character or word beside the caret.</summary>
     public void Erase(bool forward, bool byWord)
     {
         if (!HasSelection)
+        {
             Move(forward, byWord, select: true);
+        }
+
         Replace("");
     }
 
@@ -63,9 +72,14 @@ sealed class TextEditor
         var allowed = string.Concat(typed.Where(c => !char.IsControl(c) && Accepts?.Invoke(c) != false));
         var room = Math.Max(MaxLength - Text.Length + Selection.Length, 0);
         if (allowed.Length > room)
+        {
             allowed = allowed[..(room > 0 && char.IsHighSurrogate(allowed[room - 1]) ? room - 1 : room)];
+        }
+
         if (allowed.Length > 0)
+        {
             Replace(allowed);
+        }
     }
 
     void Replace(string text)
@@ -82,7 +96,9 @@ sealed class TextEditor
     int WordEdge(bool forward)
     {
         if (!forward)
+        {
             return Text.AsSpan(0, Caret).TrimEnd(' ').LastIndexOf(' ') + 1;
+        }
 
         var rest = Text.AsSpan(Caret).TrimStart(' ');
         var space = rest.IndexOf(' ');

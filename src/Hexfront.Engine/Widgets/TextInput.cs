@@ -81,17 +81,27 @@ public class TextInput : Control
         Apply(stroke);
         Show();
         if (Text != before)
+        {
             Changed?.Invoke(Text);
+        }
+
         if (stroke.Key == Key.Enter)
+        {
             Submitted?.Invoke();
+        }
     }
 
     protected internal override void OnPress(Vector2 point)
     {
         if (IsFocused && Host.Time - lastPress < DoubleClickSeconds && IndexAt(point) == editor.Caret)
+        {
             editor.SelectAll();
+        }
         else
+        {
             editor.MoveTo(IndexAt(point), select: IsFocused && Host.Input.Modifiers.HasFlag(KeyModifiers.Shift));
+        }
+
         lastPress = Host.Time;
         Focus();
     }
@@ -124,11 +134,19 @@ public class TextInput : Control
         }
 
         if (Text.Length == 0)
+        {
             painter.Text(placeholder, area);
+        }
         else
+        {
             painter.Text(shown, Span(0, width));
+        }
+
         if (IsFocused && (Host.Time - lastActivity) % BlinkSeconds < BlinkSeconds / 2)
+        {
             painter.Box(Span(caret - CaretWidth / 2, CaretWidth), CaretColor, CaretWidth / 2);
+        }
+
         painter.Canvas.Restore();
     }
 
@@ -156,7 +174,10 @@ public class TextInput : Control
             case Key.C or Key.X when control && editor.HasSelection && !IsPassword:
                 Host.Clipboard = editor.Selection;
                 if (stroke.Key == Key.X)
+                {
                     editor.Erase(forward: true, byWord: false);
+                }
+
                 break;
             case Key.V when control:
                 editor.Insert(Host.Clipboard);

@@ -112,14 +112,19 @@ public class Widget(string? name = null) : Node(name), IEnumerable
         foreach (var known in measures)
         {
             if (known.Room == room)
+            {
                 return known.Size;
+            }
         }
 
         var limit = Limit(room - Margin.Total);
         var content = MeasureContent(Vector2.Max(limit - Padding.Total, Vector2.Zero));
         var size = Limit(Vector2.Min(content + Padding.Total, limit)) + Margin.Total;
         if (measures.Count == RememberedMeasures)
+        {
             measures.Clear();
+        }
+
         measures.Add((room, size));
         return size;
     }
@@ -128,7 +133,10 @@ public class Widget(string? name = null) : Node(name), IEnumerable
     public void Arrange(SKRect slot)
     {
         if (arrangedIn == slot)
+        {
             return;
+        }
+
         arrangedIn = slot;
 
         var area = Margin.Inside(slot);
@@ -151,14 +159,19 @@ public class Widget(string? name = null) : Node(name), IEnumerable
     {
         var size = Vector2.Zero;
         foreach (var item in items)
+        {
             size = Vector2.Max(size, item.Measure(room));
+        }
+
         return size;
     }
 
     protected virtual void ArrangeContent(SKRect area)
     {
         foreach (var item in items)
+        {
             item.Arrange(area);
+        }
     }
 
     /// <summary>Draws what lies behind the children. A clip or transform set here applies to them too.</summary>
@@ -176,7 +189,10 @@ public class Widget(string? name = null) : Node(name), IEnumerable
     protected void SetLayout<T>(ref T stored, T value)
     {
         if (EqualityComparer<T>.Default.Equals(stored, value))
+        {
             return;
+        }
+
         stored = value;
         InvalidateLayout();
     }
@@ -192,7 +208,9 @@ public class Widget(string? name = null) : Node(name), IEnumerable
     {
         const float Overhang = 64;
         if (Opacity <= 0)
+        {
             return;
+        }
 
         var (canvas, opacity) = (painter.Canvas, painter.Opacity);
         var saved = canvas.Save();
@@ -201,10 +219,16 @@ public class Widget(string? name = null) : Node(name), IEnumerable
         {
             painter.Opacity *= Math.Min(Opacity, 1);
             if (Clips)
+            {
                 painter.Clip(Rect, Radius);
+            }
+
             Draw(painter);
             foreach (var item in items)
+            {
                 item.DrawTree(painter, CullsChildren);
+            }
+
             painter.Opacity = opacity;
         }
 
@@ -215,16 +239,23 @@ public class Widget(string? name = null) : Node(name), IEnumerable
     internal Widget? HitTest(Vector2 point)
     {
         if (!Interactive || Opacity <= 0 || !Matrix3x2.Invert(ToParent, out var inverse))
+        {
             return null;
+        }
 
         var local = Vector2.Transform(point, inverse);
         var inside = Rect.Contains(local.X, local.Y);
         if (Clips && !inside)
+        {
             return null;
+        }
+
         for (var i = items.Count - 1; i >= 0; i--)
         {
             if (items[i].HitTest(local) is { } hit)
+            {
                 return hit;
+            }
         }
 
         return inside && BlocksPointer ? this : null;

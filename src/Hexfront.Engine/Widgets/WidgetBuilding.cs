@@ -38,7 +38,10 @@ public static class WidgetBuilding
         public T Holding(params IEnumerable<Widget> children)
         {
             foreach (var child in children.ToArray())
+            {
                 widget.Add(child);
+            }
+
             return widget;
         }
 

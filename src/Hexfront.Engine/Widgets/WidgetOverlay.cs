@@ -55,7 +55,10 @@ public sealed class WidgetOverlay : IOverlay
         set
         {
             if (field == value)
+            {
                 return;
+            }
+
             var previous = field;
             field = value;
             host.IsTextInputActive = value is not null;
@@ -74,7 +77,9 @@ public sealed class WidgetOverlay : IOverlay
         for (var i = canvases.Length - 1; i >= 0; i--)
         {
             if (canvases[i].IsLive && canvases[i].HitTest(position) is { } hit)
+            {
                 return hit;
+            }
         }
 
         return null;
@@ -91,7 +96,9 @@ public sealed class WidgetOverlay : IOverlay
         foreach (var canvas in canvases)
         {
             if (canvas.IsLive)
+            {
                 canvas.Arrange(SKRect.Create(size.X, size.Y));
+            }
         }
     }
 
@@ -100,10 +107,15 @@ public sealed class WidgetOverlay : IOverlay
     void IOverlay.HandleInput(InputState input)
     {
         if (Focus is { IsUsable: false })
+        {
             Focus = null;
+        }
+
         pointer.Handle(input);
         for (var i = 0; i < input.Keystrokes.Count; i++)
+        {
             Focus?.Receive(input.Keystrokes[i]);
+        }
     }
 
     void IOverlay.Draw(SKCanvas canvas)
@@ -113,7 +125,9 @@ public sealed class WidgetOverlay : IOverlay
         foreach (var layer in canvases)
         {
             if (layer.IsLive)
+            {
                 layer.DrawTree(painter);
+            }
         }
     }
 

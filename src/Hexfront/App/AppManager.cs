@@ -79,7 +79,10 @@ public sealed class AppManager : Node
     {
         // A request that the fader drops must not change the mode of the one that it is serving.
         if (!Host.Fader.IsFading)
+        {
             SceneMode = mode;
+        }
+
         LoadScene(name, FadeSpeed);
     }
 
@@ -143,7 +146,10 @@ public sealed class AppManager : Node
     void OnPauseChanged(bool paused)
     {
         if (!paused && wentToBackground)
+        {
             BCConfig.Instance.Reconnect();
+        }
+
         wentToBackground = paused;
     }
 
@@ -151,7 +157,9 @@ public sealed class AppManager : Node
     {
         var screen = Host.ScreenSize;
         if (screen.Width <= 0 || screen.Height <= 0)
+        {
             return;
+        }
 
         var (wasLandscape, oldSize) = (IsLandscape, CanvasSize);
         var reference = ReferenceResolution;
@@ -160,8 +168,13 @@ public sealed class AppManager : Node
         CanvasSize = overlay.Size;
 
         if (IsLandscape != wasLandscape)
+        {
             OnOrientationChange.Raise();
+        }
+
         if (CanvasSize != oldSize)
+        {
             OnResolutionChange.Raise();
+        }
     }
 }

@@ -23,6 +23,8 @@ sealed class CurtainCall : Tableau
     {
         Prop(Host.Art.Atlas("frame")["Stage"], Vector2.Zero);
         foreach (var (rig, skin, place) in Cast)
+        {
             Actor(rig, skin, place, CastScale, facesLeft: place.X > 0);
+        }
     }
 }

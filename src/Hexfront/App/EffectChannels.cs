@@ -21,7 +21,9 @@ sealed class EffectChannels(Node owner)
         {
             field = value;
             foreach (var channel in channels)
+            {
                 channel.Volume = value;
+            }
         }
     }
 
@@ -39,13 +41,19 @@ sealed class EffectChannels(Node owner)
     public void PlayLoop(SoundEffect sound, float duration, SoundEffect endSound)
     {
         if (IsPlaying(sound) || FreeChannel is not { } channel)
+        {
             return;
+        }
+
         Play(channel, sound, Volume, loop: true);
         owner.After(duration, () =>
         {
             // A blip may have taken the channel meanwhile; what plays there now is not this loop's to cut off.
             if (channel.Clip != ClipOf(sound))
+            {
                 return;
+            }
+
             channel.Stop();
             Play(channel, endSound, Volume);
         });
@@ -54,7 +62,10 @@ sealed class EffectChannels(Node owner)
     void Play(AudioSource? channel, SoundEffect sound, float volume, bool loop = false)
     {
         if (channel is null || ClipOf(sound) is not { } clip)
+        {
             return;
+        }
+
         channel.Stop();
         channel.Volume = volume;
         channel.Play(clip, loop);

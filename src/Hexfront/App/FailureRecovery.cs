@@ -23,7 +23,9 @@ sealed class FailureRecovery : Node
         alert.SecondaryButton.Clicked += () =>
         {
             if (Host.Scenes.Current is not { IsDestroyed: false })
+            {
                 app.LoadSceneInstant(SceneNames.MainMenu);
+            }
         };
         app.SceneMode = SceneMode.Default;
         app.LoadSceneInstant(SceneNames.MainMenu);

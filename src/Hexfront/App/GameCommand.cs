@@ -39,7 +39,10 @@ sealed class GameCommand : RootCommand
     {
         scene.AcceptOnlyFromAmong([.. SceneTable.Names]);
         foreach (var option in (Option[])[dataFolder, size, server, scene, map, mobile, debugPanel])
+        {
             Add(option);
+        }
+
         SetAction(Play);
     }
 
@@ -48,7 +51,10 @@ sealed class GameCommand : RootCommand
         static int Side(string text) => int.TryParse(text, out var side) && side <= LongestWindowSide ? side : 0;
 
         if (argument.Tokens[0].Value.Split('x', 'X').Select(Side).ToArray() is [> 0 and var width, > 0 and var height])
+        {
             return new SKSizeI(width, height);
+        }
+
         argument.AddError("A size is written like 1280x720.");
         return null;
     }
@@ -56,7 +62,10 @@ sealed class GameCommand : RootCommand
     static Uri? ParseServer(ArgumentResult argument)
     {
         if (Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var url) && Wire.IsSecure(url))
+        {
             return url;
+        }
+
         argument.AddError("A server's address starts with https://, or with http:// on this machine.");
         return null;
     }

@@ -25,7 +25,9 @@ public static class HexfrontApp
         Keep(new FailureRecovery());
         Keep(new BCConfig(options.Online ?? OnlineSettings.Load(options.Server), HXManager.Instance, options.Requests));
         if (options.EnableDebugPanel)
+        {
             Keep(new DebugPanel());
+        }
 
         // Only the start-up scene waits for the data folder.
         host.Services.Provide(new Installation(host, inBackground: options is { LoadsAhead: true, Scene: null }));

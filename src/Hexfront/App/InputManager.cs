@@ -50,11 +50,17 @@ public sealed class InputManager : Node
     public void CheckCameraMoveInput()
     {
         if (IsTyping || Camera.Main is not { } camera)
+        {
             return;
+        }
+
         foreach (var (key, direction) in PanKeys)
         {
             if (!Host.Input.IsHeld(key))
+            {
                 continue;
+            }
+
             var target = camera.Position + direction * PanSpeed * Host.DeltaTime;
             camera.Position = Smoothing.Damp(camera.Position, target, ref panVelocity, PanDampTime, Host.DeltaTime);
         }
@@ -66,14 +72,18 @@ public sealed class InputManager : Node
         foreach (var (key, button) in Arrows)
         {
             if (Host.Input.WentDown(key) && !IsTyping)
+            {
                 Buttons?.ReceiveButtonInput(button);
+            }
         }
     }
 
     protected override void LateUpdate(float deltaTime)
     {
         if (Host.Scenes.Current is ITouchReceiver)
+        {
             CheckCameraMoveInput();
+        }
     }
 
     void RegisterTouchInput(HXTouch touch) => (Host.Scenes.Current as ITouchReceiver)?.ReceiveTouchInput(touch);

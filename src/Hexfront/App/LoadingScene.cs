@@ -36,7 +36,9 @@ public sealed class LoadingScene : HXScene
         var loading = Task.WhenAll(SpriteAtlasManager.Instance.AllBaked, Host.Services.Get<Installation>().Finished);
         yield return Wait.For(loading);
         if (loading.Exception is { } failure)
+        {
             Host.Log.Error(failure.ToString());
+        }
 
         if (Host.Settings.Has(CartInstallCompleteKey))
         {

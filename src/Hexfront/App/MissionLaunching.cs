@@ -18,7 +18,9 @@ public static class MissionLaunching
         public void ReloadCurrentMission()
         {
             if (storage.Mission is { } mission)
+            {
                 storage.LoadGameSceneWithMission(mission);
+            }
         }
     }
 }

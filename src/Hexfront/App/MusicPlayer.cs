@@ -28,7 +28,9 @@ sealed class MusicPlayer(Node owner)
     public void Play(MusicType type, bool crossfade, float duration)
     {
         if ((type == MusicType.GAMEPLAY ? PickBattleTrack() : PickTheme(type)) is not { } clip)
+        {
             return;
+        }
 
         // A fade left running would go on to stop the source that this request is about to use.
         fade?.Stop();
@@ -64,7 +66,10 @@ sealed class MusicPlayer(Node owner)
     AudioClip? PickBattleTrack()
     {
         if (Clip(BattleTracks[owner.Host.Random.Next(BattleTracks.Length)]) is not { } clip)
+        {
             return null;
+        }
+
         playlist ??= owner.After(clip.Length, () =>
         {
             playlist = null;

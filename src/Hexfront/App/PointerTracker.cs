@@ -17,16 +17,28 @@ sealed class PointerTracker(Host host, Action<HXTouch> send)
     public void Update(float deltaTime)
     {
         if (isPressing)
+        {
             touchTime += deltaTime;
+        }
+
         if (input.Primary.WentDown)
+        {
             Press();
+        }
 
         if (isPressing && input.Primary.IsHeld)
+        {
             Hold();
+        }
+
         if (input.Primary.WentUp)
+        {
             Release();
+        }
         else if (input.Secondary.WentUp)
+        {
             ReleaseSecondary();
+        }
     }
 
     /// <summary>Forgets the press that is under way: its moves and its end are not reported.</summary>
@@ -37,17 +49,25 @@ sealed class PointerTracker(Host host, Action<HXTouch> send)
         Reset();
         isPressing = !IsOverInterface;
         if (isPressing)
+        {
             Send(HXInputType.TouchBegin, input.PointerPosition);
+        }
         else if (input.IsTouch)
+        {
             host.Log.Info("Over UI, return");
+        }
     }
 
     void Hold()
     {
         if (!input.IsTouch)
+        {
             Send(HXInputType.TouchMoving, input.PointerPosition);
+        }
         else if (input.Touches is [{ Phase: TouchPhase.Moved }, ..])
+        {
             MoveFingers();
+        }
     }
 
     void MoveFingers()
@@ -55,13 +75,19 @@ sealed class PointerTracker(Host host, Action<HXTouch> send)
         if (input.Touches is [var first, var second, ..])
         {
             if (status is DoubleTouchStatus.Inactive or DoubleTouchStatus.OneTouchInProgress)
+            {
                 status = DoubleTouchStatus.Started;
+            }
+
             Send(HXInputType.DoubleTouchMoving, (first.Position + second.Position) / 2);
         }
         else
         {
             if (status == DoubleTouchStatus.InProgress)
+            {
                 status = DoubleTouchStatus.OneTouchLeft;
+            }
+
             Send(HXInputType.TouchMoving, input.PointerPosition);
         }
     }
@@ -69,7 +95,10 @@ sealed class PointerTracker(Host host, Action<HXTouch> send)
     void Release()
     {
         if (isPressing && IsSinglePointer && !IsOverInterface)
+        {
             Send(HXInputType.TouchEnd, input.PointerPosition, touchTime);
+        }
+
         Reset();
     }
 
@@ -77,7 +106,10 @@ sealed class PointerTracker(Host host, Action<HXTouch> send)
     {
         host.Log.Info("Right mouse button!");
         if (IsOverInterface)
+        {
             return;
+        }
+
         Send(HXInputType.TouchEndSecondary, input.PointerPosition, touchTime);
         touchTime = 0;
     }

@@ -37,7 +37,9 @@ public static class SceneTable
     internal static void Open(Host host, AppOptions options)
     {
         foreach (var entry in Entries)
+        {
             host.Scenes.Register(entry.Name, entry.Create);
+        }
 
         var first = options.Scene ?? SceneNames.Loading;
         host.Scenes.Load(first);

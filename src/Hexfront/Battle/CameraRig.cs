@@ -57,7 +57,9 @@ public sealed class CameraRig : Node
     public void MoveTo(HXTileCoordinate tile, bool force, float padY, float seconds)
     {
         if (!force && shownTile is { } last && HXRules.GetTileDistance(last, tile) <= 1)
+        {
             return;
+        }
 
         var (target, highest) = (PlaceFor(tile), CenterOf(tile).Y + padY);
         (shownTile, isDisplaced) = (tile, padY < 0 && target.Y > highest);
@@ -75,7 +77,9 @@ public sealed class CameraRig : Node
     public void MoveBack(float seconds)
     {
         if (isDisplaced && shownTile is { } tile)
+        {
             MoveTo(tile, force: true, padY: 0, seconds);
+        }
     }
 
     /// <summary>Takes hold of the point of the map under a pixel.</summary>
@@ -121,6 +125,8 @@ public sealed class CameraRig : Node
         Camera.Size = app.CameraSizeLandscape * (app.IsLandscape ? 1 : PortraitShare / Camera.Aspect);
         (zoom.ZoomOutMin, zoom.ZoomOutMax) = (Camera.Size * NearestZoom, Camera.Size * FarthestZoom);
         if (!isDisplaced && shownTile is { } tile)
+        {
             GlideTo(PlaceFor(tile), seconds: 0);
+        }
     }
 }

@@ -19,7 +19,9 @@ public sealed class GameScene : HXScene, ITouchReceiver, IButtonReceiver
         var cameraRig = Add(new CameraRig(hud));
         var keeper = Add(MatchKeeper.For(Storage.GC));
         if (hud is Node controls)
+        {
             Add(controls);
+        }
 
         try
         {

@@ -136,11 +136,17 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
         SetActivePlayer();
         GameIsLive();
         if (HXManager.Instance.ReplayAvailable)
+        {
             GameUI.ShowReplayAlert();
+        }
         else if (IsActiveGame)
+        {
             PlayBattleMusic();
+        }
         else
+        {
             EnterEndGameAfterDelay();
+        }
 
         Keeper.OnMatchStarted();
     }
@@ -175,7 +181,10 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
 
         // A winner is looking at the end-of-game screen by now.
         if (ActivePlayer.GameOutcome != HXPlayerGameOutcome.Won)
+        {
             GameUI.SlideInHUD();
+        }
+
         GameUI.SetSkipReplayButtonActive(false);
         Scorches.Clear();
         Sight.Render();
@@ -185,7 +194,9 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
     public void SetActivePlayer()
     {
         if (IsActiveGame)
+        {
             ActivePlayer = Keeper.ChooseViewer(Game);
+        }
     }
 
     public void AddToGameEventQueue(HXGameEvent gameEvent) => Queue.Referee.Queue(gameEvent);

@@ -24,7 +24,9 @@ public sealed class ViewerSight(HXGameView view)
     public void Render()
     {
         if (!view.Game.FogOfWar)
+        {
             return;
+        }
 
         view.TileMapView.CreateFogObjects().Show(Sees);
         var standing = view.Pieces.Units
@@ -33,20 +35,26 @@ public sealed class ViewerSight(HXGameView view)
         standing.ForEach(Render);
 
         foreach (var piece in standing.Where(piece => piece.InVision && piece.Unit.IsEnemyOfPlayer(view.ActivePlayer)))
+        {
             view.Triggers.CheckTriggersForAction(HXTriggerAction.HiddenUnitRevealed, piece.Unit);
+        }
     }
 
     /// <summary>Shows or hides a unit, and with it the flag of the capture that it is making.</summary>
     public void SetUnitVisibility(UnitView piece, bool visible, float fadeSeconds = 0)
     {
         if (piece.SetVisibility(visible, fadeSeconds))
+        {
             RefreshCaptureBubble(piece);
+        }
     }
 
     public void ShowCaptureBubbles()
     {
         foreach (var piece in view.Pieces.Units)
+        {
             RefreshCaptureBubble(piece);
+        }
     }
 
     void Render(UnitView piece)
@@ -55,20 +63,30 @@ public sealed class ViewerSight(HXGameView view)
         piece.InVision = Sees(piece.Tile) || piece.Unit.IsFriendlyOfPlayer(view.ActivePlayer);
         SetUnitVisibility(piece, Sees(piece.Unit, piece.Tile));
         if (!piece.Visible)
+        {
             piece.HideAlerts();
+        }
         else if (!wasSeen)
+        {
             piece.RefreshActiveAlerts();
+        }
     }
 
     void RefreshCaptureBubble(UnitView piece)
     {
         var game = view.Game;
         if (game.GetUnitAtTile(piece.Tile) != piece.Unit || game.GetStructureAtTile(piece.Tile) is not { } structure)
+        {
             return;
+        }
 
         if (piece.Visible && structure.CaptureInProgress())
+        {
             view.Pieces[structure].ShowCaptureBubbleSmall(piece.Unit.Player.Color);
+        }
         else
+        {
             view.Pieces[structure].RemoveCaptureBubbleSmall();
+        }
     }
 }

@@ -2,7 +2,6 @@ using Hexfront.Battle;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.BattleHud.PowerOverlay;
 using Hexfront.Model.Records;
-using Hexfront.Online;
 using Hexfront.Storage;
 
 namespace Hexfront.BattleHud;
@@ -50,7 +49,9 @@ public sealed class HXGamePlayerView : Node, IBattleHud
     {
         Layout.Dock.InfoBox.ShowButton(active);
         if (!active && Layout.MatchMenu.IsOpen)
+        {
             Layout.CloseMatchMenu();
+        }
     }
 
     public void RemoveMenu() => Layout.MatchMenu.Close();
@@ -88,7 +89,9 @@ public sealed class HXGamePlayerView : Node, IBattleHud
             // A match that is opened when it is over has no turn whose start would bring the controls in.
             SlideInHUD();
             if (!player.IsActive)
+            {
                 ShowPlayerLostAnimation(player);
+            }
         }
     }
 
@@ -154,9 +157,13 @@ public sealed class HXGamePlayerView : Node, IBattleHud
     {
         var isCampaign = HXManager.Instance.GC.MissionCategory == MissionCategory.Campaign;
         if (View.Game.GameType == HXGameType.Mission)
+        {
             AppManager.Instance.LoadScene(isCampaign ? SceneNames.Campaign : SceneNames.ChallengeMap);
+        }
         else
+        {
             SlideInHUD();
+        }
     }
 
     void OnMatchStateChange()

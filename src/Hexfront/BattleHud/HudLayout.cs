@@ -111,7 +111,10 @@ public sealed class HudLayout : Node
     public void ClosePurchase(PurchaseMenu menu, bool showInfoBox)
     {
         if (!menu.IsIn)
+        {
             return;
+        }
+
         menu.Vanish();
         SlideIn(showInfoBox, topBar: false);
     }
@@ -120,7 +123,9 @@ public sealed class HudLayout : Node
     {
         BoxButton.Change(state, view.ActivePlayer.Color);
         if (state == HXBoxMenuState.DefaultMenu)
+        {
             MatchMenu.Close();
+        }
     }
 
     public void CloseMatchMenu() => ChangeBoxState(HXBoxMenuState.DefaultMenu);
@@ -146,16 +151,23 @@ public sealed class HudLayout : Node
     static void Follow(Slider slider, bool isWanted)
     {
         if (isWanted)
+        {
             slider.SlideIn();
+        }
         else
+        {
             slider.SlideOut();
+        }
     }
 
     void SoundSlide(bool comesIn)
     {
         var sound = comesIn ? SoundEffect.UI_MENU_SLIDE_IN : SoundEffect.UI_MENU_SLIDE_OUT;
         if (isIn != comesIn)
+        {
             HXAudioManager.Instance.PlaySoundEffect(sound);
+        }
+
         isIn = comesIn;
     }
 
@@ -166,7 +178,9 @@ public sealed class HudLayout : Node
 
         // A replay ignores the press, and the taps that would close the menu again as well.
         if (wasClosed && BoxButton.State != HXBoxMenuState.DefaultMenu)
+        {
             MatchMenu.Open();
+        }
     }
 
     void EnterIntel()

@@ -17,7 +17,10 @@ public sealed class Shields : Row
     {
         var filled = HXUtility.GetGameColor(armor < 0 ? GameColor.Red : GameColor.Green);
         foreach (var (index, shield) in Items.Cast<Icon>().Index())
+        {
             shield.Tint = index < Math.Abs(armor) ? filled : empty;
+        }
+
         return this;
     }
 }

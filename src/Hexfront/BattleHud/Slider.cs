@@ -22,7 +22,10 @@ public class Slider : Widget
     public void SlideIn(float seconds = InSeconds, Ease ease = Ease.InOutExpo)
     {
         if (IsIn)
+        {
             return;
+        }
+
         (IsIn, Active, Interactive) = (true, true, true);
         SlideTo(0, seconds, ease);
     }
@@ -30,7 +33,10 @@ public class Slider : Widget
     public void SlideOut(float seconds = OutSeconds, Ease ease = Tween.DefaultEase)
     {
         if (!IsIn)
+        {
             return;
+        }
+
         (IsIn, Interactive) = (false, false);
         SlideTo(1, seconds, ease).Call(() => Active = false);
     }
@@ -46,7 +52,10 @@ public class Slider : Widget
     protected override void LateUpdate(float deltaTime)
     {
         if (away > 0)
+        {
             Overlay.LayOut();
+        }
+
         Offset = Exit * away * (Size + Margin.Total + Overlay.SafeInsets.Total);
     }
 

@@ -21,7 +21,9 @@ public static class TileSight
         {
             var cover = RestingBounds(panel);
             if (cover.IntersectsWith(view.ScreenBoundsOf(tile)))
+            {
                 view.CameraRig.MakeWayFor(cover, tile, view.Timings.CameraMove);
+            }
         }
     }
 
@@ -31,7 +33,10 @@ public static class TileSight
         overlay.LayOut();
         var corner = Vector2.Zero;
         for (var widget = panel; widget is not null; widget = widget.Container)
+        {
             corner += widget.Position;
+        }
+
         var (from, size) = (corner * overlay.PixelsPerUnit, panel.Size * overlay.PixelsPerUnit);
         return SKRect.Create(from.X, from.Y, size.X, size.Y);
     }

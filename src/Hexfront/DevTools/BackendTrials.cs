@@ -32,7 +32,9 @@ sealed class BackendTrials(BCConfig online) : Node
             Host.Log.Info($"GetCloudMaps: {found.Count} found");
             Host.Log.Info($"map configs: {configs}");
             foreach (var listed in found)
+            {
                 Host.Log.Info($"map: {listed.Map.Name}");
+            }
         },
         LogFailure,
         playerCount: 2,

@@ -27,7 +27,9 @@ sealed class StageTrials : WorldNode
         quad = Add(new ShaderQuad(white, Square));
         (box.Position, quad.Position) = (new Vector2(-2.25f, 0), new Vector2(2.25f, 0));
         if (Camera.Main is { } camera)
+        {
             camera.CullingMask |= Camera.MaskOf(RenderLayers.Reflection);
+        }
     }
 
     public IEnumerable<Action> Trials =>
@@ -41,7 +43,9 @@ sealed class StageTrials : WorldNode
         var crowd = Add(new WorldNode());
         var started = Stopwatch.GetTimestamp();
         for (var made = 0; made < Chevrons; made++)
+        {
             crowd.Add(Marker.AttackChevron((0, 0)));
+        }
 
         var elapsed = Stopwatch.GetElapsedTime(started);
         Host.Log.Info($"Performance ns: {(long)elapsed.TotalNanoseconds}");

@@ -46,13 +46,17 @@ sealed class StorageTrials(HXManager storage, Log log)
         var folder = PathOf("Maps/Missions");
         log.Info($"saveFilePath: {folder}");
         foreach (var file in Directory.EnumerateFiles(folder).Order())
+        {
             log.Info($"fileName: {file}");
+        }
     }
 
     void JsonRead()
     {
         foreach (var unit in JsonMapper.FromJson<List<HXUnitData>>(BuiltInData.ReadText("Config/UnitData.json")))
+        {
             log.Info($"Unit: {unit.Name}");
+        }
     }
 
     void GetUnitDamage() => Write("UnitDamage.json", UnitDamageTable.ToJson(log));
@@ -63,7 +67,9 @@ sealed class StorageTrials(HXManager storage, Log log)
         var exists = File.Exists(PathOf(FileName));
         log.Info((exists ? "File exists: " : "File does NOT exist: ") + PathOf(FileName));
         if (!exists)
+        {
             Write(FileName, BuiltInData.ReadText("Config/UnitDictionary.json"));
+        }
     }
 
     void Write(string relativePath, string text)

@@ -96,7 +96,10 @@ sealed class DialogBox : Canvas
     void DrawBackdrop(Painter painter, SKRect rect)
     {
         if (dimness <= 0)
+        {
             return;
+        }
+
         painter.Fade(dimness);
         painter.Sprite(Host.Art.Atlas("story")["Dusk"], rect);
     }

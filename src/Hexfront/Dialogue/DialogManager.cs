@@ -55,7 +55,9 @@ public sealed class DialogManager
     void StartNextConversation()
     {
         if (Active || !waiting.TryDequeue(out var next))
+        {
             return;
+        }
 
         (running, DialogLines, DialogIndex, lastTapTime) = (next, next.Lines, 0, double.NegativeInfinity);
         box.Prepare(Speaker.Of(DialogLines[0].Character));
@@ -83,7 +85,9 @@ public sealed class DialogManager
     void Tap()
     {
         if (!takesTaps || app.Host.Time - lastTapTime < InputDelay)
+        {
             return;
+        }
 
         lastTapTime = app.Host.Time;
         if (!box.TextAnimator.LineCompleted)

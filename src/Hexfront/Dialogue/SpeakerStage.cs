@@ -22,15 +22,22 @@ sealed class SpeakerStage : Widget
     public void SlideIn(Speaker speaker, HXCharacterAnimation mood)
     {
         if (!actors.TryGetValue(speaker, out var actor))
+        {
             actor = actors[speaker] = Add(new Actor(speaker.CreateFigure()));
+        }
 
         var player = actor.Figure.Player;
         player.Play(speaker.ClipFor(mood), loop: true);
         if (actor == onStage)
+        {
             return;
+        }
 
         if (onStage is null)
+        {
             halo.Tint = speaker.Color;
+        }
+
         onStage?.SlideTo(sunk: 1);
         onStage = Add(actor);
         actor.SlideTo(sunk: 0);
@@ -52,7 +59,10 @@ sealed class SpeakerStage : Widget
     {
         haloChange?.Stop();
         foreach (var actor in actors.Values)
+        {
             actor.Destroy();
+        }
+
         actors.Clear();
         (onStage, halo.Scale) = (null, 0);
     }

@@ -58,7 +58,9 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     public void OpenSettings()
     {
         if (Document is not { } document)
+        {
             return;
+        }
 
         document.LinkMapWithTileMap();
         Screenshot.TakeScreenshot(document);
@@ -70,7 +72,9 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     public void ExitSettings()
     {
         if (Document is not { } document)
+        {
             return;
+        }
 
         awaited = null;
         Audio.PlaySoundEffect(SoundEffect.UI_BACK);
@@ -81,7 +85,9 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     public void CreateNewMap(string name, HXTileCoordinate size, HXTileSetType tileSet)
     {
         if (!MapLimits.ValidMapName(name))
+        {
             App.ShowAlert("Map name over 2 characters required.");
+        }
         else if (AcceptsSize(size))
         {
             Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
@@ -93,15 +99,21 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     public void LoadMap(HXMap record)
     {
         if (record.MapCategory == MapCategory.Community)
+        {
             Download(record);
+        }
         else if (archive.Load(record) is { } document)
+        {
             Open(document);
+        }
     }
 
     public void SaveMap()
     {
         if (Document is not { } document || !archive.Save(document, updateMinimap: true))
+        {
             return;
+        }
 
         Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
         ExitSettings();
@@ -111,7 +123,9 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     public void ResizeMap(HXTileCoordinate size)
     {
         if (Document is not { } document || !AcceptsSize(size) || !archive.MaySave(document))
+        {
             return;
+        }
 
         document.Resize(size);
         Show(document);
@@ -121,14 +135,18 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     public void PublishMap()
     {
         if (Document is { } document)
+        {
             publisher.PublishMap(document);
+        }
     }
 
     /// <summary>Not while the map is on its way to the server, where it would arrive after its deletion.</summary>
     public void DeleteMap()
     {
         if (Document is not { } document || IsPublishing)
+        {
             return;
+        }
 
         App.ShowAlert($"Delete {document.Record.Name}?").AddPrimaryButtonListener(() => DeleteMapConfirmed(document));
     }
@@ -137,7 +155,9 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     {
         var isValid = MapLimits.IsMapSizeValid(size);
         if (!isValid)
+        {
             App.ShowAlert($"Dimensions must be between {MapLimits.ShortestSide} and {MapLimits.LongestSide} tiles.");
+        }
 
         return isValid;
     }
@@ -155,7 +175,9 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
         void Finish(Action outcome)
         {
             if (!ReferenceEquals(awaited, record))
+            {
                 return;
+            }
 
             awaited = null;
             outcome();
@@ -178,14 +200,18 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     void SetupMap()
     {
         if (TileMapView is { } view)
+        {
             camera.Frame(view.Bounds, hud.Stage);
+        }
     }
 
     // The hidden palette keeps its layout, by which a map is framed before it is shown.
     void ShowSettingsMenu(bool show)
     {
         if (show != settings.Active)
+        {
             Add(new Curtain());
+        }
 
         (settings.Active, world.Active, hud.Opacity) = (show, !show, show ? 0 : 1);
     }
@@ -193,10 +219,14 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     void DeleteMapConfirmed(MapDocument document)
     {
         if (!archive.Delete(document))
+        {
             return;
+        }
 
         if (document.IsPublished)
+        {
             MapPublisher.Withdraw(document);
+        }
 
         Show(null);
         ShowSettingsMenu(true);
@@ -206,7 +236,9 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
     void OnPublished(MapDocument document)
     {
         if (document == Document)
+        {
             ExitSettings();
+        }
 
         hud.Announce($"PUBLISHED V.{document.Record.PublishedVersion}");
     }

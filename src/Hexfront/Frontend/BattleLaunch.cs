@@ -14,9 +14,13 @@ static class BattleLaunch
         var (app, online) = (AppManager.Instance, BCConfig.Instance);
         var mapId = config.MapId;
         if (config.MapCategory == MapCategory.Community)
+        {
             online.LoadMap(mapId, Open, failure => Refuse($"The map could not be loaded. {failure.Error}"), owner);
+        }
         else
+        {
             app.LoadScene(SceneNames.Game);
+        }
 
         void Open(HXTileMap map)
         {

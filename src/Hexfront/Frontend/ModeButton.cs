@@ -46,7 +46,10 @@ public sealed class ModeButton : CardButton
     {
         base.Update(deltaTime);
         if (IsHovered && !wasHovered)
+        {
             (art as Tableau)?.Flourish();
+        }
+
         wasHovered = IsHovered;
     }
 

@@ -9,6 +9,8 @@ public sealed class ModeGroup : Stack
     {
         base.OnChildrenChanged();
         foreach (var child in ChildWidgets)
+        {
             child.Grow = 1;
+        }
     }
 }

@@ -45,10 +45,15 @@ sealed class SceneryMap : Node
         {
             // A camera knows nothing of a fading menu.
             if (painter.Opacity < 1)
+            {
                 painter.Canvas.SaveLayer(rect, paint);
+            }
+
             scenery.camera.Draw(painter.Canvas, rect);
             if (painter.Opacity < 1)
+            {
                 painter.Canvas.Restore();
+            }
         }
     }
 }

@@ -46,11 +46,16 @@ public sealed class StarBackground : Node
         var (near, far, nebulae) = (new WorldNode("Near"), new WorldNode("Far"), new WorldNode("Nebulae"));
         BackgroundLayers = [near, far, nebulae];
         foreach (var layer in BackgroundLayers.Reverse())
+        {
             Add(layer);
+        }
+
         Stars = [.. Enumerable.Range(0, WaveStars).Select(i => far.Add(WaveStar(i)))];
         for (var i = 0; i < DiscStars; i++)
+        {
             near.Add(new Star(StarColors[i % StarColors.Length]) { Position = new Scatter(i, 1).Offset(Reach) })
                 .SetLoops(idleAmount: 1 + i % 3, twinkleAmount: 1 + i % 2);
+        }
 
         Turn(nebulae.Add(Nebula("Nebula1", new(-5, -2.5f))), -360);
         Turn(nebulae.Add(Nebula("Nebula2", new(5, 3))), 360);
@@ -69,7 +74,10 @@ public sealed class StarBackground : Node
     {
         var sky = new StarBackground();
         if (AppManager.Instance.IsDesktopPlatform)
+        {
             sky.Add(new Planets(sky.camera));
+        }
+
         return sky;
     }
 
@@ -82,7 +90,9 @@ public sealed class StarBackground : Node
         camera.Size = HalfShorterSide / Math.Min(camera.Aspect, 1);
         camera.Position = targetCamera?.WorldPosition ?? Vector2.Zero;
         for (var i = 0; i < BackgroundLayers.Count; i++)
+        {
             BackgroundLayers[i].Position = camera.Position * Ratio * (i + 1);
+        }
     }
 
     SpriteNode Nebula(string name, Vector2 position) => new(Host.Art.Atlas(Atlas)[name])
@@ -108,7 +118,10 @@ public sealed class StarBackground : Node
         {
             var every = Host.Random.Next(2, 4);
             for (var i = 0; i < Stars.Count; i += every)
+            {
                 TwinkleIn(Stars[i], WaveSpread * i / Stars.Count);
+            }
+
             yield return Wait.Seconds(WaveSeconds);
         }
     }

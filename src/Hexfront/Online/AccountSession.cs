@@ -37,13 +37,17 @@ sealed class AccountSession
     public void Reconnect()
     {
         if (State != LoginState.LoggedOut && Client.HasKeptIdentity)
+        {
             Authenticate();
+        }
     }
 
     public void Authenticate()
     {
         if (State == LoginState.Attempting)
+        {
             return;
+        }
 
         // The player may sign in or out by hand before the answer comes, and then it no longer counts.
         State = LoginState.Attempting;
@@ -87,7 +91,9 @@ sealed class AccountSession
     public void EnableRealtime()
     {
         if (State == LoginState.LoggedIn)
+        {
             realtime.Open();
+        }
     }
 
     public void RequestProfile()
@@ -127,7 +133,9 @@ sealed class AccountSession
     void AskForProfile(int request, int failures)
     {
         if (request != profileRequest || !Client.IsAuthenticated)
+        {
             return;
+        }
 
         requests.Run(Scripts.GetPlayerProfile, Empty.Value, new(
             profile => TakeProfile(request, profile),
@@ -137,7 +145,9 @@ sealed class AccountSession
     void TakeProfile(int request, PlayerProfile profile)
     {
         if (request != profileRequest)
+        {
             return;
+        }
 
         (PlayerName, ProfileId) = profile.PlayerState.Data;
         RequiredVersion = profile.GlobalState.Data.RequiredMultiplayerVersion.Value;
@@ -147,19 +157,25 @@ sealed class AccountSession
     void TakeProfileId()
     {
         if (Client.KeptProfileId is { Length: > 0 } kept)
+        {
             ProfileId = kept;
+        }
     }
 
     void OnRevoked()
     {
         if (State != LoginState.Attempting && !Client.IsAuthenticated)
+        {
             SetLoggedOut();
+        }
     }
 
     void IfAttempting(Action step)
     {
         if (State == LoginState.Attempting)
+        {
             step();
+        }
     }
 
     void Become(LoginState state)

@@ -105,7 +105,10 @@ public sealed class BCConfig : Node
             : !HasRequiredMultiplayerVersion ? "Update required for online play."
             : null;
         if (obstacle is not null)
+        {
             AppManager.Instance.ShowAlert(obstacle);
+        }
+
         return obstacle is null;
     }
 
@@ -225,7 +228,9 @@ public sealed class BCConfig : Node
     public void SurrenderMatch(Action? success = null, Action<BackendFailure>? failure = null, Node? owner = null)
     {
         if (!SpectatorMode)
+        {
             Requests.Run(Scripts.SurrenderMatch, CurrentMatch, Callbacks.Of(success, failure, owner));
+        }
     }
 
     public void OnTokenReceived(string token) => Requests.Call(Operations.RegisterPushToken, new DeviceToken(token));
@@ -237,7 +242,9 @@ public sealed class BCConfig : Node
     void ListenForPush()
     {
         if (listensForPush || !IsAuthenticated || Host.Services.Find<IPushMessaging>() is not { } push)
+        {
             return;
+        }
 
         listensForPush = true;
         push.TokenReceived.Listen(this, OnTokenReceived);

@@ -68,7 +68,9 @@ sealed class MatchSync
     public void Submit(HXGame game, bool updateMatchState, bool endTurn, bool gameCompleted)
     {
         if (match.IsSpectating || !sender.IsNews(game.LastEventId, isClosing: !updateMatchState || gameCompleted))
+        {
             return;
+        }
 
         // While the server is out of reach, a newer state is no nearer to being saved than the last.
         TurnEnded = endTurn;
@@ -79,7 +81,9 @@ sealed class MatchSync
     public void SubmitFinal(HXGame game)
     {
         if (match.IsLoaded || sender.IsBusy)
+        {
             Submit(game, updateMatchState: true, endTurn: false, gameCompleted: true);
+        }
     }
 
     /// <summary>Reads a match once the server has all that this device has played in it.</summary>
@@ -87,9 +91,13 @@ sealed class MatchSync
     {
         callbacks = WhileOpen(callbacks);
         if (finishing.Append(sender).FirstOrDefault(other => other.IsBusy && other.Match == key) is { } busy)
+        {
             busy.Watch(Callbacks.Of(Ask, callbacks.Failure, callbacks.Owner));
+        }
         else
+        {
             Ask();
+        }
 
         void Ask() => requests.Run(Scripts.LoadMatch, key, LoadedMatch.Read, callbacks);
     }
@@ -144,6 +152,8 @@ sealed class MatchSync
     void IfStillOpen(TurnSender own, Action step)
     {
         if (own == sender)
+        {
             step();
+        }
     }
 }

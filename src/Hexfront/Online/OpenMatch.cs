@@ -61,7 +61,10 @@ sealed class OpenMatch(HXManager manager, AccountSession account)
         manager.GamePast = loaded.Replay;
         manager.ReplayAvailable = loaded.Replay is not null && !IsResumingLiveTurn();
         if (match.Summary.MapCategory == MapCategory.Community)
+        {
             TileMap = loaded.TileMap ?? TileMap;
+        }
+
         IsLoaded = true;
     }
 
@@ -73,9 +76,14 @@ sealed class OpenMatch(HXManager manager, AccountSession account)
         foreach (var (index, slot) in manager.GC.PlayerConfigs.Index())
         {
             if (slot.PlayerId == CurrentPlayerId)
+            {
                 CurrentPlayerNumber = index + 1;
+            }
+
             if (slot.PlayerId == (viewerId ?? account.ProfileId))
+            {
                 ActivePlayerNumber = index + 1;
+            }
         }
     }
 
@@ -90,7 +98,9 @@ sealed class OpenMatch(HXManager manager, AccountSession account)
     public void Follow(LiveEvents live)
     {
         if (live.Version < Version)
+        {
             return;
+        }
 
         (Version, CurrentPlayerId) = (live.Version, live.CurrentPlayer);
         ProcessPlayerConfigs(viewerId: null);

@@ -30,12 +30,16 @@ sealed class RealtimeLink(RequestRunner requests, Func<MatchKey> openMatch)
     void Receive(RealtimeMessage message)
     {
         if (message.IsTurnSubmitted())
+        {
             Tell(new MatchKey(message.Data.Status.OwnerId, message.Data.MatchId));
+        }
     }
 
     void Tell(MatchKey match)
     {
         if (listener is (var handler, not { IsDestroyed: true }))
+        {
             handler(match);
+        }
     }
 }

@@ -46,7 +46,9 @@ sealed class RequestRunner(Host host, BackendClient client, IRequestTiming timin
     public void Post(Action action, Node? owner = null) => host.Post(() =>
     {
         if (owner is null || !IsGone(owner))
+        {
             action();
+        }
     });
 
     bool IsGone(Node owner) =>

@@ -87,9 +87,14 @@ sealed class TurnSender(RequestRunner requests)
         var (isNews, hadUnsaved) = (!IsRetrying || !failure.IsTransient(), HasUnsaved);
         RetryOrGiveUp(failure, () => Create(request));
         if (isNews)
+        {
             CreationFailed?.Invoke(failure);
+        }
+
         if (hadUnsaved)
+        {
             Failed?.Invoke();
+        }
     }
 
     void SendNext()
@@ -97,11 +102,17 @@ sealed class TurnSender(RequestRunner requests)
         (var next, waiting) = (waiting, null);
         IsBusy = next is not null;
         if (next is null)
+        {
             Tell(watcher => watcher.Success?.Invoke(Empty.Value));
+        }
         else if (Match is null)
+        {
             requests.Post(() => OnFailed(next, BackendFailure.Of(ReasonCode.NotFound, "No match is open.")));
+        }
         else
+        {
             Attempt(next);
+        }
     }
 
     void Attempt(Submission submission) => requests.Run(Scripts.SubmitTurn, submission.For(Match!, version), new(

@@ -51,7 +51,9 @@ public class Button : HXButton
         base.Draw(painter);
         var style = !Enabled ? Theme.Disabled : Selected ? SelectedStyle : Style;
         if (!ReferenceEquals(style, applied))
+        {
             Apply(style);
+        }
 
         var sink = IsPressed ? PressDepth : Enabled ? 0 : PressDepth / 2;
         var top = painter.DrawSlab(Rect, Tinted(style.Face), Tinted(style.Lip), style.Edge, Radius, sink);

@@ -31,7 +31,9 @@ public sealed class ButtonGroup : Stack
         {
             child.Grow = landscape || child.Width is not null ? 0 : 1;
             if (child is Button button and not IconButton)
+            {
                 button.Form = landscape ? landscapeForm : portraitForm;
+            }
         }
     }
 }

@@ -31,6 +31,8 @@ public class CardButton : HXButton
 
         painter.Canvas.Translate(0, sink);
         if (!Enabled)
+        {
             painter.Fade(0.55f);
+        }
     }
 }

@@ -15,7 +15,9 @@ public sealed class Choice<T>(T initial, Action<T>? changed = null)
         {
             field = value;
             foreach (var option in options)
+            {
                 option.Button.Selected = IsChosen(option.Value);
+            }
         }
     } = initial;
 
@@ -27,7 +29,10 @@ public sealed class Choice<T>(T initial, Action<T>? changed = null)
         button.Clicked += () =>
         {
             if (IsChosen(value))
+            {
                 return;
+            }
+
             Value = value;
             changed?.Invoke(value);
         };

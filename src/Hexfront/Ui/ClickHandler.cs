@@ -17,15 +17,25 @@ public sealed class ClickHandler(WorldRect area) : WorldNode
     {
         var (button, pointer) = (Host.Input.Primary, Host.Input.PointerPosition);
         if (button.WentDown)
+        {
             pressedAt = IsUnder(pointer) ? pointer : null;
+        }
+
         if (pressedAt is not { } start)
+        {
             return;
+        }
 
         var isDrag = Vector2.Distance(start, pointer) > DragShare * Host.ScreenSize.Height;
         if (isDrag || !button.IsHeld)
+        {
             pressedAt = null;
+        }
+
         if (!isDrag && button.WentUp)
+        {
             PointerClickEvent.Raise();
+        }
     }
 
     bool IsUnder(Vector2 pointer) => !Host.IsOverInterface(pointer)

@@ -22,11 +22,17 @@ sealed class ContentPages : Widget
         {
             (page.Active, page.Opacity) = (true, i == index ? 1 : 0);
             if (i != index)
+            {
                 page.Offset = new Vector2(0, Overlay.Size.Y);
+            }
             else if (animate)
+            {
                 rise = this.Tween().Move(page, Vector2.Zero, MenuSlides.SlideSeconds);
+            }
             else
+            {
                 page.Offset = Vector2.Zero;
+            }
         }
     }
 }

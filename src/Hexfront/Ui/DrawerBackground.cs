@@ -8,7 +8,9 @@ sealed class DrawerBackground(List<MenuDrawer> drawers) : Widget
     protected override void Draw(Painter painter)
     {
         if (drawers is not [{ IsFramed: false, Container: { } group } drawer, ..])
+        {
             return;
+        }
 
         var corner = group.Position + drawer.Position;
         var sheet = SKRect.Create(corner.X, corner.Y, drawer.Size.X, drawer.Size.Y);

@@ -65,7 +65,10 @@ public sealed class Dropdown : Control
     {
         Close();
         if (index == Selected)
+        {
             return;
+        }
+
         Selected = index;
         Changed?.Invoke(index);
     }

@@ -1,6 +1,3 @@
-using Hexfront.Model.Board;
-using Hexfront.Model.Pieces;
-
 namespace Hexfront.Ui;
 
 /// <summary>The named colours of the interface.</summary>

@@ -50,7 +50,9 @@ public class HXButton(Action? clicked = null) : Control(clicked)
     {
         base.OnClick();
         if (Sound is { } sound)
+        {
             HXAudioManager.Instance.PlaySoundEffect(sound);
+        }
     }
 
     protected override void Draw(Painter painter) => painter.Canvas.Scale(Swell, Swell, Rect.MidX, Rect.MidY);

@@ -32,6 +32,8 @@ sealed class MenuDrawer : Widget
     protected override void Draw(Painter painter)
     {
         if (IsFramed)
+        {
             painter.Sprite(Host.Art.Atlas("frame")["MenuCartridge"], Rect);
+        }
     }
 }

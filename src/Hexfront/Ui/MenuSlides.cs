@@ -30,7 +30,9 @@ sealed class MenuSlides : Node
         slide = this.Tween().Over(SlideSeconds, t =>
         {
             foreach (var (i, (from, target)) in start.Index())
+            {
                 places[i] = (float.Lerp(from, target, t), target);
+            }
         });
     }
 
@@ -50,6 +52,8 @@ sealed class MenuSlides : Node
     void Cover(int index)
     {
         while (places.Count <= index)
+        {
             places.Add(places.Count == 0 ? (0, 0) : (-1, -1));
+        }
     }
 }

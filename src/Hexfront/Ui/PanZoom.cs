@@ -22,7 +22,9 @@ public class PanZoom(Camera camera) : Node
     public void ZoomCamera(float increment)
     {
         if (CanZoom)
+        {
             camera.Size = Math.Clamp(camera.Size - increment, ZoomOutMin, ZoomOutMax);
+        }
     }
 
     protected override void Update(float deltaTime)
@@ -30,10 +32,15 @@ public class PanZoom(Camera camera) : Node
         var input = Host.Input;
         float? spread = IsPinching ? Vector2.Distance(input.Touches[0].Position, input.Touches[1].Position) : null;
         if (spread - lastSpread is { } spreading)
+        {
             ZoomCamera(spreading * SizePerPinchPixel);
+        }
+
         lastSpread = spread;
 
         if (input.Wheel.Y != 0)
+        {
             ZoomCamera(input.Wheel.Y * SizePerNotch);
+        }
     }
 }

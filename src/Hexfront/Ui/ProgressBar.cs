@@ -15,7 +15,9 @@ public sealed class ProgressBar : Widget
         var radius = Size.Y / 2;
         painter.DrawWell(Rect, Theme.PaperShade, Theme.Ink, radius);
         if (FillAmount is not > 0)
+        {
             return;
+        }
 
         var track = SKRect.Inflate(Rect, 0.5f - Theme.Outline, 0.5f - Theme.Outline);
         var fill = track with { Right = float.Lerp(track.Left, track.Right, Math.Min(FillAmount, 1)) };

@@ -41,6 +41,8 @@ public sealed class RoundedQuadMesh : MeshNode
     protected override void LateUpdate(float deltaTime)
     {
         if (built != (Scale, Corners, CornerVertexCount) && Scale is { X: not 0, Y: not 0 })
+        {
             UpdateMesh();
+        }
     }
 }

@@ -44,7 +44,10 @@ public class Tableau(SKRect frame) : Figure
         foreach (var (player, rest, flourish) in actors)
         {
             if (flourish is null)
+            {
                 continue;
+            }
+
             player.Play(flourish);
             player.Queue(rest, loop: true);
         }
@@ -53,7 +56,9 @@ public class Tableau(SKRect frame) : Figure
     protected override void Update(float deltaTime)
     {
         foreach (var actor in actors)
+        {
             actor.Player.Advance(deltaTime);
+        }
     }
 
     protected override void DrawArt(Painter painter, SKRect rect, SKPaint paint)

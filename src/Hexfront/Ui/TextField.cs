@@ -18,11 +18,16 @@ public sealed class TextField : TextInput
     internal static void DrawBox(Painter painter, Control control, bool isActive)
     {
         if (isActive)
+        {
             painter.Frame(SKRect.Inflate(control.Rect, 5, 5), Theme.Lilac, 6, Theme.Radius + 5);
+        }
+
         var edge = !control.Enabled ? Theme.Disabled.Edge : isActive || control.IsHovered ? Theme.Violet : Theme.Ink;
         painter.DrawWell(control.Rect, control.Enabled ? SKColors.White : Theme.Disabled.Face, edge, Theme.Radius);
         if (!control.Enabled)
+        {
             painter.Fade(0.5f);
+        }
     }
 
     protected override void Draw(Painter painter)

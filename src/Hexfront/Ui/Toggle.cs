@@ -43,7 +43,9 @@ public sealed class Toggle : Control
         var shade = IsPressed ? 0.7f : IsHovered ? 0.4f : 0;
         painter.Box(Rect, Theme.PaperShade.MixedWith(Theme.PaperEdge, shade), Theme.Radius);
         if (!Enabled)
+        {
             painter.Fade(0.4f);
+        }
     }
 
     void DrawSwitch(Painter painter, SKRect rect)

@@ -173,7 +173,10 @@ public sealed class UniversalMenu : Canvas
     public void FadeBackground(bool fadeIn, float seconds, float opacity = 1)
     {
         if (fadeIn && !Background.Active)
+        {
             (Background.Active, Background.Opacity) = (true, 0);
+        }
+
         backgroundFade?.Stop();
         backgroundFade = this.Tween()
             .Fade(Background, fadeIn ? opacity : 0, seconds)
@@ -184,7 +187,10 @@ public sealed class UniversalMenu : Canvas
     {
         var screen = (Overlay.SafeInsets, Overlay.Size);
         if (screen == appliedScreen && !force)
+        {
             return;
+        }
+
         appliedScreen = screen;
         Rebuild();
         OnSafeAreaChange.Raise();
@@ -208,7 +214,9 @@ public sealed class UniversalMenu : Canvas
         {
             drawer.BlocksPointer = IsFramed || isOnPaper;
             if (SwitchSingleMenus || drawer.ChildMenus.Count != 1)
+            {
                 slides.Place(drawer.ChildMenus, rest, step);
+            }
         }
     }
 
@@ -234,10 +242,15 @@ public sealed class UniversalMenu : Canvas
         screenGroup.Axis = landscape ? Axis.Horizontal : Axis.Vertical;
         (screenGroup.Justify, screenGroup.Gap) = IsFramed ? (Align.Center, FrameGap) : (Align.End, 0);
         foreach (var (widget, _, _) in screenObjects.OrderBy(each => landscape ? each.Landscape : each.Portrait))
+        {
             screenGroup.Add(widget);
+        }
 
         foreach (var drawer in drawers)
+        {
             drawer.Adapt(landscape, IsFramed, extraHeight: SafeAreaModeActive ? 0 : safe.Bottom);
+        }
+
         if (pages is not null)
         {
             (pages.Width, pages.Grow) = IsFramed ? (FramedContentWidth, 0) : ((float?)null, 1);

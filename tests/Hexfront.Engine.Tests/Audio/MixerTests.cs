@@ -63,7 +63,10 @@ public sealed class MixerTests : IDisposable
         Assert.Equal(10 * plain, Peak(Mix(2)), tolerance: 1e-4);
 
         for (var i = 0; i < 12; i++)
+        {
             Play(ShortMonoClip);
+        }
+
         Assert.InRange(Peak(Mix(2)), 0.9, 1);
     }
 
@@ -92,7 +95,10 @@ public sealed class MixerTests : IDisposable
     {
         var samples = new float[(int)(seconds * Mixer.SampleRate) * Mixer.Channels];
         for (var at = 0; at < samples.Length; at += BlockSamples)
+        {
             mixer.Mix(samples.AsSpan(at, Math.Min(BlockSamples, samples.Length - at)));
+        }
+
         return samples;
     }
 }

@@ -81,7 +81,10 @@ public sealed class WorldTests : IDisposable
     {
         host.Resize(256, 256);
         for (var i = 0; i < 100; i++)
+        {
             Tile(i % 10 - 3, i / 10 - 3, SKColors.White);
+        }
+
         for (var size = 1f; size < 3; size += 0.13f)
         {
             (camera.Size, camera.Position) = (size, new Vector2(size / 3, 1));

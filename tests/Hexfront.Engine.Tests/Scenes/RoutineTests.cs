@@ -46,7 +46,9 @@ public sealed class RoutineTests : IDisposable
     {
         var routine = host.Root.Run(Enumerable.Repeat(Wait.Seconds(0.02f), 100));
         while (routine.IsRunning)
+        {
             host.Step(1f / rate);
+        }
 
         Assert.Equal(2, host.Time, tolerance: 1.0 / rate);
     }

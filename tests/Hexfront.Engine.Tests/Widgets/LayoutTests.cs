@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexfront.Engine.Drawing;
-using Hexfront.Engine.Platform;
 using Hexfront.Engine.Tests.Text;
 using Hexfront.Engine.Widgets;
 using SkiaSharp;

@@ -38,13 +38,19 @@ public class PointerTests : WidgetTest
     public void A_control_takes_no_click_when(string state, bool stillBlocksTheWorld)
     {
         if (state == "covered")
+        {
             Show(new Box(SKColors.Black), order: 1);
+        }
+
         var button = Button().With(b => b.Enabled = state != "disabled");
         var group = Show(new Widget { button });
         (group.Interactive, group.Opacity) = (state != "inert", state == "transparent" ? 0 : 1);
         group.Offset = new Vector2(state == "moved" ? 200 : 0, 0);
         if (state == "clipped")
+        {
             (group.Clips, group.Width, group.Offset) = (true, 10, new Vector2(20, 0));
+        }
+
         Host.Step();
 
         Host.Click(Middle);

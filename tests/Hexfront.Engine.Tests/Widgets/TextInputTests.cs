@@ -35,9 +35,13 @@ public class TextInputTests : WidgetTest
             var modifiers = (word.Contains('^') ? KeyModifiers.Control : 0)
                 | (word.Contains('+') ? KeyModifiers.Shift : 0);
             if (Enum.TryParse<Key>(word.TrimStart('^', '+'), out var key))
+            {
                 Host.PressKey(key, modifiers);
+            }
             else
+            {
                 Host.Type(word);
+            }
         }
 
         Assert.Equal(result, input.Text);
@@ -91,11 +95,18 @@ public class TextInputTests : WidgetTest
         Assert.True(Overlay.CapturesKeyboard && Host.IsTextInputActive);
 
         if (ending == "enter")
+        {
             Host.PressKey(Key.Enter);
+        }
         else if (ending == "hide")
+        {
             input.Container!.Opacity = 0;
+        }
         else
+        {
             Host.Click(new Vector2(500, 400));
+        }
+
         Host.Type("lost");
 
         Assert.Equal(("name", false, false), (input.Text, Overlay.CapturesKeyboard, Host.IsTextInputActive));

@@ -1,4 +1,3 @@
-using Hexfront.Model.Board;
 using Hexfront.Model.Events;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Rules;

@@ -68,7 +68,10 @@ public static class OnlineRoads
             game.AwaitWidget(match.MatchId).Click(match.MatchId)
                 .WaitInRealTime(() => game.SceneName != SceneNames.MainMenu).WaitForScene(game.SceneName);
             if (game.SceneName == SceneNames.TeamPicker)
+            {
                 game.WaitInRealTime(() => game.Find<Button>("PlayButton").Enabled).Click("PlayButton");
+            }
+
             return new BattleDriver(game.AwaitScene(SceneNames.Game));
         }
 

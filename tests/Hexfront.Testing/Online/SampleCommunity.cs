@@ -30,7 +30,9 @@ public static class SampleCommunity
             foreach (var mech in turn.Game.GetUnits().Where(unit => unit.Player == turn.Red).ToList())
             {
                 if (!target.FlaggedForDestruction)
+                {
                     turn.Select(mech.TileCoordinate).Attack(target.TileCoordinate);
+                }
             }
         });
         await loser.RunAsync(Scripts.SurrenderMatch, match);

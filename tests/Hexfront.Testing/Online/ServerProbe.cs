@@ -83,7 +83,9 @@ public sealed class ServerProbe : IStartupFilter, ILoggerProvider, ILogger
         var line = $"{logLevel}: {formatter(state, exception)} {exception}";
         lines.Enqueue(line);
         if (logLevel >= LogLevel.Error)
+        {
             Console.Error.WriteLine(line);
+        }
     }
 
     void IDisposable.Dispose()

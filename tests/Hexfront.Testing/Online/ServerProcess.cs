@@ -21,9 +21,13 @@ public sealed class ServerProcess : IDisposable
         process.OutputDataReceived += (_, line) =>
         {
             if (line.Data is null)
+            {
                 listening.TrySetException(new InvalidOperationException("The server ended before it listened."));
+            }
             else if (line.Data.Split(Announcement) is [_, var address])
+            {
                 listening.TrySetResult(new Uri(address));
+            }
         };
         process.BeginOutputReadLine();
         try

@@ -37,7 +37,10 @@ public sealed class TestPlayer(BackendClient client, string name)
         config.MapId = map.MapCategory == MapCategory.Community ? map.TileMapId! : map.Id!;
         (config.MapName, config.MapCategory) = (map.Name!, map.MapCategory);
         foreach (var (slot, player) in config.PlayerConfigs.Zip(seats))
+        {
             (slot.PlayerId, slot.Name) = (player.Id, player.Name);
+        }
+
         return config;
     }
 

@@ -126,10 +126,16 @@ public sealed partial class TestServer : IDisposable
     public void Dispose()
     {
         foreach (var client in clients)
+        {
             client.Dispose();
+        }
+
         Stop();
         if (options.Beside is null)
+        {
             Database?.Dispose();
+        }
+
         folder.Delete(recursive: true);
     }
 

@@ -18,7 +18,10 @@ public sealed class TestTurn(TestPlayer player, MatchKey key, ulong version, Tes
     public TurnSubmission End()
     {
         if (match.Config.GetPlayerConfig(player.Id)?.Number == match.Game.CurrentPlayer.Number)
+        {
             match.EndTurn();
+        }
+
         var save = Save();
         return save with { UpdateMatchState = save.GameCompleted };
     }

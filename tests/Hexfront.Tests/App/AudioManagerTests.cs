@@ -22,7 +22,10 @@ public sealed class AudioManagerTests : IDisposable
     public void A_thirteenth_effect_is_dropped_until_a_channel_falls_free()
     {
         for (var i = 0; i < 13; i++)
+        {
             audio.PlaySoundEffect(UI_CONFIRM);
+        }
+
         audio.PlayDedicatedSoundEffect(Dialog_Character1_Red_1);
         Assert.Equal(12, host.PlayedSounds.Count);
 

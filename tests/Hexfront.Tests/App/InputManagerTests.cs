@@ -16,12 +16,11 @@ public sealed class InputManagerTests : IDisposable
 
     readonly HeadlessHost host = new();
     readonly SidePanel panel = new();
-    readonly InputManager input;
 
     public InputManagerTests()
     {
         host.Overlay = panel;
-        input = host.Persistent.Add(new InputManager());
+        host.Persistent.Add(new InputManager());
         host.Scenes.Register("Board", () => new BoardScene());
         host.Scenes.Load("Board");
         host.Step();

@@ -53,7 +53,9 @@ public sealed class CameraTests
             Assert.True(view.Grown(-0.5f).Contains(new Vector2(tile.X + 0.5f, tile.Y + 0.5f)));
             var pixels = battle.View.ScreenBoundsOf(tile);
             foreach (var panel in (string[])["FlagBanner", "Dock"])
+            {
                 Assert.False(battle.App.Find<Widget>(panel).ScreenBounds.IntersectsWith(pixels));
+            }
         }
     }
 

@@ -17,7 +17,9 @@ sealed class ClickingPlayer(BattleDriver battle) : ICommanderHost
         var (game, turn) = (battle.Game, battle.Game.TurnNumber);
         var commander = new HXCommander(game.CurrentPlayer, game, this);
         while (commander.IsToMove && game.TurnNumber == turn)
+        {
             commander.NotifyGameEventQueueFinished();
+        }
     }
 
     public void AddToGameEventQueue(HXGameEvent gameEvent) => advice.Add(gameEvent);

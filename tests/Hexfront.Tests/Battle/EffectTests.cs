@@ -31,7 +31,9 @@ public sealed class EffectTests : IDisposable
             Effect.SurpriseAlert(Tile),
         ];
         foreach (var effect in effects)
+        {
             Board.Add(effect);
+        }
 
         Assert.Equal(effects, game.Wait(0.3f).All<Effect>());
         Assert.Empty(game.Wait(1.2f).All<Effect>());
@@ -47,7 +49,9 @@ public sealed class EffectTests : IDisposable
         var marks = Board.Add(new ScorchMarks());
         var tile = Map(terrain)[Tile];
         for (var death = 0; death < 100; death++)
+        {
             marks.Leave(tile);
+        }
 
         Assert.Equal(variants, marks.Children.DistinctBy(mark => mark.Name).Count());
     }
@@ -111,7 +115,10 @@ public sealed class EffectTests : IDisposable
         game.WaitUntil(() =>
         {
             if (structure.LargeBubble is { } bubble && (counts is [] || counts[^1] != bubble.Points))
+            {
                 counts.Add(bubble.Points);
+            }
+
             return structure.LargeBubble is null;
         });
         return counts;

@@ -30,7 +30,10 @@ public class FogBattleTests
 
         // Placed by hand, these friends uncover nothing.
         for (var x = firstFriend; x < 4; x++)
+        {
             battle.View.Pieces.AddUnit(battle.Game.AddMapObject(HXUnitType.Gunner, (x, 0), walker.Player));
+        }
+
         battle.Command((0, 0), (5, 0));
 
         Assert.Equal((stop, 0), walker.TileCoordinate);

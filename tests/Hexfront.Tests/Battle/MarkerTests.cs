@@ -35,7 +35,9 @@ public sealed class MarkerTests : IDisposable
         foreach (var route in routes)
         {
             foreach (var end in Enum.GetValues<RouteEnd>())
+            {
                 view.Show(Start, route, HXPlayerColor.Blue, end);
+            }
         }
 
         view.Show(Start, Route("L"), HXPlayerColor.Blue, RouteEnd.Join);
@@ -71,7 +73,9 @@ public sealed class MarkerTests : IDisposable
         Board.Add(Marker.AttackChevron(Start));
         Board.Add(Marker.TileHighlight(Start));
         foreach (var color in Enum.GetValues<HXPlayerColor>())
+        {
             Board.Add(Marker.DropZone(Start, color));
+        }
 
         game.Wait(2);
 

@@ -41,9 +41,13 @@ public class MissionBattleTests
 
         // A win without a kill earns nothing for power.
         if (outcome == HXPlayerGameOutcome.Won)
+        {
             battle.View.VictoryTest();
+        }
         else
+        {
             battle.View.SurrenderPlayer();
+        }
 
         var record = battle.App.Storage.GetMissionSaveFileForCategory(category)[mission.GetMissionId()];
         Assert.Equal(outcome, record.GameOutcome);

@@ -54,7 +54,9 @@ public class SavedBattleTests
         var path = FileOf(battle, file);
         File.Delete(path);
         if (damage is not null)
+        {
             File.WriteAllText(path, damage);
+        }
 
         battle.App.App.LoadScene(SceneNames.Game);
         battle.App.WaitForScene(SceneNames.MainMenu).Wait(1);

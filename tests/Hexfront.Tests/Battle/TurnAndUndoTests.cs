@@ -28,7 +28,9 @@ public class TurnAndUndoTests
         // Executing nothing must not push a snapshot out.
         battle.View.ExecuteGameEventQueue();
         for (var press = 0; press < 4; press++)
+        {
             battle.App.Click("UndoButton").Wait(0.6f);
+        }
 
         Assert.Equal(afterFirst, battle.Game.ToJson());
         Assert.Empty(battle.View.Mismatches());
@@ -93,7 +95,10 @@ public class TurnAndUndoTests
         battle.Order((0, 1), (3, 1)).Tap(0, 2).Tap(1, 2);
 
         for (var press = 0; press < 2; press++)
+        {
             view.ReceiveButtonPress(HXButtonType.BoxMenuButton);
+        }
+
         Assert.Null(view.Selection.Unit);
         view.EndTurnForPlayerEvent(red);
         view.BuyUnit(HXUnitType.LightInfantry, (0, 0), 1000);

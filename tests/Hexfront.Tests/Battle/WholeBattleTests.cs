@@ -1,8 +1,8 @@
 using Hexfront.Battle;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
 using Hexfront.Model.Records;
+using Hexfront.Model.Rules;
 using Hexfront.Testing;
 
 namespace Hexfront.Tests.Battle;
@@ -49,7 +49,9 @@ public class WholeBattleTests
         var audits = Audit(battle.View);
 
         for (battle.WaitUntilIdle(); battle.Game.Day < 10 && battle.View.AcceptsCommands;)
+        {
             battle.EndTurn();
+        }
 
         Assert.Empty(audits.SelectMany(faults => faults));
         Assert.Contains(battle.View.Pieces.Units, piece => piece is { Visible: false, Health: < HXUnit.FullHealth });
@@ -68,7 +70,9 @@ public class WholeBattleTests
         Assert.Single(battle.App.Storage.GetLocalGamesList());
 
         for (battle.WaitUntilIdle(); battle.View.IsActiveGame && battle.Game.Day < 60;)
+        {
             new ClickingPlayer(battle).PlayTurn();
+        }
 
         Assert.Empty(audits.SelectMany(faults => faults));
         Assert.False(battle.View.IsActiveGame);

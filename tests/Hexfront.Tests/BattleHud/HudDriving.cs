@@ -15,7 +15,10 @@ static class HudDriving
         public BattleDriver Click(params string[] names)
         {
             foreach (var name in names)
+            {
                 battle.App.Click(name);
+            }
+
             return battle.Settle();
         }
 

@@ -16,7 +16,9 @@ public sealed class IntelTests
         {
             BattleDriver.InFog(config);
             foreach (var slot in config.PlayerConfigs)
+            {
                 slot.Team = slot.Number <= 2 ? HXTeam.TeamA : HXTeam.TeamB;
+            }
         }, match => (match.Blue.Money, match.Blue.Charges) = (4200, 7));
 
         battle.OpenMenu((2, 0)).Click("IntelButton");

@@ -26,7 +26,10 @@ public sealed class PurchaseMenuTests
         var entries = battle.App.All<HXScrollButton>().ToList();
         Assert.Equal(types.Split(' ').Order(), entries.Select(entry => entry.Name).Order());
         foreach (var entry in entries)
+        {
             Assert.EndsWith($"|{HXUnitData.For(entry.UnitType).Cost}", battle.Reads(entry.Name));
+        }
+
         Assert.False(battle.Shows("InfoBox"));
     }
 
@@ -128,7 +131,10 @@ public sealed class PurchaseMenuTests
 
             var tile = battle.Wait(1).View.ScreenBoundsOf((x, 0));
             foreach (var cover in new[] { panel, "FlagBanner" }.Where(battle.App.IsShown))
+            {
                 Assert.False(battle.App.Find<Widget>(cover).ScreenBounds.IntersectsWith(tile), cover);
+            }
+
             Assert.True(battle.Shows(panel));
             Dismiss();
         }

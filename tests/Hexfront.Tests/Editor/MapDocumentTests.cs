@@ -81,7 +81,9 @@ public sealed class MapDocumentTests : IDisposable
         var path = game.Storage.GetPlayerMapFilePath(broken);
         File.Delete(path);
         if (content is not null)
+        {
             File.WriteAllText(path, content);
+        }
 
         game.OpenMenu().CreateMap("Drawn").OpenMenu().LoadMap(broken);
         Assert.Equal(alert, game.Alert);

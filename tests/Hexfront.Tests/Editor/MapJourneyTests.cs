@@ -1,6 +1,5 @@
 using Hexfront.App;
 using Hexfront.Frontend.Maps;
-using Hexfront.Model.Board;
 using Hexfront.Model.Json;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
@@ -19,7 +18,9 @@ public sealed class MapJourneyTests
         var machine = new HeadlessOptions { DataFolder = folder.Path };
         string id, drawn;
         using (var first = DrawIslands(HeadlessGame.AtMainMenu(machine)).SaveMap())
+        {
             (id, drawn) = (first.Editor.Document!.Id, first.Editor.TileMap!.ToJson());
+        }
 
         using var game = ToEditor(HeadlessGame.AtMainMenu(machine)).LoadMap(id);
         Assert.Equal(drawn, game.Editor.TileMap!.ToJson());

@@ -78,7 +78,9 @@ public sealed class PublishingTests : IAsyncLifetime, IDisposable
         var release = server.Probe.HoldNext("SaveMap");
         game.OpenMenu().Click("SettingsPublishButton").Click("PrimaryButton");
         if (leavesTheEditor)
+        {
             game.Load(SceneNames.MapEditor);
+        }
 
         game.CreateMap("Another");
         release();
@@ -108,7 +110,9 @@ public sealed class PublishingTests : IAsyncLifetime, IDisposable
     public async Task Only_a_public_map_is_listed_for_others(MapVisibility visibility, int listed)
     {
         using (var game = Drawn(ann))
+        {
             game.OpenMenu().Click("MapVisibilityDropdown").Click($"{visibility}").Click("SettingsExitButton").Publish();
+        }
 
         Assert.Single(await ListedFor(ann, own: true));
         Assert.Equal(listed, (await ListedFor(bob, own: false)).Count);
@@ -195,7 +199,9 @@ public sealed class PublishingTests : IAsyncLifetime, IDisposable
     {
         var game = HeadlessGame.AtEditor(server.ForGame()).SignIn(player).CreateMap("Duel").Sweep((0, 0), (9, 0));
         foreach (var (index, army) in (armies ?? ["Red", "Blue"]).Index())
+        {
             game.Click(army).Dab("HQ", (index * 3, 0));
+        }
 
         return game;
     }

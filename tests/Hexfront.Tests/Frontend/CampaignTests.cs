@@ -45,7 +45,9 @@ public sealed class CampaignTests : IDisposable
         var home = game.WinCampaign().Load(SceneNames.Campaign).Find<Camera>("MainCamera").Position;
         game.Finish("Campaign-1-1", Silver).Load(SceneNames.Campaign);
         while (game.App.DialogManager.Active)
+        {
             game.Do(host => host.Click(Vector2.One));
+        }
 
         game.Do(host => host.Press(Vector2.One)).Wait(0.5f);
 
@@ -59,11 +61,16 @@ public sealed class CampaignTests : IDisposable
         var battle = new BattleDriver(game.Click("ForwardButton").WaitForScene(SceneNames.Game));
         Assert.Equal("Campaign-1-4", battle.Game.GameId);
         while (!battle.WaitUntilIdle().View.IsIdle)
+        {
             game.SkipDialogue();
+        }
 
         battle.View.VictoryTest();
         while (!game.IsShown("EndGameConfirmButton") && game.Host.Time < 600)
+        {
             game.SkipDialogue().Step();
+        }
+
         game.Click("EndGameConfirmButton").WaitForScene(SceneNames.Campaign).Wait(1);
 
         Assert.Equal(DialogEntry.Line49, game.App.DialogManager.CurrentDialog);
@@ -134,7 +141,10 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(DialogEntry.Line49, Visit());
         Click(Map.MissionViews[0]);
         while (game.App.DialogManager.CurrentDialog != DialogEntry.Line80)
+        {
             game.Click("Dialogue").Wait(0.3f);
+        }
+
         Assert.False(game.IsShown("ForwardButton"));
 
         game.SkipDialogue().Wait(1);

@@ -58,7 +58,10 @@ public sealed class GameEntryTests
         };
         config.CreatePlayerConfigSlots();
         foreach (var (slot, name) in config.PlayerConfigs.Zip(players))
+        {
             (slot.PlayerId, slot.Name, slot.Status) = (name, name, HXPlayerConfigStatus.Filled);
+        }
+
         return config;
     }
 

@@ -1,7 +1,6 @@
 using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Frontend.Teams;
-using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Storage;
 using Hexfront.Testing;
@@ -61,7 +60,9 @@ public sealed class InvitationTests : OnlineMenuTest
 
         Revisit().Click(key.MatchId).WaitUntil(() => Game.SceneName == SceneNames.TeamPicker);
         foreach (var name in clicks)
+        {
             Game.WaitInRealTime(() => Game.All<Lineup>().Any()).Click(name);
+        }
 
         Assert.Contains("could not be", Game.AwaitScene(SceneNames.MainMenu).Alert);
     }

@@ -7,7 +7,6 @@ using Hexfront.Frontend.Teams;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
-using Hexfront.Model.Rules;
 using Hexfront.Testing;
 using Hexfront.Tests.Battle;
 using static Hexfront.Model.Pieces.HXPlayerColor;
@@ -38,7 +37,9 @@ public sealed class LocalGameTests
         Assert.Equal((2, HXPlayerType.CPU), (battle.WaitUntilIdle().Game.Day, battle.Game.GamePlayers[1].Type));
 
         while (battle.View.IsActiveGame)
+        {
             battle.EndTurn();
+        }
 
         Assert.Equal(HXPlayerGameOutcome.Won, battle.Game.GamePlayers[1].GameOutcome);
         battle.Wait(10).Tap(-1, 0).App.Click("BoxMenuButton").Click("MainMenuButton").WaitForScene(SceneNames.MainMenu);
@@ -57,7 +58,9 @@ public sealed class LocalGameTests
         var path = Path.Combine(game.DataFolder, file.Replace("{0}", spoilt.Config.GameId));
         File.Delete(path);
         if (damage is not null)
+        {
             File.WriteAllText(path, damage);
+        }
 
         game.Click(Listed(0)).WaitUntil(() => game.Alert is not null).WaitForScene(SceneNames.MainMenu);
         Assert.Equal(GameScene.CannotOpenMessage, game.Alert);
@@ -119,7 +122,10 @@ public sealed class LocalGameTests
         {
             using var game = HeadlessGame.At(SceneNames.TeamPicker, mapId: "RingRoad");
             for (var i = 0; i < switches; i++)
+            {
                 game.Click("TeamModeToggle");
+            }
+
             Assert.Equal(layout, game.Find<Lineup>().Describe());
 
             game.Click("PlayButton").WaitForScene(SceneNames.Game);

@@ -95,7 +95,10 @@ public sealed class MainMenuTests
         string[] spared =
             ["Config/PuzzleMissionsSave.json", "Games/Missions/Skirmish-1-1.hxgame", "Games/Local/1.hxgame"];
         foreach (var file in doomed.Concat(spared))
+        {
             File.WriteAllText(Path.Combine(game.DataFolder, file), "{}");
+        }
+
         var settings = game.Host.Settings;
         settings.SetInt(LoadingScene.CartInstallCompleteKey, 1);
 
@@ -118,7 +121,9 @@ public sealed class MainMenuTests
     {
         string[] controls = ["MusicToggle", "FullscreenToggle", "ExitGameButton"];
         using (var phone = HeadlessGame.AtMainMenu(HeadlessOptions.Phone).Click("OptionsButton").Wait(1))
+        {
             Assert.Equal(["MusicToggle"], controls.Where(phone.IsShown));
+        }
 
         using var game = HeadlessGame.AtMainMenu().Click("OptionsButton").Click("FullscreenToggle");
         Assert.True(game.Host.IsFullScreen);
@@ -141,7 +146,9 @@ public sealed class MainMenuTests
     public void The_chat_button_is_there_only_when_it_leads_somewhere()
     {
         using (var without = HeadlessGame.AtMainMenu())
+        {
             Assert.False(without.IsShown("DiscordButton"));
+        }
 
         var settings = OnlineSettings.Load() with { CommunityChat = new Uri("https://chat.example/hexfront") };
         using var game = HeadlessGame.AtMainMenu(new HeadlessOptions { App = new() { Online = settings } });

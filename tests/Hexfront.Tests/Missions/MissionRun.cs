@@ -57,14 +57,18 @@ sealed class MissionRun
     {
         Mission.ReadSolution().ForEach(order => order.Give(Battle.Game, new ClickingPlayer(Battle)));
         while (Battle.View.IsActiveGame && Battle.Game.Day <= Mission.Day)
+        {
             new ClickingPlayer(Battle).PlayTurn();
+        }
     }
 
     /// <summary>Looks at each unit once, as a newcomer would, then plays the solution without the mouse.</summary>
     public void SolveInAHurry()
     {
         foreach (var unit in Battle.Game.GetUnitsForPlayer(Battle.Game.Hero).DistinctBy(unit => unit.UnitType))
+        {
             Battle.Tap(unit.TileCoordinate).Listen().Tap(unit.TileCoordinate);
+        }
 
         foreach (var order in Mission.ReadSolution())
         {

@@ -3,7 +3,6 @@ using Hexfront.Backend.Contract;
 using Hexfront.Battle.Keeping;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
 using Hexfront.Testing;
 
 namespace Hexfront.Tests.Online;
@@ -111,7 +110,9 @@ public sealed class OnlineTurnTests : OnlineBattleTest
 
         Assert.Equal(Bob.Name, OnServer.CurrentPlayer.Name);
         do
+        {
             Battle.AnswerReplay(watch: true);
+        }
         while (Battle.Game.LastEventId < OnServer.LastEventId);
         Assert.Equal(HXPlayerGameOutcome.Lost, Battle.View.ActivePlayer.GameOutcome);
         Assert.True(Battle.View.IsActiveGame);

@@ -111,7 +111,9 @@ public sealed class OpenMatchTests : OnlineTest
         var loaded = Blocking.On(() => Bob.LoadAsync(key));
         loaded.Match.Game!.ConnectGameToPlayers(loaded.TileMap!);
         if (hasBegun)
+        {
             new TestMatch(loaded.Match.Game, loaded.Match.Summary).StartTurn();
+        }
 
         Online.LoadHXMatch(loaded);
 

@@ -1,7 +1,6 @@
 using Hexfront.App;
 using Hexfront.Backend.Client;
 using Hexfront.Model.Events;
-using Hexfront.Model.Rules;
 using Hexfront.Testing;
 
 namespace Hexfront.Tests.Online;

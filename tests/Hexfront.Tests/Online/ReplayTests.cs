@@ -3,7 +3,6 @@ using Hexfront.Backend.Contract;
 using Hexfront.Battle;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.Model.Events;
-using Hexfront.Model.Rules;
 using Hexfront.Testing;
 
 namespace Hexfront.Tests.Online;
@@ -36,7 +35,10 @@ public sealed class ReplayTests : OnlineBattleTest
 
         Game.Wait(1).Click("ReplayAlert/RightButton");
         if (mishap == "cut short")
+        {
             Game.Click("SkipReplayButton");
+        }
+
         Battle.WaitUntilIdle();
 
         Assert.Same(live, Battle.Game);

@@ -65,9 +65,14 @@ public sealed class SubmissionTests : OnlineTest
         var key = Begin();
         Server.Stop();
         if (surrenders)
+        {
             Online.SubmitFinalMatchData(match.Surrender(match.Red).Game);
+        }
         else
+        {
             End();
+        }
+
         WaitFor(HXEndTurnState.Failure);
 
         Server.Start();

@@ -5,7 +5,6 @@ using Hexfront.Frontend.Maps;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
-using Hexfront.Model.Rules;
 using Hexfront.Online.Tags;
 using Hexfront.Testing;
 
@@ -77,7 +76,9 @@ public sealed class TagHubTests : OnlineTest
         Assert.True(Game.IsShown("LeaderboardSection/Cyd"));
 
         foreach (var title in (string[])["Wins This Week", "Best Turns", "Most Wins"])
+        {
             Assert.Contains(title, Game.Click("LeaderboardSwitchButton").Texts);
+        }
 
         Game.Click("LeaderboardSection/SocialToggle");
         Assert.Empty(Game.Host.Named<Widget>("LeaderboardSection/Cyd"));

@@ -26,10 +26,14 @@ sealed class EditorBenchCommand : Command
             var started = Stopwatch.GetTimestamp();
             editor.ReceiveTouchInput(touch);
             if (stroke >= WarmUpStrokes)
+            {
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
 
             if (stroke % StrokesPerFrame == 0)
+            {
                 game.Step();
+            }
         }
 
         Figures.Print("pieces", editor.TileMap!.SpawnObjects.Count);

@@ -66,10 +66,15 @@ sealed class FrameBenchCommand : Command
         SpriteAtlasManager.Instance.AllBaked.Wait();
         host.Step(HeadlessHost.FrameTime);
         if (host.Scenes.Current is not GameScene { GameView: { } view } scene)
+        {
             throw new InvalidOperationException("The battle did not open.");
+        }
 
         while (!view.IsIdle)
+        {
             host.Step(HeadlessHost.FrameTime);
+        }
+
         view.Camera.Position = view.TileMapView.Bounds.Center;
         return scene;
     }

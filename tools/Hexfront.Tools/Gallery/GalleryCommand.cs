@@ -31,9 +31,14 @@ sealed class GalleryCommand : Command
         List<(string Suffix, HeadlessOptions Options)> formats =
             [("landscape", HeadlessOptions.Landscape), ("portrait", HeadlessOptions.Portrait)];
         if (arguments.GetValue(small))
+        {
             formats.Add(("small", HeadlessOptions.SmallWindow));
+        }
+
         if (arguments.GetValue(mobile))
+        {
             formats.AddRange(("phone", HeadlessOptions.Phone), ("phone-upright", HeadlessOptions.UprightPhone));
+        }
 
         var exhibits = Exhibits.ToArray();
         var sheets = exhibits.OfType<Sheet>().Select(sheet => new Job(sheet.Name, path =>

@@ -107,10 +107,16 @@ sealed class HudPictures : IGalleryArea
     static void Arrange(TestMatch match)
     {
         foreach (var player in match.Game.GamePlayers)
+        {
             player.Name = HXUtility.GetTeamNameForPlayerColor(player.Color);
+        }
+
         match.Load((5, 4), Carrier).Load((5, 3), Carrier);
         foreach (var _ in match.Game.GamePlayers)
+        {
             match.EndTurn();
+        }
+
         (match.Red.Money, match.Red.Charges, match.Game.UndoMove, match.Game.Powers) = (8500, 12, true, true);
     }
 }

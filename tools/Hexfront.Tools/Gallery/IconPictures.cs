@@ -32,7 +32,10 @@ sealed class IconPictures : IGalleryArea
     {
         var sheet = new ContactSheet(zoom: 1.25f, background);
         foreach (var sprite in atlases.SelectMany(name => art.Atlas(name).Sprites))
+        {
             sheet.Add(sprite.Name, sprite);
+        }
+
         return sheet;
     }
 
@@ -42,7 +45,10 @@ sealed class IconPictures : IGalleryArea
         foreach (var rig in names.Select(art.Rig))
         {
             foreach (var clip in rig.Clips.Values)
+            {
                 sheet.Add($"{Path.GetFileName(rig.Name)} {clip.Name}", rig, art.Atlas(rig.Atlas), clip, frames);
+            }
+
             sheet.BreakRow();
         }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hexfront.Battle.Map;
 using Hexfront.Engine.Drawing;
-using Hexfront.Model.Board;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;

@@ -77,7 +77,10 @@ sealed class OnlinePictures : IGalleryArea
     {
         var me = players[0];
         foreach (var friend in players[2..5])
+        {
             await me.BefriendAsync(friend);
+        }
+
         await players[1].RunAsync(Scripts.SendFriendRequest, new FriendRequest(me.Id, players[1].Id));
         await me.RunAsync(Scripts.SendFriendRequest, new FriendRequest(players[5].Id, me.Id));
     }
@@ -91,7 +94,9 @@ sealed class OnlinePictures : IGalleryArea
             (1, 2, HXUnitType.Ranger, "Solder Flats"),
         ];
         foreach (var (winner, loser, victim, map) in results)
+        {
             await SampleCommunity.PlayTagMatchAsync(tag, players[winner], players[loser], victim, map);
+        }
     };
 
     static async Task Invited(TestPlayer[] players)

@@ -1,7 +1,6 @@
 using Hexfront.Battle.Map;
 using Hexfront.Battle.Pieces;
 using Hexfront.Engine.Scenes;
-using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;
 

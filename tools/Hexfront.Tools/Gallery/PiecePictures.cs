@@ -62,7 +62,10 @@ sealed class PiecePictures : IGalleryArea
         foreach (var rig in rigs.Select(art.Rig))
         {
             foreach (var skin in art.SkinsOf(rig.Atlas))
+            {
                 sheet.Add(Path.GetFileName(rig.Name), rig, art.Atlas(rig.Atlas, skin));
+            }
+
             sheet.BreakRow();
         }
 

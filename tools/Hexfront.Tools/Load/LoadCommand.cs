@@ -50,7 +50,9 @@ sealed class LoadCommand : Command
             await Task.WhenAll(Enumerable.Range(0, IdleAccounts).Select(n => server.RegisterAsync($"Idle {n}")));
         List<RealtimeChannel> idle = [];
         while (idle.Count < IdleSockets)
+        {
             idle.AddRange(await ConnectAsync(idlers));
+        }
 
         await PlayAsync(matches, warmUpTurns);
         var (before, clock) = (server.Process!.Usage(), Stopwatch.StartNew());
@@ -85,7 +87,10 @@ sealed class LoadCommand : Command
         var channels = players.Select(player => player.Client.OpenRealtime(_ => { })).ToArray();
         using var patience = new CancellationTokenSource(Patience);
         while (channels.Any(channel => channel.Status != RealtimeStatus.Connected))
+        {
             await Task.Delay(TimeSpan.FromMilliseconds(10), patience.Token);
+        }
+
         return channels;
     }
 
@@ -100,7 +105,10 @@ sealed class LoadCommand : Command
             {
                 var due = TimeSpan.FromSeconds(((turn * Matches) + index) / (double)OfferedTurnsPerSecond);
                 if (due - clock.Elapsed is { Ticks: > 0 } wait)
+                {
                     await Task.Delay(wait);
+                }
+
                 await match.PlayTurnAsync();
                 latencies.Add((clock.Elapsed - due).TotalMilliseconds);
             }

@@ -26,12 +26,17 @@ sealed class RecordedDuel
         {
             var mover = match.StartTurn().Game.CurrentPlayer;
             while (match.Game.CurrentPlayer == mover)
+            {
                 player.PlayOneCommand();
+            }
         }
 
         List<RawJson> states = [new(match.Game.ToJson())];
         while (states.Count <= turns)
+        {
             states.Add(new(match.StartTurn().EndTurn().Game.ToJson()));
+        }
+
         States = states;
     }
 

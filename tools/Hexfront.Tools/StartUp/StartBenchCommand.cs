@@ -20,7 +20,10 @@ sealed class StartBenchCommand : Command
     {
         var launches = new List<double>();
         while (launches.Count < Launches)
+        {
             launches.Add((await Launch(cancellation)).TotalMilliseconds);
+        }
+
         Figures.Print("first-frame-ms", (long)Figures.Median(launches));
 
         var watch = Stopwatch.StartNew();
@@ -38,7 +41,9 @@ sealed class StartBenchCommand : Command
             RedirectStandardError = true,
         };
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
             start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        }
 
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
@@ -61,7 +66,10 @@ sealed class StartBenchCommand : Command
         while (await log.ReadLineAsync() is { } line)
         {
             if (line == WindowHost.FirstFrameMessage)
+            {
                 return;
+            }
+
             lines.Add(line);
         }
         throw new InvalidOperationException($"The game ended before its first frame:\n{string.Join('\n', lines)}");

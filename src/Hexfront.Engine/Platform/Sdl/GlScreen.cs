@@ -37,7 +37,9 @@ sealed unsafe class GlScreen : IDisposable
     {
         var context = SDL_GL_CreateContext(window);
         if (context is null)
+        {
             return null;
+        }
 
         // Given EGL functions on X11, Skia calls them and crashes.
         using var functions = GRGlInterface.CreateOpenGl(
@@ -55,7 +57,10 @@ sealed unsafe class GlScreen : IDisposable
     public SKSurface Surface(SKSizeI size)
     {
         if (surface is not null && size == surfaceSize)
+        {
             return surface;
+        }
+
         surface?.Dispose();
         var framebuffer = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, framebuffer);

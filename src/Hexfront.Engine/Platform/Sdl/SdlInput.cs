@@ -91,7 +91,10 @@ sealed class SdlInput(SdlWindow window, InputState input)
     {
         // A track pad reports fingers too, but they are not on the screen.
         if (SDL3.SDL_GetTouchDeviceType(finger.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
+        {
             return;
+        }
+
         var size = window.PixelSize;
         var position = new Vector2(finger.x * size.Width, finger.y * size.Height);
         input.Enqueue(new FingerChanged(new Touch((long)finger.fingerID, position, phase)));

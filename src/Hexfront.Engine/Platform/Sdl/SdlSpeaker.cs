@@ -35,7 +35,10 @@ sealed unsafe class SdlSpeaker : IDisposable
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
             : null;
         if (stream is not null)
+        {
             return new SdlSpeaker(stream, audio);
+        }
+
         log.Info($"There is no sound device, so the game is silent. {SDL_GetError()}");
         return null;
     }

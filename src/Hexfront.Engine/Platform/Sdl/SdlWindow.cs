@@ -23,7 +23,9 @@ sealed unsafe class SdlWindow : IDisposable
         try
         {
             if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoScreen())
+            {
                 throw new NoWindowException($"{title} needs a display to open its window on, and found none.");
+            }
 
             GlScreen.RequestFormat();
             var wanted = size ?? FittingSize();
@@ -97,7 +99,9 @@ sealed unsafe class SdlWindow : IDisposable
         set
         {
             if (value != IsTextInputActive)
+            {
                 _ = value ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
+            }
         }
     }
 

@@ -1,6 +1,5 @@
 using Hexfront.Battle.Markers;
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Pieces;
 
 namespace Hexfront.Battle.Effects;
 
@@ -37,7 +36,9 @@ public sealed class CaptureBubbleLarge : CanvasNode
         set
         {
             if (field != value)
+            {
                 (field, number.Text) = (value, $"{value}");
+            }
         }
     }
 

@@ -1,6 +1,5 @@
 using Hexfront.Battle.Markers;
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Pieces;
 
 namespace Hexfront.Battle.Effects;
 

@@ -1,6 +1,4 @@
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
 
 namespace Hexfront.Battle.Effects;
 
@@ -26,15 +24,21 @@ public static class CaptureBubbles
         public void ShowCaptureBubbleSmall(HXPlayerColor color)
         {
             if (structure.SmallBubble is null)
+            {
                 structure.Add(new CaptureBubbleSmall(color));
+            }
         }
 
         public void CaptureBubbleSmallVisibility(bool visible)
         {
             if (visible)
+            {
                 structure.SmallBubble?.FadeIn();
+            }
             else
+            {
                 structure.SmallBubble?.FadeOut();
+            }
         }
 
         public void RemoveCaptureBubbleSmall() => structure.SmallBubble?.Destroy();
@@ -68,7 +72,10 @@ public static class CaptureBubbles
 
             var playback = structure.Tween();
             for (var points = startingPoints; points >= remaining; points--)
+            {
                 Show(playback, bubble, points).Delay(pointTime);
+            }
+
             playback.Delay(CompleteDelay / timeScale);
 
             if (remaining > 0)
@@ -79,7 +86,10 @@ public static class CaptureBubbles
             {
                 structure.RemoveCaptureBubbleSmall();
                 for (var points = 1; points <= bubble.FullPoints; points++)
+                {
                     Show(playback.Delay(pointTime), bubble, points);
+                }
+
                 playback
                     .Call(() => Explode(structure, color))
                     .Scale(bubble, FullSwell, ExplosionDelay / timeScale)

@@ -1,5 +1,4 @@
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Board;
 
 namespace Hexfront.Battle.Effects;
 
@@ -12,7 +11,9 @@ public sealed class ScorchMarks() : WorldNode(nameof(ScorchMarks))
     public void Leave(HXTile tile)
     {
         if (tile.TerrainType is not (HXTerrainType.Plains or HXTerrainType.Road or HXTerrainType.Bridge))
+        {
             return;
+        }
 
         Add(new SpriteNode(Host.Art.Atlas(Effect.Atlas)[$"Scorch{Host.Random.Next(Variants) + 1}"])
         {

@@ -25,9 +25,13 @@ public sealed class CommanderLoop(HXGameView view) : Node
     protected override void Update(float deltaTime)
     {
         if (pause > 0)
+        {
             pause -= deltaTime;
+        }
         else if (view.Queue.Status == HXGameEventQueueStatus.Standby && IsToMove)
+        {
             CommanderOf(view.Game.CurrentPlayer).NotifyGameEventQueueFinished();
+        }
     }
 
     HXCommander CommanderOf(HXPlayer player) => commanders.TryGetValue(player, out var commander)

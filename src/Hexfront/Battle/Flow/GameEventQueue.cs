@@ -42,7 +42,9 @@ public sealed class GameEventQueue : Node
     public void Execute()
     {
         if (isExecuting)
+        {
             return;
+        }
 
         if (isCancelRequested)
         {
@@ -61,7 +63,9 @@ public sealed class GameEventQueue : Node
         }
 
         if (!isPlaying)
+        {
             Run(PlayChain());
+        }
     }
 
     public void RequestCancel() => isCancelRequested = true;
@@ -114,9 +118,13 @@ public sealed class GameEventQueue : Node
     {
         Schedule(executed);
         if (executed is HXTurnEvent { StartsTurn: true })
+        {
             view.Undo.Clear();
+        }
         else if (executed is HXTurnEvent)
+        {
             view.Tiles.Withdraw();
+        }
 
         view.Triggers.CheckTriggersForEvent(executed);
         view.Keeper.OnEventExecuted(executed);
@@ -134,7 +142,9 @@ public sealed class GameEventQueue : Node
         isCancelRequested = false;
         Referee.ClearQueue();
         if (view.ViewMode == HXGameViewMode.Replay)
+        {
             view.SkipReplay();
+        }
     }
 
     IEnumerable<Wait> PlayChain()
@@ -148,9 +158,13 @@ public sealed class GameEventQueue : Node
 
         isPlaying = false;
         if (Referee.Queued.Count > 0)
+        {
             Execute();
+        }
         else
+        {
             GameEventQueueFinished();
+        }
     }
 
     void GameEventQueueFinished()

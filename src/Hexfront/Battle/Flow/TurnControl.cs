@@ -22,43 +22,60 @@ public sealed class TurnControl(HXGameView view)
         ShowEndTurnUI();
         EndTurn(view.ActivePlayer);
         if (HXGameView.HasLiveTurns)
+        {
             view.GameUI.RemoveMenu();
+        }
     }
 
     public void EndTurn(HXPlayer player)
     {
         if (!Referee.QueueEndTurn(player))
+        {
             return;
+        }
 
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.END_TURN);
         view.Tiles.Withdraw();
         player.LastTileCoordinate = GetLastTileCoordinateViewed(player);
         if (view.Queue.Status != HXGameEventQueueStatus.Running)
+        {
             view.ExecuteGameEventQueue();
+        }
     }
 
     public void Surrender()
     {
         if (!view.IsPlayingLive || !view.IsActiveGame)
+        {
             return;
+        }
 
         if (view.IsActivePlayersTurn)
+        {
             Defeat([view.ActivePlayer]);
+        }
         else
+        {
             view.Keeper.SurrenderOutOfTurn();
+        }
     }
 
     /// <summary>A developer's way to win a local match at once.</summary>
     public void VictoryTest()
     {
         if (view.AcceptsCommands && view.Game.PlayMode == HXPlayMode.Local)
+        {
             Defeat(view.Game.GamePlayers.Where(player => player != view.ActivePlayer));
+        }
     }
 
     void Defeat(IEnumerable<HXPlayer> players)
     {
         foreach (var player in players)
+        {
             Referee.QueueDefeat(player);
+        }
+
         view.ExecuteGameEventQueue();
     }
 
@@ -67,7 +84,9 @@ public sealed class TurnControl(HXGameView view)
         var isSubmitted = view.Game.PlayMode == HXPlayMode.Online;
         view.GameUI.BoxMenuStateChange(isSubmitted ? HXBoxMenuState.EndingTurn : HXBoxMenuState.DefaultMenu);
         if (isSubmitted)
+        {
             view.GameUI.StartTurnSave();
+        }
     }
 
     HXTileCoordinate GetLastTileCoordinateViewed(HXPlayer player) => view.TileMapView.IsInTileMap(view.Camera.Position)

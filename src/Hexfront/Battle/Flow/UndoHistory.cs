@@ -21,7 +21,9 @@ public sealed class UndoHistory(HXGameView view)
     public void Restore()
     {
         if (!IsAvailable)
+        {
             return;
+        }
 
         var game = HXGame.FromJson(snapshots[^1]);
         snapshots.RemoveAt(Count - 1);
@@ -36,11 +38,16 @@ public sealed class UndoHistory(HXGameView view)
     internal void StoreBefore(IReadOnlyCollection<HXGameEvent> events)
     {
         if (events.Count == 0 || events.Any(queued => queued is HXTurnEvent or HXDialogEvent) || !Applies)
+        {
             return;
+        }
 
         snapshots.Add(view.Game.ToJson());
         if (Count > Depth)
+        {
             snapshots.RemoveAt(0);
+        }
+
         ShowCount();
     }
 

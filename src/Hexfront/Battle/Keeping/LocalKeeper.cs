@@ -44,7 +44,9 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
     public override void StartMatch()
     {
         if (Mission is { } mission)
+        {
             View.Triggers.Load(storage.GetTriggerFile(mission));
+        }
 
         var isNew = config.NewGame;
         config.NewGame = false;
@@ -56,44 +58,63 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
 
         CheckTurnState();
         if (!View.IsActiveGame)
+        {
             return;
+        }
 
         if (isNew)
+        {
             Store(() => storage.SaveGame(Game));
+        }
+
         View.GameUI.SlideInHUD();
     }
 
     public override void CheckTurnState()
     {
         if (View.Queue.Referee.QueueTurnStart())
+        {
             View.ExecuteGameEventQueue();
+        }
     }
 
     public override void OnEventExecuted(HXGameEvent gameEvent)
     {
         // The battle plays on while a restart fades it out, but the files are the next attempt's by then.
         if (config.NewGame)
+        {
             return;
+        }
 
         if (gameEvent is HXTurnEvent { TurnEventType: HXTurnEventType.End })
+        {
             Store(SaveProgress);
+        }
         else if (gameEvent is HXTurnEvent { TurnEventType: HXTurnEventType.GameOver })
+        {
             Store(SaveOutcome);
+        }
     }
 
     void SaveProgress()
     {
         storage.SaveGame(Game);
         if (Mission is { } mission && View.Triggers.GameHasTriggers)
+        {
             storage.SaveTriggerFile(mission, View.Triggers.All);
+        }
     }
 
     void SaveOutcome()
     {
         if (Mission is { } mission)
+        {
             storage.SaveMissionOutcome(Game, Game.GetScore(View.ActivePlayer, mission), View.ActivePlayer.GameOutcome);
+        }
         else
+        {
             storage.RemoveLocalGame(Game);
+        }
     }
 
     /// <summary>A full disk does not end the match, and the player hears of it once.</summary>
@@ -107,7 +128,10 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
         {
             Host.Log.Error(e.Message);
             if (!hasWarned)
+            {
                 AppManager.Instance.ShowAlert(CannotSaveMessage);
+            }
+
             hasWarned = true;
         }
     }

@@ -32,7 +32,9 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     public void OnPlaybackDrained()
     {
         if (IsOutOfDate || !HXGameView.HasLiveTurns)
+        {
             Look();
+        }
     }
 
     /// <summary>Reads the match again and shows it in a new scene, as soon as nothing is playing.</summary>
@@ -40,7 +42,9 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     {
         reloadSkipsReplay ??= skipReplay;
         if (isReloading || !View.IsIdle)
+        {
             return;
+        }
 
         isReloading = true;
         online.ReadMatchCloud(online.CurrentOwnerId, online.CurrentMatchId, Show, OnReloadFailed, owner: this);
@@ -49,7 +53,9 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     protected override void Update(float deltaTime)
     {
         if (!online.SubmissionRefused || IsOutOfDate)
+        {
             return;
+        }
 
         if (online.MatchLoaded)
         {
@@ -66,7 +72,9 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     void HandleAsyncCallBack(MatchKey changed)
     {
         if (changed == online.CurrentMatch)
+        {
             Look();
+        }
     }
 
     IEnumerable<Wait> LookNowAndThen()
@@ -81,23 +89,33 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     void Look()
     {
         if (reloadSkipsReplay is { } skipReplay)
+        {
             ReloadGame(skipReplay);
+        }
         else if (keeper.AwaitsOthers && HXGameView.HasLiveTurns)
+        {
             online.GetGameEventsForMatch(online.CurrentOwnerId, online.CurrentMatchId, RunLiveGameEvents, owner: this);
+        }
         else if (keeper.AwaitsOthers)
+        {
             online.CheckForReplay(online.CurrentOwnerId, online.CurrentMatchId, OnReplayChecked, owner: this);
+        }
     }
 
     void OnReplayChecked(ReplayCheck check)
     {
         if (keeper.AwaitsOthers && online.IsBehind(check))
+        {
             ReloadGame(skipReplay: false);
+        }
     }
 
     void RunLiveGameEvents(LiveEvents live)
     {
         if (IsOutOfDate || !keeper.AwaitsOthers)
+        {
             return;
+        }
 
         var known = Math.Max(online.LastEventIdViewed, View.Game.LastEventId);
         var news = live.Events.Where(played => played.Id > known).ToList();
@@ -118,7 +136,9 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
         }
 
         if (online.CurrentPlayerId == online.ProfileId)
+        {
             ReloadGame(skipReplay: true);
+        }
     }
 
     void Show(LoadedMatch loaded)
@@ -131,7 +151,9 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     {
         isReloading = false;
         if (failure.IsTransient())
+        {
             return;
+        }
 
         AppManager.Instance.ShowAlert($"The match could not be opened. {failure.Error}");
         View.LeaveToMainMenu();

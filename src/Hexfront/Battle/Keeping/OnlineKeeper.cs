@@ -28,11 +28,16 @@ public sealed class OnlineKeeper : MatchKeeper
     {
         this.config = config;
         if (IsSetUpHere)
+        {
             online.SetDefaultCurrentPlayer(config.GetPlayerConfig(online.ProfileId)?.Number ?? FirstSeat);
+        }
+
         seat = online.ActivePlayerNumber;
         follower = Add(new MatchFollower(this));
         if (storage is { ReplayAvailable: true, GamePast: { } past, GameLive: { } live })
+        {
             replay = new WaitingReplay(past, live);
+        }
     }
 
     public override HXGameViewMode OpeningViewMode => replay is null ? HXGameViewMode.Live : HXGameViewMode.Replay;
@@ -71,13 +76,20 @@ public sealed class OnlineKeeper : MatchKeeper
     public override void StartMatch()
     {
         if (config.NewGame && (IsSetUpHere || seat == FirstSeat))
+        {
             StoreFirstState();
+        }
+
         if (replay is not null)
+        {
             return;
+        }
 
         CheckTurnState();
         if (View.IsActiveGame && View.IsIdle)
+        {
             View.GameUI.SlideInHUD();
+        }
     }
 
     public override void CheckTurnState()
@@ -138,7 +150,10 @@ public sealed class OnlineKeeper : MatchKeeper
     {
         HXGameView.PlayBattleMusic();
         foreach (var missed in replay?.MissedEvents() ?? [])
+        {
             View.AddToGameEventQueue(missed);
+        }
+
         View.ExecuteGameEventQueue();
     }
 
@@ -155,7 +170,9 @@ public sealed class OnlineKeeper : MatchKeeper
         View.GameUI.SetSkipReplayButtonActive(false);
         View.LoadGame(live);
         if (live.GameState == HXGameState.GameOver && View.IsIdle)
+        {
             View.EnterEndGameAfterDelay();
+        }
     }
 
     public override void SurrenderOutOfTurn() => online.SurrenderMatch(
@@ -166,7 +183,10 @@ public sealed class OnlineKeeper : MatchKeeper
     {
         // The end of the turn may still be waiting for the last command to be played.
         if (View.Turns.IsEnding)
+        {
             View.ExecuteGameEventQueue();
+        }
+
         SaveOpenTurn();
         HXManager.ResetAfterQuittingGame();
     }
@@ -178,22 +198,30 @@ public sealed class OnlineKeeper : MatchKeeper
         config.NewGame = false;
         Game.DayOneGameSetup();
         if (isSetUpHere)
+        {
             online.CreateInitialMatch(config, Game);
+        }
         else
+        {
             online.SubmitTurnCloud(Game, updateMatchState: true, endTurn: false, gameCompleted: false);
+        }
     }
 
     void WatchLiveTurns()
     {
         if (HXGameView.HasLiveTurns && View.IsActiveGame && !online.SpectatorMode)
+        {
             View.ViewMode = HXGameViewMode.Replay;
+        }
     }
 
     void SaveOpenTurn()
     {
         var isOpen = View.IsPlayingLive && View.IsActiveGame && IsViewersTurn && MayPlay;
         if (isOpen && online.SavedLastEventId < Game.LastEventId)
+        {
             online.SubmitTurnCloud(Game, updateMatchState: true, endTurn: false, gameCompleted: false);
+        }
     }
 
     IEnumerable<Wait> SaveNowAndThen()

@@ -35,7 +35,9 @@ sealed class Firmament : Visual
         for (var y = (int)MathF.Floor(seen.Min.Y); y < seen.Max.Y; y++)
         {
             for (var x = (int)MathF.Floor(seen.Min.X); x < seen.Max.X; x++)
+            {
                 DrawStar(painter, x, y, toWorld, color);
+            }
         }
     }
 

@@ -57,7 +57,9 @@ public sealed class FogOfWar : Visual
 
                 // Seen tiles round the fog's inner corners, and fogged ones its outer corners.
                 if (seen[tile.Index] ? !beside && !beyond : !(beside && beyond && IsClear(here + way)))
+                {
                     pieces |= (FogPieces)(1 << piece);
+                }
             }
 
             wanted[tile.Index] = pieces;
@@ -69,7 +71,9 @@ public sealed class FogOfWar : Visual
     protected override void Update(float deltaTime)
     {
         if (IsFading)
+        {
             Fade(deltaTime / FadeSeconds);
+        }
     }
 
     protected override void Draw(WorldPainter painter, SKColor color)
@@ -105,7 +109,9 @@ public sealed class FogOfWar : Visual
         void Put(Sprite sprite, in Matrix3x2 place, float opacity)
         {
             if (opacity > 0)
+            {
                 painter.DrawSprite(sprite, place, color.Faded(opacity));
+            }
         }
 
         var blob = pieces[RoundPiece];

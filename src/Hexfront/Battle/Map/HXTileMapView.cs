@@ -19,10 +19,15 @@ public sealed class HXTileMapView : WorldNode
         var terrain = Add(new Node("Terrain"));
         tiles = [.. tileMap.Tiles.Select(tile => terrain.Add(new TileView(tileMap, tile, TileSet)))];
         if (!TileSet.IsBare)
+        {
             water = Add(new WaterFX(tileMap.MapSize, HXUtility.GetWaterColorForTileSetType(TileSet.TileSetType)));
+        }
+
         Redraw(tileMap.Tiles);
         if (renderMode == HXTileMapRenderMode.Editor)
+        {
             spawns = Add(new SpawnViews(tileMap));
+        }
     }
 
     public HXTileMap TileMap { get; }
@@ -97,16 +102,25 @@ public sealed class HXTileMapView : WorldNode
     bool Show(Stroke stroke)
     {
         if (stroke.Tiles.Count > 0)
+        {
             Redraw(stroke.Tiles);
+        }
+
         if (stroke.Added is not null || stroke.Removed.Count > 0)
+        {
             spawns?.Refresh();
+        }
+
         return stroke.Accepted;
     }
 
     void Redraw(IEnumerable<HXTile> changed)
     {
         foreach (var tile in changed)
+        {
             tiles[tile.Index].Redraw();
+        }
+
         water?.Refresh(place => this[place].IsWater);
     }
 }

@@ -48,7 +48,9 @@ public sealed class Minimap
         canvas.DrawImage(water.Page, water.Source, area, SKSamplingOptions.Default);
         DrawTerrain();
         foreach (var piece in pieces.OrderBy(piece => piece.UnitType is not null))
+        {
             DrawMarker(piece);
+        }
     }
 
     // The sprite ids tell the ground truly even after a game has marked its structures in the terrain.
@@ -76,7 +78,9 @@ public sealed class Minimap
         foreach (var (cell, shows) in layers)
         {
             foreach (var place in map.Tiles.Select(tile => tile.TileCoordinate).Where(shows))
+            {
                 Put(cell, place);
+            }
         }
     }
 
@@ -103,7 +107,10 @@ public sealed class Minimap
     void Put(string cell, HXTileCoordinate place, SKColor? tint = null)
     {
         if (!atlas.TryGet(cell, out var sprite))
+        {
             return;
+        }
+
         using var filter = tint is { } color ? SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate) : null;
         using var paint = new SKPaint { ColorFilter = filter };
         canvas.Save();

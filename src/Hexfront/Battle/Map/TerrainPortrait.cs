@@ -35,14 +35,21 @@ public static class TerrainPortrait
             {
                 using var moved = MoveTo(canvas, cell.Position - centre);
                 if (cell.IsAnimated)
+                {
                     new Pose(art.Rig($"{cell.Id}")).Draw(canvas, tileSet.Atlas, paint);
+                }
                 else
+                {
                     tileSet.GetSpriteWithTileSpriteId(cell.Id, place)?.Draw(canvas);
+                }
             }
 
             // Open ground and open sea would be blank squares.
             if (terrain is not (Plains or Water))
+            {
                 return;
+            }
+
             var details = tileSet[terrain == Water ? "Ripple" : "Detail"];
             foreach (var (index, spot) in DetailSpots.Index())
             {

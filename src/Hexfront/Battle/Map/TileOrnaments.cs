@@ -36,9 +36,14 @@ sealed class TileOrnaments(HXTileMap map, HXTile tile, HXTileSet tileSet)
         else if (tile.TerrainType == HXTerrainType.Plains)
         {
             if (scatter.Chance(PatchShare))
+            {
                 yield return Ornament("Patch", centre + scatter.Offset(PatchReach), CellOrder.Patch);
+            }
+
             if (scatter.Chance(DetailShare))
+            {
                 yield return Ornament("Detail", centre + scatter.Offset(DetailReach), CellOrder.Detail);
+            }
         }
         else if (HXRules.IsWaterVisibleForTile(tile) && !tileSet.IsBare)
         {
@@ -49,7 +54,9 @@ sealed class TileOrnaments(HXTileMap map, HXTile tile, HXTileSet tileSet)
     IEnumerable<Visual> Underneath()
     {
         if (tileSet.IsBare)
+        {
             yield break;
+        }
 
         if (scatter.Chance(BuriedShare))
         {

@@ -41,7 +41,9 @@ public sealed class TileView(HXTileMap map, HXTile tile, HXTileSet tileSet) : Wo
         }
 
         foreach (var ornament in new TileOrnaments(map, tile, tileSet).Create())
+        {
             Add(ornament);
+        }
     }
 
     /// <summary>Shakes the tile's trees or cloud, if it has any.</summary>
@@ -83,7 +85,10 @@ public sealed class TileView(HXTileMap map, HXTile tile, HXTileSet tileSet) : Wo
             _ => RenderLayers.Terrain,
         };
         if (cell.Type == HXTileSpriteType.WaterBlur)
+        {
             visual.Scale = new Vector2(WaterBlurScale);
+        }
+
         return visual;
     }
 
@@ -93,7 +98,9 @@ public sealed class TileView(HXTileMap map, HXTile tile, HXTileSet tileSet) : Wo
             && map.GetTileAtTileCoordinate(Place + HXTileCoordinate.Down) is { } below
             && HXRules.IsWaterVisibleForTile(below);
         if (!standsByTheSea || tileSet.IsBare)
+        {
             return;
+        }
 
         Visual copy = cell.IsAnimated
             ? new RigNode($"{cell.Id}", tileSet.Name)

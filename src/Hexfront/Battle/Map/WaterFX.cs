@@ -59,9 +59,14 @@ public sealed class WaterFX : CanvasNode
             {
                 var start = x;
                 while (x < mapSize.X && isWater((x, y)))
+                {
                     x++;
+                }
+
                 if (x > start)
+                {
                     stretches.Add(new(start / mapSize.X, 1 - (y + 1) / mapSize.Y, x / mapSize.X, 1 - y / mapSize.Y));
+                }
             }
         }
     }
@@ -76,7 +81,9 @@ public sealed class WaterFX : CanvasNode
         canvas.Translate(0, mapSize.Y);
         canvas.Scale(mapSize.X, -mapSize.Y);
         foreach (var stretch in stretches)
+        {
             canvas.DrawRect(stretch, paint);
+        }
 
         // While the paint holds the bed's picture, drawing the bed again would copy it first.
         paint.Shader = null;

@@ -1,6 +1,5 @@
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Board;
 
 namespace Hexfront.Battle.Markers;
 

@@ -1,6 +1,4 @@
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Board;
-using Hexfront.Model.Pieces;
 
 namespace Hexfront.Battle.Markers;
 

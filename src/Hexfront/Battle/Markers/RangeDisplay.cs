@@ -1,7 +1,5 @@
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Board;
-using Hexfront.Model.Rules;
 
 namespace Hexfront.Battle.Markers;
 
@@ -33,13 +31,17 @@ public sealed class RangeDisplay : WorldNode
     {
         Tiles = [.. tiles];
         while (marks.Count < Tiles.Count)
+        {
             marks.Add(Add(NewMark()));
+        }
 
         foreach (var (index, mark) in marks.Index())
         {
             mark.Active = index < Tiles.Count;
             if (mark.Active)
+            {
                 Place(mark, Tiles[index]);
+            }
         }
 
         StopActivities();

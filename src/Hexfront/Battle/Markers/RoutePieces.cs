@@ -1,5 +1,4 @@
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Board;
 using static Hexfront.Battle.Pieces.HXUnitDirection;
 
 namespace Hexfront.Battle.Markers;
@@ -17,7 +16,9 @@ public static class RoutePieces
             var entry = Heading(isFirst ? start : route[index - 1], tile);
             var exit = index + 1 < route.Count ? Heading(tile, route[index + 1]) : NotMoving;
             if (PieceFor(isFirst, entry, exit) is { } piece)
+            {
                 yield return (tile, $"Pathing_{piece}");
+            }
         }
     }
 

@@ -1,7 +1,5 @@
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Board;
-using Hexfront.Model.Pieces;
 
 namespace Hexfront.Battle.Markers;
 
@@ -16,16 +14,24 @@ public sealed class RouteView() : WorldNode(nameof(RouteView))
     {
         Hide();
         if (route is not [.., var last])
+        {
             return;
+        }
 
         foreach (var (tile, sprite) in RoutePieces.Of(start, route))
+        {
             Place(sprite, tile, MarkerOrder.Route);
+        }
 
         Place("Pathing_End_Circle", last, MarkerOrder.RouteCircle).Tint = HXUtility.GetColorForPlayerColor(color);
         if (end == RouteEnd.Capture)
+        {
             Add(Marker.CaptureMarker(last));
+        }
         else if (end != RouteEnd.None)
+        {
             Place($"Pathing_{end}", last, MarkerOrder.RouteSign);
+        }
     }
 
     public void Hide() => DestroyChildren();

@@ -1,5 +1,4 @@
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Board;
 
 namespace Hexfront.Battle.Markers;
 

@@ -31,7 +31,10 @@ public sealed class MissionTriggers(HXGameView view)
         {
             // A lesson about this very menu leaves it in view.
             if (action == BuyMenuOpened && trigger.StructureType == structureType)
+            {
                 view.Story.CancelFade = true;
+            }
+
             ExecuteTrigger(trigger);
         }
     }
@@ -39,19 +42,29 @@ public sealed class MissionTriggers(HXGameView view)
     public void CheckTriggersForAction(HXTriggerAction action, HXUnit unit, HXStructure? structure = null)
     {
         if (action == StructureInCaptureRange)
+        {
             CheckCaptureRange(unit);
+        }
         else
+        {
             Fire(Armed(action), trigger => trigger.Passes(view.Game, unit, structure));
+        }
     }
 
     public void CheckTriggersForEvent(HXGameEvent executed)
     {
         if (executed is HXUnitMove)
+        {
             CheckTriggersForAction(Mission4FactoryOpen, executed.PlayerNumber);
+        }
         else if (executed is HXTurnEvent { StartsTurn: true })
+        {
             Array.ForEach(TurnStartActions, action => CheckTriggersForAction(action, executed.PlayerNumber));
+        }
         else
+        {
             Fire(Armed(), trigger => trigger.Passes(view.Game, executed));
+        }
     }
 
     public void CheckPlayerDefeatCondition(HXGameDefeatCondition condition, int playerNumber) => Fire(
@@ -81,7 +94,9 @@ public sealed class MissionTriggers(HXGameView view)
     void Fire(IEnumerable<HXTrigger> triggers, Func<HXTrigger, bool> passes)
     {
         foreach (var trigger in triggers.Where(passes))
+        {
             ExecuteTrigger(trigger);
+        }
     }
 
     void CheckCaptureRange(HXUnit unit)
@@ -92,7 +107,9 @@ public sealed class MissionTriggers(HXGameView view)
                 .Select(tile => view.Selection.CapturableAt(unit, tile.TileCoordinate))
                 .FirstOrDefault(structure => structure is not null && trigger.Accepts(structure));
             if (prize is null)
+            {
                 continue;
+            }
 
             ExecuteTrigger(trigger);
             view.Story.RenderHintArrow(prize.TileCoordinate);
@@ -104,11 +121,19 @@ public sealed class MissionTriggers(HXGameView view)
         trigger.Status = HXTriggerStatus.Completed;
         Respond(trigger);
         if (ImmediateActions.Contains(trigger.Action))
+        {
             view.ExecuteGameEventQueue();
+        }
+
         if (trigger.Action == Mission4Unload)
+        {
             view.GameUI.ShowActionButtonHint();
+        }
+
         if (trigger.Tile is { } tile)
+        {
             view.Story.PointOut(tile);
+        }
     }
 
     void Respond(HXTrigger trigger)

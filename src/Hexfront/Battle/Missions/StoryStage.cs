@@ -51,7 +51,9 @@ public sealed class StoryStage : Node
     public void HighlightEnemy()
     {
         if (view.Selection.Targets is not [var first, ..] targets)
+        {
             return;
+        }
 
         PointOut(first.TileCoordinate);
         RenderHintArrow(targets[^1].TileCoordinate);
@@ -65,7 +67,10 @@ public sealed class StoryStage : Node
     {
         (IsTalking, holdsPlayback) = (true, true);
         if (!CancelFade)
+        {
             view.GameUI.FadeOut(0);
+        }
+
         App.LoadAndSetupDialogTemplate(dialog.DialogEntry, dialog.DelayAmount, dialog.ShowBackground);
 
         if (dialog.DialogEntry == OutOfAmmoLesson
@@ -82,15 +87,22 @@ public sealed class StoryStage : Node
         var dialogue = App.DialogManager;
         view.Triggers.CheckTriggersForDialog(dialogue.CurrentDialog, dialogue.DialogIndex);
         if (dialogue.GetTileCoordinate() is var tile && tile != HXTileCoordinate.Zero)
+        {
             PointOut(tile);
+        }
     }
 
     void OnDialogComplete()
     {
         if (!CancelFade)
+        {
             view.GameUI.FadeIn(HudFadeInSeconds);
+        }
+
         (IsTalking, holdsPlayback, CancelFade) = (false, false, false);
         if (!view.Queue.HoldsDialog)
+        {
             view.CameraRig.MoveBack(view.Timings.CameraMove);
+        }
     }
 }

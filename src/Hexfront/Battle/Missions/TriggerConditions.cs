@@ -44,7 +44,9 @@ public static class TriggerConditions
         public bool Passes(HXGame game, HXUnit unit, HXStructure? structure)
         {
             if (trigger.Action == ActivateUnitIsCapturing)
+            {
                 structure = game.GetStructureAtTile(unit.TileCoordinate);
+            }
 
             var isTheUnit = Allows(trigger.Day, game.Day)
                 && Allows(trigger.UnitId, unit.Id)

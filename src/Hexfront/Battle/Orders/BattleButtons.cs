@@ -10,11 +10,17 @@ sealed class BattleButtons(HXGameView view)
     public void Press(HXButtonType button)
     {
         if (view.IsOnlyWatching)
+        {
             Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
+        }
         else if (button == HXButtonType.BoxMenuButton)
+        {
             PressBoxMenu();
+        }
         else if (button == HXButtonType.ActionButton)
+        {
             CaptureInPlace();
+        }
     }
 
     public void BuyUnit(HXUnitType unitType, HXTileCoordinate tile, int cost)
@@ -23,19 +29,25 @@ sealed class BattleButtons(HXGameView view)
             && view.Tiles.StructureCanBeActivated(structure)
             && HXRules.CanStructureBuildUnitType(structure.StructureType, unitType);
         if (canBuild && view.ActivePlayer.Money >= cost && view.Game.GetUnitAtTile(tile) is null)
+        {
             Buy(new HXUnitBuild(unitType, tile, cost, view.ActivePlayer));
+        }
     }
 
     public void BuyPower(HXPower power, HXPlayer player)
     {
         if (player == view.ActivePlayer && !player.HasEquippedPower() && player.Charges >= power.Cost)
+        {
             Buy(new HXPowerEvent(power, player));
+        }
     }
 
     void Buy(HXGameEvent purchase)
     {
         if (!view.AcceptsCommands)
+        {
             return;
+        }
 
         view.Tiles.DeActivateStructure();
         view.CameraRig.MoveBack(view.Timings.CameraMove);
@@ -67,6 +79,8 @@ sealed class BattleButtons(HXGameView view)
     {
         Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
         if (view.Selection is { Unit: { } unit, StructureToCapture: { } structure })
+        {
             view.Orders.Give([new HXUnitCapture(unit, structure)]);
+        }
     }
 }

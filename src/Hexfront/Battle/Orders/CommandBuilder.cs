@@ -38,14 +38,22 @@ public sealed class CommandBuilder
     public void CheckForUnitActionsAtTileCoordinate(HXTileCoordinate tile)
     {
         if (view.Selection.Unit is not { } unit)
+        {
             return;
+        }
 
         if (Unloading.Tiles.Contains(tile))
+        {
             Give(Unloading.CommandFor(unit, tile, Pending));
+        }
         else if (Unloading.Cargo is null && Pending?.Tile == tile)
+        {
             Give(Pending.Events);
+        }
         else
+        {
             Propose(unit, tile);
+        }
     }
 
     /// <summary>Deselects, and executes a command.</summary>
@@ -55,7 +63,10 @@ public sealed class CommandBuilder
         if (command.Count > 0 && view.AcceptsCommands)
         {
             foreach (var gameEvent in command)
+            {
                 view.AddToGameEventQueue(gameEvent);
+            }
+
             view.ExecuteGameEventQueue();
         }
 
@@ -66,18 +77,27 @@ public sealed class CommandBuilder
     internal void DrawTo(HXTileCoordinate tile)
     {
         if (view.Selection.Unit is { } unit && Route.BuildCustomPath(unit, tile))
+        {
             Propose(unit, tile);
+        }
     }
 
     internal void ToggleCargo(HXUnit cargo)
     {
         if (view.Selection.Unit is not { } transport || !transport.CargoUnits.Contains(cargo))
+        {
             return;
+        }
 
         if (Unloading.Cargo == cargo)
+        {
             Unloading.Cancel();
+        }
         else
+        {
             Unloading.Choose(cargo, Route.End ?? transport.TileCoordinate, transport);
+        }
+
         view.GameUI.HideActionHintArrow();
         view.Triggers.CheckTriggersForAction(HXTriggerAction.UnloadButtonSelected);
     }

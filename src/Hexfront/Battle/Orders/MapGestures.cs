@@ -51,7 +51,9 @@ sealed class MapGestures(HXGameView view)
     public void Receive(HXInputButton arrow)
     {
         if (IsDeaf)
+        {
             return;
+        }
 
         view.Tiles.TileSelected(view.Tiles.CurrentTileCoordinate + arrow switch
         {
@@ -71,18 +73,27 @@ sealed class MapGestures(HXGameView view)
         // The last press may have ended over a control, where no release is reported.
         Route.LiftFinger();
         if (view.Selection.Unit?.TileCoordinate == TileAt(pixel))
+        {
             Route.PutFingerDown();
+        }
     }
 
     void Move(HXTouch touch)
     {
         if (touch.Status is DoubleTouchStatus.Started or DoubleTouchStatus.OneTouchLeft)
+        {
             view.CameraRig.Grab(touch.Position);
+        }
 
         if (Route.IsUnderFinger)
+        {
             view.Orders.DrawTo(TileAt(touch.Position));
+        }
         else if (touch.Position != lastPixel)
+        {
             dragged += view.CameraRig.DragTo(touch.Position);
+        }
+
         lastPixel = touch.Position;
     }
 
@@ -90,17 +101,29 @@ sealed class MapGestures(HXGameView view)
     {
         isPressing = false;
         if (view.IsIdle)
+        {
             AppManager.Instance.SwitchToLowFramerate();
+        }
+
         if (view.GameUI.IsUnitTerrainInfoShown)
+        {
             view.GameUI.HideUnitTerrainInfo();
+        }
+
         if (Route.LiftFinger())
+        {
             return;
+        }
 
         var (pull, travel) = (Vector2.Abs(dragged), Vector2.Abs(view.Camera.Position - cameraStart));
         if (touch.TouchTime < TapSeconds && pull is { X: < TapSlack, Y: < TapSlack })
+        {
             view.Tiles.TileSelected(TileAt(touch.Position));
+        }
         else if (touch.TouchTime >= LongPressSeconds && travel.X + travel.Y <= LongPressSlack)
+        {
             view.Tiles.ShowUnitTerrainInfo(TileAt(touch.Position));
+        }
     }
 
     HXTileCoordinate TileAt(Vector2 pixel) =>

@@ -25,7 +25,9 @@ sealed class ProposalMaker(HXGameView view, RouteDraft route)
     Proposal? Approach(HXUnit unit, HXTileCoordinate tile)
     {
         if (!route.LeadTo(unit, tile, mustBeFree: true))
+        {
             return null;
+        }
 
         return view.Selection.CapturableAt(unit, tile) is { } structure
             ? new(PendingCapture, tile, MoveThen(unit, new HXUnitCapture(unit, structure)))
@@ -36,13 +38,20 @@ sealed class ProposalMaker(HXGameView view, RouteDraft route)
     {
         var tile = friend.TileCoordinate;
         if (!route.LeadTo(unit, tile, mustBeFree: false))
+        {
             return null;
+        }
 
         var isOwn = friend.IsOwnedByPlayer(unit.Player);
         if (isOwn && HXRules.CanUnitJoinUnit(unit, friend))
+        {
             return new(PendingJoin, tile, MoveThen(unit, new HXUnitJoin(unit, friend)));
+        }
+
         if (isOwn && HXRules.CanUnitTransportUnit(friend, unit))
+        {
             return new(PendingTransportLoad, tile, MoveThen(unit, new HXUnitTransport(friend, unit)));
+        }
 
         // A route that is being drawn may pass over a friend, but cannot end there.
         return route.IsUnderFinger ? new(PendingMove, tile, []) : null;
@@ -53,11 +62,15 @@ sealed class ProposalMaker(HXGameView view, RouteDraft route)
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.TARGET_ENEMY);
         var isDirect = unit.CombatType == HXCombatType.Direct;
         if (isDirect && route.End is { } end && Reaches(end) && view.Sight.UnitAt(end) is null)
+        {
             return AttackFrom(end);
+        }
 
         route.Clear();
         if (Reaches(unit.TileCoordinate))
+        {
             return AttackFrom(unit.TileCoordinate);
+        }
 
         return isDirect
             && Game.GetAttackFromTileForUnit(unit, target, view.Selection.MovementTiles) is { } beside

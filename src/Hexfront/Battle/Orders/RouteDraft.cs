@@ -38,7 +38,10 @@ public sealed class RouteDraft(HXGameView view)
     {
         var drew = State is PathDrawState.DrawInProgress or PathDrawState.AutoPath;
         if (IsUnderFinger)
+        {
             State = drew ? PathDrawState.DrawFinished : PathDrawState.NoPath;
+        }
+
         return drew;
     }
 
@@ -70,25 +73,39 @@ public sealed class RouteDraft(HXGameView view)
     internal bool BuildCustomPath(HXUnit unit, HXTileCoordinate tile)
     {
         if (!view.Selection.IsTileCoordinateInMovementTiles(tile))
+        {
             return false;
+        }
 
         if (State == PathDrawState.DrawStart)
         {
             if (!HXRules.IsTileCoordinateAdjacent(unit.TileCoordinate, tile))
+            {
                 return false;
+            }
+
             tiles.Clear();
         }
 
         if (tile == End)
+        {
             return false;
+        }
 
         State = PathDrawState.DrawInProgress;
         if (tiles is [.., var previous, _] && previous == tile)
+        {
             tiles.RemoveAt(tiles.Count - 1);
+        }
         else if (CanGoOn(unit, tile))
+        {
             tiles.Add(tile);
+        }
         else
+        {
             State = PathDrawState.AutoPath;
+        }
+
         return true;
     }
 

@@ -37,7 +37,10 @@ public sealed class TileSelector(HXGameView view)
 
         CurrentTileCoordinate = tile;
         if (checkActions)
+        {
             CheckTileCoordinate(tile);
+        }
+
         ShowCursor(tile);
         var ground = view.TileMap.GetTileAtTileCoordinate(tile);
         Hud.UpdateArmorIcons(ground is null ? 0 : HXRules.GetArmorForTerrainType(ground.TerrainType));
@@ -53,7 +56,9 @@ public sealed class TileSelector(HXGameView view)
     public void ShowUnitTerrainInfo(HXTileCoordinate tile)
     {
         if (view.Selection.Unit is not null || Hud.BuyMenuStructure is not null)
+        {
             return;
+        }
 
         Hud.ShowUnitTerrainInfo(
             view.Sight.UnitAt(tile), view.Game.GetStructureAtTile(tile), view.TileMap.GetTileAtTileCoordinate(tile));
@@ -82,20 +87,33 @@ public sealed class TileSelector(HXGameView view)
         var hasSelection = view.Selection.Unit is not null;
         ClearInspection();
         if (structure is not null && unit is null && !hasSelection && StructureCanBeActivated(structure))
+        {
             ActivateStructure(structure);
+        }
         else
+        {
             DeActivateStructure();
+        }
+
         Hud.UpdateBlackBox(structure?.StructureType.ToString() ?? Describe(view.TileMap.GetTileAtTileCoordinate(tile)));
 
         if (hasSelection)
+        {
             view.Orders.CheckForUnitActionsAtTileCoordinate(tile);
+        }
         else if (unit is not null)
+        {
             Choose(unit, structure);
+        }
 
         if (unit is null)
+        {
             Hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
+        }
         else
+        {
             Hud.UpdateWhiteBox(unit);
+        }
 
         // An order ends with a tap on a unit as often as not, and must leave the way to the menu open.
         var wasPutDown = hasSelection && view.Selection.Unit is null;
@@ -109,7 +127,9 @@ public sealed class TileSelector(HXGameView view)
 
         // A bubble that is up already belongs to a capture that is being played.
         if (under is not null && under.CaptureInProgress() && view.Pieces[under] is { LargeBubble: null } piece)
+        {
             capturePoints = piece.ShowCaptureBubbleLarge(under.Health, color, animate: true, view.TimeScale);
+        }
 
         if (view.Selection.UnitCanBeActivated(unit))
         {

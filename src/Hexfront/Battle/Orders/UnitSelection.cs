@@ -45,22 +45,32 @@ public sealed class UnitSelection(HXGameView view)
         Unit = unit;
         unit.Activate();
         if (unit.HasMove)
+        {
             ShowRange(unit);
+        }
 
         if (StructureToCapture is not null)
+        {
             view.GameUI.ActionButtonSetActive(true);
+        }
         else if (unit.IsTransportingUnit())
+        {
             view.GameUI.ShowUnloadButtons(unit);
+        }
 
         foreach (var action in Reports)
+        {
             view.Triggers.CheckTriggersForAction(action, unit);
+        }
     }
 
     /// <summary>Puts the unit down, and forgets the command that was proposed for it.</summary>
     public void DeActivateUnit()
     {
         if (Unit is null)
+        {
             return;
+        }
 
         view.Orders.Clear();
         view.GameUI.DisableActiveUnitButtons();
@@ -88,7 +98,9 @@ public sealed class UnitSelection(HXGameView view)
     internal void RefreshAttackChevrons(HXUnit? aimedAt)
     {
         foreach (var (target, chevron) in chevrons)
+        {
             chevron.Active = target != aimedAt;
+        }
     }
 
     void ShowRange(HXUnit unit)

@@ -23,7 +23,9 @@ public sealed class UnloadPicker(HXGameView view)
     internal void Cancel()
     {
         if (Cargo is not null)
+        {
             Show(null, []);
+        }
     }
 
     /// <summary>Any proposed move of the transport, and the unloading unless a hidden enemy prevents it.</summary>
@@ -31,13 +33,20 @@ public sealed class UnloadPicker(HXGameView view)
     {
         var events = move?.Events ?? [];
         if (Cargo is null || move?.Events is [] or [HXUnitMove { IsPathObstructed: true }])
+        {
             return events;
+        }
 
         if (view.Game.GetUnitAtTile(tile) is null)
+        {
             return [.. events, new HXUnitTransport(transport, Cargo, tile)];
+        }
 
         if (events is [HXUnitMove surprised])
+        {
             surprised.IsPathObstructed = true;
+        }
+
         return events;
     }
 

@@ -1,6 +1,3 @@
-using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
-
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>What a unit's bubble can tell.</summary>
@@ -46,13 +43,24 @@ public sealed class AlertBubble : SpriteNode
     public static IEnumerable<AlertType> AlertsOf(HXUnit unit, int health)
     {
         if (health < HXUnit.FullHealth)
+        {
             yield return AlertType.Health;
+        }
+
         if (unit.Gas < LowGas && HXRules.IsUnitTypePlayerControlled(unit.UnitType))
+        {
             yield return AlertType.Gas;
+        }
+
         if (unit.HasLowAmmo())
+        {
             yield return AlertType.Ammo;
+        }
+
         if (unit.IsTransportingUnit())
+        {
             yield return AlertType.Transport;
+        }
     }
 
     /// <summary>The name of an alert's icon in <see cref="PieceArt.CommonAtlas"/>.</summary>
@@ -81,7 +89,10 @@ public sealed class AlertBubble : SpriteNode
     protected override void Update(float deltaTime)
     {
         if (icons.Length < 2)
+        {
             return;
+        }
+
         elapsed += deltaTime;
         ShowIcons();
     }
@@ -89,7 +100,10 @@ public sealed class AlertBubble : SpriteNode
     void ShowIcons()
     {
         if (icons.Length == 0)
+        {
             return;
+        }
+
         var arrived = Turn == 0 ? 1 : Math.Min(1, (elapsed - Turn * CycleSeconds) / FadeSeconds);
         (arriving.Sprite, arriving.Alpha) = (icons[Turn % icons.Length], arrived);
         (leaving.Sprite, leaving.Alpha) = (icons[(Turn + icons.Length - 1) % icons.Length], 1 - arrived);

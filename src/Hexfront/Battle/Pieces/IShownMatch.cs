@@ -1,6 +1,3 @@
-using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
-
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>What the views of the pieces need to know of the match on the screen.</summary>

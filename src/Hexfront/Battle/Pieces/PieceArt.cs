@@ -1,5 +1,3 @@
-using Hexfront.Model.Pieces;
-
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>The names under which the art of units and structures is found.</summary>

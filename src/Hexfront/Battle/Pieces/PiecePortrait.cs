@@ -1,5 +1,3 @@
-using Hexfront.Model.Pieces;
-
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>A unit or a structure idling in the interface. All share one scale, so dearer still means bigger.</summary>
@@ -33,7 +31,10 @@ public sealed class PiecePortrait : RigView
         var portrait = Of(unit.UnitType, unit.Player.Color);
         portrait.Tint = UnitView.TintOf(unit.HasMove ? 1 : UnitView.SpentBrightness);
         if (unit.Health < HXUnit.FullHealth)
+        {
             portrait.digit = portrait.Common[AlertBubble.IconOf(AlertType.Health, unit.Health)];
+        }
+
         return portrait;
     }
 
@@ -46,7 +47,9 @@ public sealed class PiecePortrait : RigView
         base.DrawArt(painter, rect, paint);
         canvas.Restore();
         if (digit is null)
+        {
             return;
+        }
 
         var bubble = Common[AlertBubble.BubbleSprite];
         var side = rect.Width * BubbleShare;

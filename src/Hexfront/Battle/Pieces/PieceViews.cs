@@ -1,6 +1,3 @@
-using Hexfront.Model.Board;
-using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>The views of a match's units and structures, kept by object id. It hangs under the map's drawing.</summary>
@@ -43,9 +40,14 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     public void Remove(HXUnit unit)
     {
         foreach (var cargo in unit.CargoUnits)
+        {
             Remove(cargo);
+        }
+
         if (units.Remove(unit.Id, out var view))
+        {
             view.Destroy();
+        }
     }
 
     /// <summary>Hands the views over to the units of the same ids, after the match was swapped for a copy.</summary>
@@ -54,7 +56,9 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
         foreach (var (id, view) in units)
         {
             if (match.Game.GetUnitWithId(id) is { } unit)
+            {
                 view.Connect(unit);
+            }
         }
     }
 
@@ -62,14 +66,18 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     public void RefreshUnits()
     {
         foreach (var view in Units)
+        {
             view.RefreshBrightness();
+        }
     }
 
     /// <summary>Brings a player's units up to the model, so that hidden ones appear with the right health.</summary>
     public void UpdateUnitAlerts(HXPlayer player)
     {
         foreach (var view in Of(player))
+        {
             view.RefreshCondition();
+        }
     }
 
     /// <summary>Brings every unit's health and bubble up to the model.</summary>
@@ -86,7 +94,9 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     public void UpdateSparkles()
     {
         foreach (var view in Units)
+        {
             view.SparkleActive = IsPowered(view);
+        }
     }
 
     /// <summary>Shows a power taking hold, also on units to which it gives back their move.</summary>
@@ -96,14 +106,18 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
         {
             view.SparkleActive |= IsPowered(view);
             if (view.Unit.HasMove)
+            {
                 view.RefreshBrightness();
+            }
         }
     }
 
     public void PowerDownUnits(HXPlayer player)
     {
         foreach (var view in Of(player))
+        {
             view.SparkleActive = false;
+        }
     }
 
     // Judged by what is shown, so that a building never betrays a unit in the fog.
@@ -113,11 +127,15 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
         foreach (var view in units.Values)
         {
             if (view.Visible)
+            {
                 occupied.Add(view.Tile);
+            }
         }
 
         foreach (var view in structures.Values)
+        {
             view.IsOccupied = occupied.Contains(view.Tile);
+        }
     }
 
     static bool IsPowered(UnitView view) => view.Unit.GetActivePower() != HXPowerType.None;

@@ -1,7 +1,3 @@
-using Hexfront.Model.Board;
-using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
-
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>A map's spawns as the editor shows them. It hangs under the map's drawing.</summary>
@@ -31,9 +27,13 @@ public sealed class SpawnViews : WorldNode
         {
             var (tile, color) = (spawn.TileCoordinate, spawn.PlayerColor);
             if (spawn.UnitType is { } unit)
+            {
                 shown[spawn] = AddUnit(unit, color, tile);
+            }
             else if (spawn.StructureType is { } type)
+            {
                 shown[spawn] = Add(new StructureView(type, color, tile, map));
+            }
         }
 
         var occupied = shown.Keys
@@ -41,14 +41,18 @@ public sealed class SpawnViews : WorldNode
             .Select(spawn => spawn.TileCoordinate)
             .ToHashSet();
         foreach (var structure in shown.Values.OfType<StructureView>())
+        {
             structure.IsOccupied = occupied.Contains(structure.Tile);
+        }
     }
 
     /// <summary>Sets a tile's unit on the ground that is there now: a bridge's deck is higher than the sea.</summary>
     public void Settle(HXTileCoordinate tile)
     {
         if (map.GetSpawnObjectAtTileCoordinateWithClass(tile, HXMapObjectClass.Unit) is { UnitType: { } type } spawn)
+        {
             shown[spawn].Position = PositionOf(type, tile);
+        }
     }
 
     Vector2 PositionOf(HXUnitType type, HXTileCoordinate tile) =>

@@ -1,7 +1,3 @@
-using Hexfront.Model.Board;
-using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
-
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>A structure on the board, in a match or in the editor. Capture bubbles hang on it as children.</summary>
@@ -55,7 +51,10 @@ public sealed class StructureView : WorldNode
         set
         {
             if (value == field)
+            {
                 return;
+            }
+
             field = value;
             paling?.Stop();
             paling = this.Tween()
@@ -71,7 +70,9 @@ public sealed class StructureView : WorldNode
     {
         (Color, Body.Skin) = (color, PieceArt.SkinOf(StructureType, color));
         if (StructureType != HXStructureType.Wall)
+        {
             plot.Sprite = Host.Art.Atlas(Body.Player.Rig.Atlas, Body.Skin)[PlotSprite];
+        }
 
         var run = Body.Player.Play(PieceArt.RestingClipOf(StructureType, color), loop: true);
         run.Time = phase * run.Clip.Duration;

@@ -1,7 +1,5 @@
 using Hexfront.Battle.Effects;
 using Hexfront.Model.Events;
-using Hexfront.Model.Pieces;
-using Hexfront.Model.Rules;
 
 namespace Hexfront.Battle.Pieces;
 
@@ -23,7 +21,10 @@ public static class SupplyMarks
                     .Select(supply => supply.Key),
             ];
             foreach (var view in healed.Select(pieces.Find).OfType<UnitView>())
+            {
                 view.After(HealMarkDelay, () => Mark(pieces, view, healing: true));
+            }
+
             return healed;
         }
 
@@ -39,14 +40,19 @@ public static class SupplyMarks
             }
 
             if (anyMarked)
+            {
                 HXAudioManager.Instance.PlaySoundEffect(SoundEffect.RESUPPLY);
+            }
         }
     }
 
     static bool Mark(PieceViews pieces, UnitView view, bool healing)
     {
         if (view.IsSeen)
+        {
             pieces.Add(healing ? Effect.ReSupplyAllAlert(view.Tile) : Effect.ReSupplyAlert(view.Tile));
+        }
+
         return view.IsSeen;
     }
 }

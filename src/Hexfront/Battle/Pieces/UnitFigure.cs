@@ -1,4 +1,3 @@
-using Hexfront.Model.Pieces;
 using static Hexfront.Battle.Pieces.HXUnitAnimationState;
 
 namespace Hexfront.Battle.Pieces;
@@ -53,7 +52,10 @@ public sealed class UnitFigure : RigNode
         set
         {
             if (UnitType != HXUnitType.Carrier)
+            {
                 return;
+            }
+
             field = value;
             Player.Pose.ReplaceSprite(CargoPart, value ? CargoSprite : null);
         }
@@ -71,7 +73,9 @@ public sealed class UnitFigure : RigNode
     {
         var walks = state is MoveLeft or MoveRight or MoveUp or MoveDown;
         if (ClipOf(state) is not { } clip || (walks && state == State))
+        {
             return;
+        }
 
         (State, idlesFacingLeft) = (state, faceLeft);
         Face(state switch
@@ -90,7 +94,9 @@ public sealed class UnitFigure : RigNode
         Player.Play(clip.Name, loop: walks, walks || state == Capture ? 1 : speed);
         var attacks = state is AttackLeft or AttackRight or AttackUp or AttackDown;
         if (state is Build or Join or Defend or Capture || (attacks && idleFinish))
+        {
             Player.Queue(PieceArt.IdleClip, loop: true, speed: idlePace);
+        }
     }
 
     /// <summary>Adds an upside-down twin one tile below, for the water's camera. The twin copies every clip.</summary>
@@ -116,7 +122,10 @@ public sealed class UnitFigure : RigNode
     void OnClipStarted(ClipRun run)
     {
         if (run.Clip.Name != PieceArt.IdleClip)
+        {
             return;
+        }
+
         State = Idle;
         Face(idlesFacingLeft || RestsFacingLeft);
         BecameIdle.Raise();
@@ -125,7 +134,10 @@ public sealed class UnitFigure : RigNode
     void Face(bool left)
     {
         if (left == FacesLeft)
+        {
             return;
+        }
+
         FacesLeft = left;
         turn?.Stop();
         turn = this.Tween().Scale(this, new Vector2(left ? -1 : 1, 1), TurnSeconds);

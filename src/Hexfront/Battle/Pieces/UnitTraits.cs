@@ -1,4 +1,3 @@
-using Hexfront.Model.Pieces;
 using static Hexfront.App.SoundEffect;
 using static Hexfront.Model.Pieces.HXUnitType;
 

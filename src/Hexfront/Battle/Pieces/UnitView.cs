@@ -1,6 +1,4 @@
 using Hexfront.Battle.Map;
-using Hexfront.Model.Board;
-using Hexfront.Model.Pieces;
 
 namespace Hexfront.Battle.Pieces;
 
@@ -69,7 +67,10 @@ public sealed class UnitView : WorldNode
         set
         {
             if (value == SparkleActive)
+            {
                 return;
+            }
+
             sparkle?.Destroy();
             sparkle = value ? Add(new RigNode(SparkleRig) { SortingLayer = SortingLayers.WorldOver }) : null;
             sparkle?.Player.Play(PieceArt.IdleClip, loop: true).Time = PiecePlacement.PhaseOn(Tile);
@@ -124,20 +125,31 @@ public sealed class UnitView : WorldNode
     public bool SetVisibility(bool visible, float fadeSeconds = 0)
     {
         if (DelayRevealForUnload || visible == Visible)
+        {
             return false;
+        }
 
         Visible = visible;
         var alpha = visible ? 1 : 0;
         fade?.Stop();
         if (fadeSeconds > 0)
+        {
             fade = this.Tween().Fade(this, alpha, fadeSeconds);
+        }
         else
+        {
             Alpha = alpha;
+        }
 
         if (visible && Body.State is (HXUnitAnimationState.Idle or HXUnitAnimationState.Build))
+        {
             Settle();
+        }
         else if (visible)
+        {
             RenderAnimationState(HXUnitAnimationState.Idle);
+        }
+
         return true;
     }
 
@@ -145,7 +157,10 @@ public sealed class UnitView : WorldNode
     public void RefreshBrightness()
     {
         if (!Visible || Unit.InTransport)
+        {
             return;
+        }
+
         var isSpent = match.IsPlayingLive && !Unit.HasMove
             && Unit.Player == match.ActivePlayer && Unit.Player == match.Game.CurrentPlayer;
         darken?.Stop();
@@ -156,24 +171,34 @@ public sealed class UnitView : WorldNode
     public void SetHealthAlert(int health)
     {
         if (health == Health)
+        {
             return;
+        }
+
         Health = health;
         if (Bubble.ActiveAlert != AlertType.None)
+        {
             RefreshActiveAlerts(force: true);
+        }
     }
 
     /// <summary>Fills the bubble from the unit's supplies and cargo, if the viewer sees it or it is forced.</summary>
     public void RefreshActiveAlerts(bool force = false)
     {
         if (force || IsSeen)
+        {
             Bubble.Show(AlertBubble.AlertsOf(Unit, Health), Health);
+        }
     }
 
     /// <summary>Brings its health and bubble up to the model, unless that would give an attack away.</summary>
     public void RefreshCondition()
     {
         if (!IsAttacking)
+        {
             SetHealthAlert(Unit.Health);
+        }
+
         RefreshActiveAlerts();
     }
 
@@ -197,7 +222,10 @@ public sealed class UnitView : WorldNode
     void Settle()
     {
         if (!Visible)
+        {
             return;
+        }
+
         RefreshBrightness();
         SetLayer(SortingLayers.World);
     }

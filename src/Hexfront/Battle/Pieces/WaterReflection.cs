@@ -28,7 +28,9 @@ sealed class WaterReflection : Visual
     public static void AddTo(RigNode piece, HXTileMap map)
     {
         if (map.TileSetType != HXTileSetType.Glitch)
+        {
             piece.Add(new WaterReflection(piece, map));
+        }
     }
 
     protected override void Draw(WorldPainter painter, SKColor color)
@@ -36,7 +38,9 @@ sealed class WaterReflection : Visual
         var place = WorldPosition;
         var below = HXTileMapView.TransformPositionToTileCoordinate(place - Vector2.UnitY);
         if (map.GetTileAtTileCoordinate(below) is not { } tile || !HXRules.IsWaterVisibleForTile(tile))
+        {
             return;
+        }
 
         var waterline = new Vector2(place.X, place.Y - 0.5f - TileView.MirrorDrop);
         var lean = Sway * MathF.Sin((float)(Host.Time % SwaySeconds) / SwaySeconds * MathF.Tau + place.X);

@@ -16,7 +16,10 @@ sealed class ActionPlayback(HXGameView view)
         if (!isSeen)
         {
             if (capture.CaptureCompleted)
+            {
                 structure.SetOwner(captor.Color);
+            }
+
             piece.RenderAnimationState(HXUnitAnimationState.Idle);
             yield break;
         }
@@ -36,7 +39,9 @@ sealed class ActionPlayback(HXGameView view)
         target.RefreshActiveAlerts();
         view.Pieces.Remove(join.ActingUnit);
         if (!isSeen)
+        {
             yield break;
+        }
 
         Audio.PlaySoundEffect(SoundEffect.UNIT_JOIN);
         target.RenderAnimationState(HXUnitAnimationState.Join);
@@ -48,7 +53,9 @@ sealed class ActionPlayback(HXGameView view)
         view.Pieces.AddUnit(build.Unit, build.TileCoordinate);
         view.Sight.Render();
         if (!isSeen)
+        {
             yield break;
+        }
 
         Audio.PlaySoundEffect(SoundEffect.UI_BUY);
         yield return Wait.Seconds(view.Timings.BuildEventDelay);
@@ -63,7 +70,9 @@ sealed class ActionPlayback(HXGameView view)
         cargo.RenderAnimationState(HXUnitAnimationState.Idle);
         cargo.SetVisibility(false, isSeen ? view.Timings.EnterTransportFade : 0);
         if (!isSeen)
+        {
             yield break;
+        }
 
         cargo.SetLayer(SortingLayers.WorldAction);
         Audio.PlaySoundEffect(SoundEffect.TRANSPORT_ENTER);
@@ -83,7 +92,9 @@ sealed class ActionPlayback(HXGameView view)
         view.Sight.Render();
         cargo.RefreshCondition();
         if (!isSeen)
+        {
             yield break;
+        }
 
         Audio.PlaySoundEffect(SoundEffect.TRANSPORT_EXIT);
         yield return Wait.Seconds(view.Timings.DefaultGameEventDelay);

@@ -22,16 +22,23 @@ sealed class AttackPlayback(HXGameView view)
         if (attack.StruckBack)
         {
             if (isSeen)
+            {
                 yield return Wait.Seconds(seconds + view.Timings.AttackBackDelay);
+            }
+
             seconds = Strike(defender, attacker, idleFinish: true);
         }
 
         if (isSeen)
+        {
             yield return Wait.Seconds(seconds + view.Timings.AttackFinishedDelay);
+        }
 
         attacker.Piece.IsAttacking = false;
         if (!attacker.Dies)
+        {
             attacker.Piece.RefreshCondition();
+        }
 
         var viewerLostEyes = defender.Dies && attack.DefendUnit.IsFriendlyOfPlayer(view.ActivePlayer);
         if (viewerLostEyes && view.ViewMode == HXGameViewMode.Replay)
@@ -53,7 +60,9 @@ sealed class AttackPlayback(HXGameView view)
         var pose = shooter.IsSeen ? direction.AttackState : HXUnitAnimationState.Idle;
         shooter.Piece.RenderAnimationState(pose, idleFinish);
         if (shooter.IsSeen || target.IsSeen)
+        {
             Audio.PlaySoundEffect(weapon.AttackSound);
+        }
 
         if (target.IsSeen)
         {
@@ -80,7 +89,9 @@ sealed class AttackPlayback(HXGameView view)
         var points = target.Dies ? piece.Health : target.Damage;
         yield return Wait.For(piece.TickDownHealth(points, view.Timings.TickDownHealthRate));
         if (!target.Dies)
+        {
             yield break;
+        }
 
         piece.RenderAnimationState(HXUnitAnimationState.Death);
         RemoveCaptureBubble(target.Tile);
@@ -96,7 +107,9 @@ sealed class AttackPlayback(HXGameView view)
     void RemoveCaptureBubble(HXTileCoordinate tile)
     {
         if (view.Game.GetStructureAtTile(tile) is { } structure)
+        {
             view.Pieces[structure].RemoveCaptureBubbleSmall();
+        }
     }
 
     void Remove(Side casualty)

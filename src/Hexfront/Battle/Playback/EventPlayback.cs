@@ -14,9 +14,13 @@ sealed class EventPlayback(HXGameView view)
     public void Prepare(HXGameEvent executed)
     {
         if (executed is HXUnitAttack attack)
+        {
             view.Pieces.Find(attack.AttackUnit)?.IsAttacking = true;
+        }
         else if (executed is HXUnitTransport { EventType: HXGameEventType.UnitTransportUnload } unload)
+        {
             view.Pieces.Find(unload.CargoUnit)?.DelayRevealForUnload = true;
+        }
     }
 
     public IEnumerable<Wait> ViewGameEvent(HXGameEvent executed)
@@ -26,7 +30,9 @@ sealed class EventPlayback(HXGameView view)
         {
             yield return Wait.Seconds(view.Timings.CameraMove);
             if (isSeen && FocusOf(executed) is { } focus)
+            {
                 view.MoveCameraToTileCoordinate(focus, force: false);
+            }
         }
 
         yield return Wait.For(executed switch

@@ -33,7 +33,9 @@ sealed class MovePlayback(HXGameView view)
         view.Pieces.RenderUnitMoveFinished(move);
         view.Sight.Render();
         if (move.IsPathObstructed && piece.Visible)
+        {
             ShowSurprise(move);
+        }
 
         if (move.EndsMove)
         {
@@ -59,7 +61,9 @@ sealed class MovePlayback(HXGameView view)
         {
             // Trees that shook in the fog would show where a hidden unit goes.
             if (view.Sight.Sees(move.Unit, tile))
+            {
                 view.TileMapView.RustleForest(tile);
+            }
         }
     }
 

@@ -53,7 +53,10 @@ sealed class TurnPlayback(HXGameView view)
         view.Pieces.PowerDownUnits(player);
         view.Sight.Render();
         foreach (var healed in view.Pieces.ShowHealUnitsOnStructures(start))
+        {
             view.Triggers.CheckTriggersForAction(HXTriggerAction.HealUnit, healed);
+        }
+
         yield return Wait.Seconds(StartSeconds);
 
         Hud.UpdateUIForPlayer(player);
@@ -66,18 +69,26 @@ sealed class TurnPlayback(HXGameView view)
     IEnumerable<Wait> End(HXPlayer player)
     {
         if (player.Team == view.ActivePlayer.Team)
+        {
             view.Sight.Render();
+        }
+
         view.Story.HideTileHint();
 
         var isOnline = view.Game.PlayMode == HXPlayMode.Online;
         if (!isOnline || IsReplay)
         {
             if (!HXGameView.HasLiveTurns)
+            {
                 Hud.SlideOutHUD();
+            }
+
             yield return Wait.Seconds(EndSeconds);
         }
 
         if (isOnline)
+        {
             Hud.UpdateUIForPlayer(view.Game.CurrentPlayer);
+        }
     }
 }

@@ -21,7 +21,9 @@ public sealed class BoxMenuButton : Button
     public void Change(HXBoxMenuState state, HXPlayerColor army)
     {
         if (state == State)
+        {
             return;
+        }
 
         (State, saveMark.Active) = (state, false);
         (Text, Icon.SpriteName, Style) = state switch

@@ -50,7 +50,10 @@ public sealed class MatchMenu : Widget
     public void Open()
     {
         if (IsOpen)
+        {
             return;
+        }
+
         menu.SwitchMenu(MainPage, inward: true);
         (menu.DrawerBackground.Active, menu.DrawerBackground.Offset) = (true, PaperAway);
         SlidePaper(Vector2.Zero);
@@ -59,7 +62,10 @@ public sealed class MatchMenu : Widget
     public void Close()
     {
         if (!IsOpen)
+        {
             return;
+        }
+
         menu.SwitchMenu(ClosedPage, inward: false);
         SlidePaper(PaperAway).Call(() => menu.DrawerBackground.Active = false);
     }
@@ -68,10 +74,15 @@ public sealed class MatchMenu : Widget
     protected override void Update(float deltaTime)
     {
         if (!IsOpen)
+        {
             return;
+        }
+
         surrender.Enabled = MatchExits.CanSurrender(view);
         foreach (var heading in headings)
+        {
             heading.Show(view.ActivePlayer.Color, view.TileMap.MapName, view.Game.Day);
+        }
     }
 
     static Button Key(string name, string caption, string icon, Action pressed, ButtonStyle? style = null) =>

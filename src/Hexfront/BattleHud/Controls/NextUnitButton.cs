@@ -39,7 +39,9 @@ public sealed class NextUnitButton : Button
             ?? idle.MinBy(piece => piece.Id);
         currentUnitId = next?.Id ?? -1;
         if (next is null)
+        {
             return;
+        }
 
         view.MoveCameraToTileCoordinate(next.TileCoordinate, force: true);
         view.RenderTileCursorUpdate(next.TileCoordinate);

@@ -69,7 +69,9 @@ public sealed class UndoControl : Widget
 
         // The glitch lasts for as long as an undo is under way.
         if (view.UndoAvailable && !view.Camera.Glitch.Active)
+        {
             Run(Undo());
+        }
     }
 
     IEnumerable<Wait> Undo()

@@ -33,14 +33,19 @@ public sealed class UnitButtons : Widget
     {
         (capture.Active, capture.Style) = (shown, ButtonStyle.Of(view.ActivePlayer.Color.Accent));
         if (shown)
+        {
             Raise(capture);
+        }
     }
 
     public void ShowUnload(HXUnit transport)
     {
         ClearUnload();
         foreach (var (index, cargo) in transport.CargoUnits.Index())
+        {
             cargoButtons[cargo] = unload.Add(CargoButton(cargo).Named($"Button{index + 1}"));
+        }
+
         unload.Active = true;
         Raise(unload);
     }
@@ -48,7 +53,9 @@ public sealed class UnitButtons : Widget
     public void ShowChosen(HXUnit? chosen)
     {
         foreach (var (cargo, button) in cargoButtons)
+        {
             (button.Selected, button.Color) = cargo == chosen ? (true, cargo.Player.Color.Wash) : (false, Theme.Paper);
+        }
     }
 
     public void Clear()
@@ -93,6 +100,8 @@ public sealed class UnitButtons : Widget
         // The buttons have no place until the dock is back from making way for a menu.
         yield return Wait.Until(() => IsLive);
         if (view.Selection.Unit is { } unit)
+        {
             view.KeepInSight(unit.TileCoordinate, this);
+        }
     }
 }

@@ -11,17 +11,23 @@ public sealed class UnitTransportUI(HXGameView view, HXUnit transport) : WorldNo
     public void ButtonClicked(string buttonName)
     {
         if (transport.CargoUnits.ElementAtOrDefault(buttonName == Left ? 0 : 1) is not { } cargo)
+        {
             return;
+        }
 
         view.ToggleCargo(cargo);
         DestroyChildren();
         foreach (var tile in view.Orders.Unloading.Tiles)
+        {
             Add(new UnitFigure(cargo.UnitType, cargo.Player.Color) { Position = view.TileMap.UnitPositionOn(tile) });
+        }
     }
 
     protected override void Update(float deltaTime)
     {
         if (view.Orders.Unloading.Cargo is null)
+        {
             DestroyChildren();
+        }
     }
 }

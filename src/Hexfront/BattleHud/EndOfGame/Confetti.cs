@@ -38,7 +38,9 @@ sealed class Confetti : Widget
         {
             var fallen = slip.Start.Y + slip.Speed * time;
             if (fallen < 0)
+            {
                 continue;
+            }
 
             var turn = slip.Spin * (time + Slips * slip.Start.X);
             canvas.Save();

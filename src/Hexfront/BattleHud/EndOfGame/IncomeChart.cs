@@ -7,7 +7,9 @@ sealed class IncomeChart : Column
     {
         var chart = new LineChart();
         foreach (var player in players)
+        {
             chart.AddDataSet([.. player.TurnStats.Select(turn => turn[Statistics.IncomeEarned])], player.Color);
+        }
 
         var key = new Row(Theme.Gap).Holding(players.Select(player =>
             new Icon($"TeamIcon{player.Color}", 40, HXUtility.GetColorForPlayerColor(player.Color))));

@@ -55,7 +55,9 @@ public sealed class LineChart : Widget
         // Later series are thinner, so that players who earn the same are all still seen.
         var steps = time / Math.Min(StepSeconds, LongestSeconds / Math.Max(MaxDataWidth, 1));
         foreach (var (index, (values, color)) in dataSets.Index())
+        {
             DrawLine(painter, values, color, steps, weight: index == 0 ? 1.6f : 1);
+        }
     }
 
     void DrawLine(Painter painter, IReadOnlyList<long> values, SKColor color, float steps, float weight)
@@ -67,7 +69,9 @@ public sealed class LineChart : Widget
             var to = Vector2.Lerp(from, PointOf(i, values[i]), Math.Min(steps - i, 1));
             painter.Line(from, to, color, LineWidth * weight);
             if (MaxDataWidth <= MostDots)
+            {
                 painter.Disc(to, DotRadius * MathF.Sqrt(weight), color);
+            }
         }
     }
 }

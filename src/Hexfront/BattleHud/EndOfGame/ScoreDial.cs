@@ -42,7 +42,9 @@ public sealed class ScoreDial : Column
     {
         figure.Text = $"{++Value}{unit}";
         if (!marks.Contains(Value))
+        {
             return false;
+        }
 
         Medal++;
         (medalIcon.SpriteName, figure.Color) = (Medal.SpriteName, Medal.Color);

@@ -34,7 +34,9 @@ sealed class ScorePanel : Card
             {
                 dial.Increment();
                 if (total.Increment())
+                {
                     audio.PlaySoundEffect(SoundEffect.UI_Medal_Award);
+                }
             }
 
             yield return Wait.Seconds(StepSeconds);

@@ -40,7 +40,10 @@ public sealed class TerrainFacts : Column
         var unitClass = HXRules.GetClassForUnitType(type);
         var cost = new Readout($"Minimap_{unitClass}", 34, Theme.MutedInk, Readout.None).In(Theme.Red);
         if (tile is not null && HXRules.CanUnitTypeOccupyTerrainType(type, tile.TerrainType))
+        {
             cost.In(Theme.Ink).Text = $"{HXRules.TerrainTypeMovementCostForUnit(tile.TerrainType, type)}";
+        }
+
         return new StatTile($"{unitClass}".ToUpperInvariant(), cost);
     }
 
@@ -57,7 +60,10 @@ public sealed class TerrainFacts : Column
             new Painting((painter, rect) => painter.Frame(rect, Theme.Ink, Theme.Outline, Theme.Radius)),
         }.Sized(Side);
         if (structure is not null)
+        {
             portrait.Add(PiecePortrait.Of(structure.StructureType, structure.Player.Color).Margined(Theme.Outline));
+        }
+
         return portrait;
     }
 }

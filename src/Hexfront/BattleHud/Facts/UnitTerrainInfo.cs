@@ -25,7 +25,10 @@ public sealed class UnitTerrainInfo : Row
         var terrain = new TerrainFacts(tile, structure, view.TileMap.TileSetType);
         DestroyChildren();
         if (unit is not null)
+        {
             Add(CardOf(new UnitFacts(unit.UnitType, unit.Player.Color)));
+        }
+
         Add(CardOf(terrain));
 
         var y = tile is null ? Host.Input.PointerPosition.Y : view.ScreenBoundsOf(tile.TileCoordinate).MidY;
@@ -33,7 +36,10 @@ public sealed class UnitTerrainInfo : Row
         this.Tween().Scale(this, 1, PopSeconds, Ease.OutBack);
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_MENU_SLIDE_IN);
         if (tile is not null)
+        {
             view.KeepInSight(tile.TileCoordinate, this);
+        }
+
         return terrain.Title;
     }
 

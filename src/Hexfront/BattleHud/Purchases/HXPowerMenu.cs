@@ -28,6 +28,8 @@ public sealed class HXPowerMenu : PurchaseMenu
         ];
         Open("POWERS", player, player.Charges, powers);
         if (View.Game.GetHQForPlayer(player) is { } hq)
+        {
             View.KeepInSight(hq.TileCoordinate, this);
+        }
     }
 }

@@ -54,7 +54,10 @@ public abstract class PurchaseMenu : Slider
         selected = null;
         entries.DestroyChildren();
         foreach (var entry in goods)
+        {
             entries.Add(entry).Clicked += () => Press(entry);
+        }
+
         scroller.ScrollTo(0);
         Describe(goods[0]);
         Advise("Icon_Info", $"Press once to select, twice to {verb}", Theme.MutedInk);
@@ -70,9 +73,13 @@ public abstract class PurchaseMenu : Slider
     {
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_CLICK_SMALL);
         if (entry != selected)
+        {
             Select(entry);
+        }
         else if (entry.IsAffordable)
+        {
             entry.Buy();
+        }
     }
 
     void Select(PurchaseButton entry)
@@ -82,9 +89,14 @@ public abstract class PurchaseMenu : Slider
         entry.Mark(selected: true);
         Describe(entry);
         if (entry.Refusal is { } refusal)
+        {
             Advise("Icon_Lock", refusal, Theme.Red);
+        }
         else
+        {
             Advise("Icon_Check", $"Press again to {verb}", Theme.Ink);
+        }
+
         OnSelect();
     }
 

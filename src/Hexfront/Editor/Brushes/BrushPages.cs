@@ -88,22 +88,30 @@ sealed class BrushPages : Widget
     void Refresh()
     {
         if (drawnColor != brush.PlayerColor)
+        {
             Array.ForEach(pieceButtons, button => button.Redraw());
+        }
 
         drawnColor = brush.PlayerColor;
         Array.ForEach(terrainButtons, button => button.ShowChoice(Theme.Gold));
         Array.ForEach(pieceButtons, button => button.ShowChoice(HXUtility.GetColorForPlayerColor(brush.PlayerColor)));
         if (brush.DrawMode == HXEditorDrawMode.Unit)
+        {
             Turn(unitPage, terrainPage, SlideDistance);
+        }
         else
+        {
             Turn(terrainPage, unitPage, -SlideDistance);
+        }
     }
 
     // The hidden page keeps its room, so that the palette does not change size under the player's hand.
     void Turn(Widget page, Widget other, float from)
     {
         if (page == shownPage)
+        {
             return;
+        }
 
         slide?.Stop();
         (shownPage, other.Opacity, page.Opacity, page.Offset) = (page, 0, 1, new Vector2(from, 0));

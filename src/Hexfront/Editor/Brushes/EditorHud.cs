@@ -60,7 +60,9 @@ sealed class EditorHud : Canvas
     {
         name.Text = record.Name ?? "";
         if (record.TileSetType != shownTileSet)
+        {
             palette.ShowTileSet(record.TileSetType);
+        }
 
         shownTileSet = record.TileSetType;
     }

@@ -47,8 +47,12 @@ sealed class PaletteCard : Card
     static void Turn(EditorBrush brush, bool toUnits)
     {
         if (toUnits)
+        {
             brush.Choose(brush.UnitType);
+        }
         else
+        {
             brush.Choose(brush.TerrainType);
+        }
     }
 }

@@ -37,7 +37,9 @@ public sealed class MapArchive(HXManager storage, AppManager app)
         try
         {
             if (HXManager.DoesFileExist(storage.GetPlayerMapFilePath(record.Id ?? "")))
+            {
                 return Read(record);
+            }
 
             app.ShowAlert("Map file not found!");
         }
@@ -82,7 +84,9 @@ public sealed class MapArchive(HXManager storage, AppManager app)
     public bool Save(MapDocument document, bool updateMinimap)
     {
         if (!MaySave(document))
+        {
             return false;
+        }
 
         if (!TryWrite(() => Write(document)))
         {
@@ -91,7 +95,9 @@ public sealed class MapArchive(HXManager storage, AppManager app)
         }
 
         if (updateMinimap)
+        {
             Screenshot.TakeScreenshot(document);
+        }
 
         return true;
     }
@@ -104,7 +110,9 @@ public sealed class MapArchive(HXManager storage, AppManager app)
             storage.RemovePlayerMap(document.Id);
         });
         if (!isDeleted)
+        {
             app.ShowAlert("The map could not be deleted.");
+        }
 
         return isDeleted;
     }
@@ -122,17 +130,23 @@ public sealed class MapArchive(HXManager storage, AppManager app)
 
         // A half-played mission could not go on on other ground.
         if (isRedrawn)
+        {
             MissionsOf(record.Id).ForEach(storage.RemovePlayerMissionGame);
+        }
 
         // A mission goes, with its progress, when its map has other numbers now or its numbers have another map.
         foreach (var (id, mission) in storage.GetPlayerMissions())
         {
             if ((mission.MapId == record.Id) != (id == record.MissionId))
+            {
                 storage.RemoveMissionFromList(mission);
+            }
         }
 
         if (document.IsMission)
+        {
             storage.SaveMissionToList(document.Mission with { MissionName = record.Name, MapId = record.Id });
+        }
     }
 
     List<HXMission> MissionsOf(string? mapId) =>

@@ -28,15 +28,23 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
     public void PublishMap(MapDocument document)
     {
         if (IsPublishing(document))
+        {
             return;
+        }
 
         document.LinkMapWithTileMap();
         if (!document.IsPlayable)
+        {
             App.ShowAlert("Invalid number of players.");
+        }
         else if (!Online.IsAuthenticated)
+        {
             App.ShowAlert("Sign in to publish maps.");
+        }
         else if (archive.MaySave(document))
+        {
             App.ShowAlert($"Publish {document.Record.Name}?").AddPrimaryButtonListener(Confirmed);
+        }
 
         void Confirmed() => PublishMapConfirmed(document);
     }
@@ -56,7 +64,9 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
         Online.DeleteMap(document.Record, success: null, failure =>
         {
             if (failure.ReasonCode != ReasonCode.NotFound)
+            {
                 App.ShowAlert($"Delete failed. {stillListed}");
+            }
         });
     }
 
@@ -74,9 +84,13 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
             result =>
             {
                 if (IsSuccess(result))
+                {
                     Accept(result, document, storedBefore);
+                }
                 else
+                {
                     Refuse(result, document);
+                }
             },
             _ => Fail(document, PublishFailed));
     }
@@ -107,7 +121,9 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
     {
         underWay.Remove(mapId);
         if ((Open(mapId) ?? archive.Find(mapId)) is not { } document)
+        {
             return;
+        }
 
         document.Record.Version = version;
         archive.Save(document, updateMinimap: true);
@@ -117,7 +133,9 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
     {
         // The map was updated or withdrawn from another device. Knowing what the server holds, a second try works.
         if (result.ResponseCode == PublishCode.MapUpdateFailed)
+        {
             (document.Record.EntityId, document.Record.Version) = (result.EntityId, result.Version);
+        }
 
         Fail(document, result.ResponseCode == PublishCode.NotAuthorized ? "Not authorized to update." : PublishFailed);
     }

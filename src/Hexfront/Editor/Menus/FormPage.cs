@@ -20,7 +20,9 @@ abstract class FormPage : Widget
     {
         var body = new Column { new ScrollView(form.Padded((Inset, IsRoomy ? Inset : Theme.Gap))) };
         if (action is not null)
+        {
             body.Add(action.Margined((Inset, 0, Inset, IsRoomy ? Inset : Theme.Gap)));
+        }
 
         var panel = Add(new Panel(title, body).At(Anchor.Across).AtMost(width: WidestPanel));
         panel.Body.Padding = (IsRoomy ? Theme.SmallGap : 0, 0);

@@ -36,9 +36,13 @@ sealed class IntroPage : Column
         foreach (var piece in model.SpawnObjects)
         {
             if (piece.UnitType is { } unit)
+            {
                 board.DrawUnit(piece.TileCoordinate, unit, piece.PlayerColor);
+            }
             else if (piece.StructureType is { } structure)
+            {
                 board.DrawStructure(piece.TileCoordinate, structure, piece.PlayerColor);
+            }
 
             yield return Wait.Seconds(SecondsPerPiece);
         }

@@ -30,7 +30,9 @@ sealed class MapListPage : Widget
         list.Show(local.Values.Select(map => EntryFor(map, isInCloud: false)));
         listing?.Destroy();
         if (BCConfig.Instance.IsAuthenticated)
+        {
             AddCloudMaps(isLocal: local.ContainsKey);
+        }
     }
 
     void AddCloudMaps(Func<string, bool> isLocal)

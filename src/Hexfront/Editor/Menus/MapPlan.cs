@@ -55,10 +55,14 @@ sealed class MapPlan : Widget
         DrawPicture(painter, old, 1);
         var line = SKColors.White.Faded(0.25f);
         for (var x = kept.Left + tile; x < kept.Right; x += tile)
+        {
             painter.Line(new(x, kept.Top), new(x, kept.Bottom), line, 1);
+        }
 
         for (var y = kept.Bottom - tile; y > kept.Top; y -= tile)
+        {
             painter.Line(new(kept.Left, y), new(kept.Right, y), line, 1);
+        }
 
         painter.Canvas.Restore();
         painter.Frame(SKRect.Inflate(kept, 3, 3), Theme.Paper, 3, radius: 4);
@@ -68,7 +72,9 @@ sealed class MapPlan : Widget
     void DrawPicture(Painter painter, SKRect area, float opacity)
     {
         if (picture is null)
+        {
             return;
+        }
 
         var side = Math.Max(area.Width, area.Height);
         var square = SKRect.Inflate(area, (side - area.Width) / 2, (side - area.Height) / 2);

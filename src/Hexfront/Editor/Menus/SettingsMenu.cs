@@ -84,7 +84,9 @@ sealed class SettingsMenu : Node
     void ShowSettingsView(MapEditorSettingsView view, bool animate)
     {
         if (view != CurrentSettingsView)
+        {
             Prepare(view);
+        }
 
         CurrentSettingsView = view;
         actions.Highlight(view);

@@ -62,6 +62,8 @@ sealed class SizePicker : Row
         var isValid = MapLimits.IsMapSizeValid(Value);
         summary.Color = isValid ? Theme.MutedInk : Theme.Red;
         if (isValid)
+        {
             plan.MapSize = Value;
+        }
     }
 }

@@ -46,7 +46,9 @@ public sealed class Easel : Node
         foreach (var step in lastPainted is { } last ? Steps(last, place) : [place])
         {
             if (view.TileMap.GetTileAtTileCoordinate(step) is { } tile && brush.Paint(view, tile))
+            {
                 PlaySound();
+            }
         }
 
         lastPainted = touch.Type == HXInputType.TouchEnd ? null : place;
@@ -58,7 +60,9 @@ public sealed class Easel : Node
         var tile = Host.Input.IsTouch || Host.IsOverInterface(pointer) ? null : TileMapView?.TileAtScreen(pointer);
         cursor.Active = tile is not null;
         if (tile is not null && tile.TileCoordinate != cursor.Tile)
+        {
             cursor.MoveTo(tile.TileCoordinate);
+        }
     }
 
     /// <summary>
@@ -78,7 +82,9 @@ public sealed class Easel : Node
     void PlaySound()
     {
         if (Host.Time < quietUntil)
+        {
             return;
+        }
 
         quietUntil = Host.Time + SecondsBetweenSounds;
         HXAudioManager.Instance.PlaySoundEffect(

@@ -42,11 +42,17 @@ public sealed class EditorBrush
         var (map, place) = (view.TileMap, tile.TileCoordinate);
         var (terrainBefore, piecesBefore) = (tile.TerrainType, map.GetSpawnObjectsAtTileCoordinate(place));
         if (DrawMode == HXEditorDrawMode.Terrain)
+        {
             view.DrawTile(place, TerrainType);
+        }
         else if (DrawMode == HXEditorDrawMode.Structure)
+        {
             view.DrawStructure(place, StructureType, PlayerColor);
+        }
         else if (!LacksArmyFor(UnitType))
+        {
             view.DrawUnit(place, UnitType, PlayerColor);
+        }
 
         return tile.TerrainType != terrainBefore
             || !piecesBefore.SequenceEqual(map.GetSpawnObjectsAtTileCoordinate(place));

@@ -47,7 +47,9 @@ public sealed class EditorCamera(Camera camera) : PanZoom(camera)
         }
 
         if (touch.Type == HXInputType.DoubleTouchMoving)
+        {
             Bring(touchStart, touch.Position);
+        }
     }
 
     protected override void Update(float deltaTime)
@@ -56,21 +58,31 @@ public sealed class EditorCamera(Camera camera) : PanZoom(camera)
         var underPointer = Camera.ScreenToWorld(pointer);
         base.Update(deltaTime);
         if (input.Wheel.Y != 0)
+        {
             Bring(underPointer, pointer);
+        }
 
         if (input.Secondary.WentDown && !Host.IsOverInterface(pointer))
+        {
             mouseStart = underPointer;
+        }
         else if (!input.Secondary.IsHeld)
+        {
             mouseStart = null;
+        }
 
         if (mouseStart is { } grabbed)
+        {
             Bring(grabbed, pointer);
+        }
     }
 
     protected override void LateUpdate(float deltaTime)
     {
         if (map is not { } bounds)
+        {
             return;
+        }
 
         var slack = Camera.View.Size / 2 * Leash;
         Camera.Position = Vector2.Clamp(Camera.Position, bounds.Min - slack, bounds.Max + slack);

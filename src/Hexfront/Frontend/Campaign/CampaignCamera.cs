@@ -66,8 +66,12 @@ sealed class CampaignCamera : Camera
     {
         move?.Stop();
         if (seconds > 0)
+        {
             move = this.Tween().Move(this, target, seconds);
+        }
         else
+        {
             Position = target;
+        }
     }
 }

@@ -24,7 +24,10 @@ public sealed class CampaignMap : WorldNode
         this.Tween().Scale(cursor, PulseScale, PulseSeconds).Scale(cursor, 1, PulseSeconds).Loop();
 
         foreach (var (view, mission) in MissionViews.Zip(missions))
+        {
             view.Mission = mission;
+        }
+
         var lastUnlocked = MissionViews.ToList().FindLastIndex(view => view.Mission is { Unlocked: true });
         SetMissionProgressionTo(Math.Max(lastUnlocked, 0), animate: false);
     }
@@ -47,22 +50,33 @@ public sealed class CampaignMap : WorldNode
     public void Arrange(bool landscape)
     {
         foreach (var sector in Sectors)
+        {
             sector.Moor(landscape);
+        }
     }
 
     public void SetMissionProgressionTo(int nextIndex, bool animate)
     {
         trail.Reached = Math.Clamp(nextIndex, 0, MissionViews.Count - 1);
         foreach (var (index, view) in MissionViews.Index())
+        {
             view.Show(isReached: index <= NextMissionIndex, isNext: index == NextMissionIndex);
+        }
+
         foreach (var (index, sector) in Sectors.Index())
+        {
             sector.Show(unlocked: NextMissionIndex >= index * Sector.Missions, animate);
+        }
 
         pointer.Active = false;
         if (animate)
+        {
             After(PointerDelay, () => pointer.MoveTo(NextMissionView));
+        }
         else
+        {
             pointer.MoveTo(NextMissionView);
+        }
     }
 
     /// <summary>Rings a mission and lights up its sector.</summary>
@@ -71,6 +85,8 @@ public sealed class CampaignMap : WorldNode
         view.Add(cursor);
         view.Bump();
         foreach (var sector in Sectors)
+        {
             sector.SetHighlighted(sector.MissionViews.Contains(view));
+        }
     }
 }

@@ -36,7 +36,10 @@ public sealed class CampaignScene : HXScene
         tally.UpdateProgressBar(missions);
 
         foreach (var view in Map.MissionViews)
+        {
             view.Clicked.Listen(this, () => OnMissionClicked(view));
+        }
+
         SelectMission(Map.NextMissionView);
         App.OnResolutionChange.Listen(this, FitToScreen);
         App.OnDialogComplete.Listen(this, OnDialogComplete);
@@ -60,7 +63,9 @@ public sealed class CampaignScene : HXScene
         foreach (var view in Map.MissionViews.Take(Map.NextMissionIndex + 1))
         {
             if (view.Mission is { IsWon: true, Completed: false } mission)
+            {
                 CheckForMissionCompleteTrigger(mission);
+            }
         }
     }
 
@@ -71,7 +76,9 @@ public sealed class CampaignScene : HXScene
     void OnMissionClicked(MissionView view)
     {
         if (!DisableInput)
+        {
             SelectMission(view);
+        }
     }
 
     void SelectMission(MissionView view)
@@ -87,15 +94,22 @@ public sealed class CampaignScene : HXScene
         Map.Arrange(App.IsLandscape);
         camera.ConfigureCamera();
         if (dialogsToCome > 0)
+        {
             camera.CenterCamera();
+        }
         else if (DisableInput)
+        {
             camera.RiseAboveMap(seconds: 0);
+        }
     }
 
     void CheckForDialog()
     {
         if (Host.Settings.Has(IntroCompleteKey))
+        {
             return;
+        }
+
         Host.Settings.SetInt(IntroCompleteKey, 1);
         StartDialog(CampaignStory.Introduction);
     }
@@ -122,12 +136,18 @@ public sealed class CampaignScene : HXScene
     {
         dialogsToCome = Math.Max(dialogsToCome - 1, 0);
         if (dialogsToCome > 0)
+        {
             return;
+        }
 
         if (App.DialogManager.CurrentDialog == CampaignStory.Finale)
+        {
             ShowCredits();
+        }
         else
+        {
             ReturnToMap(MenuReturnSeconds);
+        }
     }
 
     void ShowCredits()

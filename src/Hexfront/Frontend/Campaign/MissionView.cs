@@ -47,6 +47,8 @@ public sealed class MissionView : WorldNode
         var medal = Mission?.GetMissionMedal() ?? MissionMedal.Bronze;
         icon.Sprite = SpriteAtlasManager.Instance.UISprites[medal.PlainSpriteName];
         if (animate)
+        {
             mount.Bump(MedalBumpDelay);
+        }
     }
 }

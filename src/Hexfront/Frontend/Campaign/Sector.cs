@@ -62,7 +62,9 @@ public sealed class Sector : WorldNode
         berth = landscape ? plan.Landscape : plan.Portrait;
         Position = Home;
         foreach (var (view, place) in MissionViews.Zip(Places))
+        {
             view.Position = place with { X = place.X * Heading };
+        }
     }
 
     public void Show(bool unlocked, bool animate)
@@ -75,13 +77,18 @@ public sealed class Sector : WorldNode
 
         Light(unlocked && !animate ? 1 : 0);
         if (unlocked && animate)
+        {
             this.Tween().Delay(LightUpSeconds).Over(LightUpSeconds, Light);
+        }
     }
 
     public void SetHighlighted(bool on)
     {
         if (on && !IsHighlighted)
+        {
             sign.Bump();
+        }
+
         highlight.Active = on;
     }
 
@@ -93,6 +100,8 @@ public sealed class Sector : WorldNode
         grid.Tint = HXUtility.GetGameColor(GridLockedColor).MixedWith(Color, share);
         island.Tint = headquarters.Tint = Dusk.MixedWith(SKColors.White, share);
         foreach (var view in MissionViews)
+        {
             view.PadTint = island.Tint;
+        }
     }
 }

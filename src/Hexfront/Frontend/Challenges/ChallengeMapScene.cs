@@ -73,10 +73,16 @@ public sealed class ChallengeMapScene : HXScene
         var card = new MissionCard(mission, SelectMissionCard);
         var isNewResult = mission is { GameOutcome: not HXPlayerGameOutcome.NoOutcome, Completed: false };
         if (isNewResult)
+        {
             MissionDesk.Complete(mission);
+        }
+
         card.UpdateMedalIcon(playAnimation: isNewResult);
         if (MissionDesk.HasSavedGame(mission))
+        {
             card.StartFlagAnimation();
+        }
+
         return card;
     }
 

@@ -45,16 +45,24 @@ public sealed class CartInstallScene : HXScene
     protected override void Update(float deltaTime)
     {
         if (cart.Enabled && Distance <= InstallDistance)
+        {
             RunInstallAnimation();
+        }
         else if (cart.Enabled && Distance <= NearMissDistance)
+        {
             hint.ShowNearMiss();
+        }
+
         board.Lights.ShowRedLights(Distance);
     }
 
     void OnManualGone()
     {
         if (!cart.Enabled)
+        {
             return;
+        }
+
         cart.BounceCart();
         hint.ShowDrag(cart, board.Slot);
     }

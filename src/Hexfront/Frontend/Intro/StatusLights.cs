@@ -29,14 +29,18 @@ public sealed class StatusLights : Widget
     public void ShowRedLights(float distance)
     {
         foreach (var (lamp, range) in red.Zip(RedRanges))
+        {
             lamp.Opacity = distance <= range ? 1 : 0;
+        }
     }
 
     public void AnimateOrangeLights()
     {
         var boot = this.Tween().Delay(1);
         foreach (var lamp in orange)
+        {
             boot.Fade(lamp, 1, seconds: 0.1f, Ease.OutExpo);
+        }
     }
 
     void AnimateGreenLight() => this.Tween()
@@ -48,9 +52,14 @@ public sealed class StatusLights : Widget
     {
         var chase = this.Tween().Delay(2).Loop();
         foreach (var lamp in blue)
+        {
             chase.Fade(lamp, 1, seconds: 0.3f, Ease.InExpo).Delay(lamp == blue[^1] ? 2 : 0.5f);
+        }
+
         foreach (var lamp in blue.Reverse())
+        {
             chase.Fade(lamp, 0, seconds: 0.15f);
+        }
     }
 
     /// <summary>Adds a row of dark lamps, and returns the light of each.</summary>

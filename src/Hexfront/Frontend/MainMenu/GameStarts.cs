@@ -13,19 +13,27 @@ public static class GameStarts
     public static void OnlineGameSelected(HXGameType gameType)
     {
         if (!BCConfig.Instance.CheckOnlineAccess())
+        {
             return;
+        }
 
         (Config.PlayMode, Config.GameType, Config.TurnMode) = (HXPlayMode.Online, gameType, HXTurnMode.Standard);
         if (gameType == HXGameType.AutoMatch)
+        {
             Open(SceneNames.TagMatchScreen);
+        }
         else
+        {
             PickMap(HXPlayMode.Online);
+        }
     }
 
     public static void AutoMatchButtonSelected(HXAutoMatchType tag)
     {
         if (!BCConfig.Instance.CheckOnlineAccess())
+        {
             return;
+        }
 
         (Config.PlayMode, Config.GameType, Config.AutoMatchType) = (HXPlayMode.Online, HXGameType.AutoMatch, tag);
         Open(SceneNames.TagMatchHub);

@@ -33,13 +33,17 @@ public sealed class GamesList : Column
     public void RequestGamesRefresh()
     {
         if (LoadState == HXMatchesLoadState.InProgress)
+        {
             return;
+        }
 
         // The matches stay until the reply, or the page would jump at every move of a rival.
         var profileId = online.ProfileId;
         Show(online.IsAuthenticated && shown.ProfileId == profileId ? shown.Matches : []);
         if (!online.IsAuthenticated)
+        {
             return;
+        }
 
         (LoadState, list.IsWaiting) = (HXMatchesLoadState.InProgress, true);
         online.GetPlayerMatches(matches => TakeMatches(matches, profileId), _ => TakeFailure(), owner: this);
@@ -57,9 +61,13 @@ public sealed class GamesList : Column
 
         // Whoever asked may have signed out since, and the refresh that this caused was ignored.
         if (online.IsAuthenticated && online.ProfileId == profileId)
+        {
             Show([.. matches.Where(match => match.Status != MatchStatus.NotStarted)]);
+        }
         else
+        {
             RequestGamesRefresh();
+        }
     }
 
     void Show(IReadOnlyList<OnlineMatch> matches)
@@ -94,9 +102,13 @@ public sealed class GamesList : Column
     {
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_CONFIRM);
         if (button.Entry.Match is { } match)
+        {
             OpenMatch(button, match);
+        }
         else
+        {
             ResumeLocalGame(button);
+        }
     }
 
     void ResumeLocalGame(GameButton button)
@@ -117,7 +129,9 @@ public sealed class GamesList : Column
     void OpenMatch(GameButton button, OnlineMatch match)
     {
         if (!online.CheckOnlineAccess())
+        {
             return;
+        }
 
         if (match.IsInvitationFor(online.ProfileId))
         {

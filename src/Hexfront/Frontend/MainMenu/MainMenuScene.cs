@@ -31,7 +31,9 @@ public sealed class MainMenuScene : HXScene
     public void OnlineButtonSelected()
     {
         if (Online.CheckOnlineAccess())
+        {
             ShowPanel(MainMenuSceneView.CustomGameType, inward: true);
+        }
     }
 
     public void LoadBrindleProfile()

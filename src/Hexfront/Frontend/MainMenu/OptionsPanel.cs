@@ -29,7 +29,9 @@ sealed class OptionsPanel : Column
         }).TurningInPortrait().Responsive((switches, landscape) =>
         {
             foreach (var toggle in switches.ChildWidgets)
+            {
                 toggle.Grow = landscape ? 0 : 1;
+            }
         });
         Add(new Grid(2, Theme.Gap)
         {
@@ -60,10 +62,15 @@ sealed class OptionsPanel : Column
     void SetSFXOption(bool on)
     {
         if (!on)
+        {
             audio.PlaySoundEffect(SoundEffect.UI_BACK);
+        }
+
         audio.SetSFXVolume(Store(HXAudioManager.SfxVolumeSetting, on));
         if (on)
+        {
             audio.PlaySoundEffect(SoundEffect.UI_CONFIRM);
+        }
     }
 
     float Store(string volumeSetting, bool on)
@@ -77,7 +84,9 @@ sealed class OptionsPanel : Column
     {
         Host.IsFullScreen = on;
         if (on)
+        {
             audio.PlaySoundEffect(SoundEffect.UI_CONFIRM);
+        }
     }
 
     void ExitGame() => app.ShowAlert("Are you sure you want to exit Hexfront?").AddPrimaryButtonListener(Host.Quit);

@@ -41,7 +41,10 @@ sealed class Skirmish : Node
     IEnumerable<Wait> Fight(UnitFigure[] units)
     {
         foreach (var unit in units)
+        {
             unit.Render(HXUnitAnimationState.Build, faceLeft: FacesLeft(unit));
+        }
+
         yield return Wait.Seconds(OpeningSeconds);
 
         for (var turn = 0; ; turn++)

@@ -41,6 +41,8 @@ public static class MapChoice
         HXManager.Instance.GC.Reset();
         GameStarts.BeginSetUp(HXPlayMode.Local);
         if (mapId is not null && BuiltInMaps.Official.Contains(mapId))
+        {
             Select(HXManager.GetOfficialMap(mapId));
+        }
     }
 }

@@ -52,7 +52,10 @@ public sealed class MapPickerList : Column
         void Answer(IReadOnlyList<ListedMap> maps, string whenEmpty)
         {
             if (asked != generation)
+            {
                 return;
+            }
+
             list.EmptyLabel.Text = whenEmpty;
             Fill(maps.Select(CreateButton));
         }

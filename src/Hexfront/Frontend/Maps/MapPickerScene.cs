@@ -82,7 +82,9 @@ public sealed class MapPickerScene : HXScene
     void SearchButtonClicked(string text)
     {
         if (!InputEnabled)
+        {
             return;
+        }
 
         if (text.Length < ShortestSearch)
         {
@@ -104,7 +106,9 @@ public sealed class MapPickerScene : HXScene
 
         Audio.PlaySoundEffect(SoundEffect.UI_CONFIRM);
         if (Storage.IsMapSelected())
+        {
             App.LoadScene(SceneNames.TeamPicker);
+        }
     }
 
     static void Back()

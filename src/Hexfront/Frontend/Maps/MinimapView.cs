@@ -52,7 +52,9 @@ public sealed class MinimapView : Widget
         painter.Box(Rect, Theme.SpaceLight, Radius);
         placeholder.Opacity = Picture is null ? 1 : 0;
         if (Picture is null)
+        {
             return;
+        }
 
         var room = (Size - Padding.Total) / Proportions;
         var side = Math.Min(room.X, room.Y) * Math.Max(Proportions.X, Proportions.Y);
@@ -67,7 +69,9 @@ public sealed class MinimapView : Widget
     {
         Picture = SpriteAtlasManager.LoadMinimapSprite(mapId);
         if (Picture is not null)
+        {
             Own(Picture.Page);
+        }
     }
 
     void Download(string url) => BCConfig.Instance.DownloadMinimap(

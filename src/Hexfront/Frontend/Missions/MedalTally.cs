@@ -27,7 +27,10 @@ public sealed class MedalTally : Card
     {
         var won = missions.Where(mission => mission.IsWon).Select(mission => mission.GetMissionMedal()).ToList();
         foreach (var (medal, label) in counts)
+        {
             label.Text = $"{won.Count(each => each == medal):00}";
+        }
+
         bar.FillAmount = (float)won.Sum(medal => (int)medal + 1) / (PlatinumWorth * Math.Max(missions.Count, 1));
     }
 }

@@ -27,11 +27,17 @@ static class MissionDesk
     {
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_CONFIRM);
         if (mission is null)
+        {
             AppManager.Instance.ShowAlert(reminder);
+        }
         else if (LacksArmies(mission))
+        {
             AppManager.Instance.ShowAlert(MapChoice.NotPlayable);
+        }
         else
+        {
             Try("The mission could not be started.", storage => storage.LoadGameSceneWithMission(mission));
+        }
     }
 
     /// <summary>The editor saves a mission however unfinished, and only red against blue can be won.</summary>

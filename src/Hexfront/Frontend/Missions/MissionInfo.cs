@@ -50,7 +50,9 @@ sealed class MissionInfo : Column
         medal.SpriteName = mission?.MedalSprite ?? MissionLooks.UnplayedSprite;
         forwardButton.Text = mission is not null && MissionDesk.HasSavedGame(mission) ? "RESUME" : "PLAY";
         foreach (var (label, read) in details)
+        {
             label.Text = $"{read(score)}";
+        }
 
         map.DestroyChildren();
         map.Add((Widget?)mission?.CreateMinimap() ?? new LeaderWindow(HXPlayerColor.Red, Theme.Lilac));

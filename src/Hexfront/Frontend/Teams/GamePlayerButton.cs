@@ -42,7 +42,9 @@ public sealed class GamePlayerButton : Card
 
             // Four cards across a phone leave no room for icons.
             foreach (var key in keys.ChildWidgets.Cast<Button>())
+            {
                 key.Icon.Active = !(isPhone && landscape);
+            }
         });
         UpdateView();
     }
@@ -68,7 +70,9 @@ public sealed class GamePlayerButton : Card
         // Nobody sits in an open seat, so its leader is only a shadow.
         window.Leader.Tint = isFilled ? SKColors.White : Theme.Ink;
         if (isFilled)
+        {
             window.Leader.Cheer();
+        }
     }
 
     Button Key(string name, string text, string icon, ButtonStyle style, Signal<TeamPickerPlayerSlot> pressed) =>

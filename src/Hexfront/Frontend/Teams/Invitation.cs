@@ -13,18 +13,28 @@ sealed class Invitation(HXGameConfig config) : Node
     public void LoadMap(Action<HXMap> loaded)
     {
         if (config.MapCategory == MapCategory.Community)
+        {
             online.GetMapFromTileMapId(config.MapId, Check, _ => Check(null), owner: this);
+        }
         else if (config.MapCategory == MapCategory.Classic && BuiltInMaps.Official.Contains(config.MapId))
+        {
             Check(BuiltInMaps.Official.Record(config.MapId));
+        }
         else
+        {
             Check(null);
+        }
 
         void Check(HXMap? map)
         {
             if (map is not null && map.HasSeats())
+            {
                 loaded(map);
+            }
             else
+            {
                 Fail("The map of this game could not be loaded.");
+            }
         }
     }
 

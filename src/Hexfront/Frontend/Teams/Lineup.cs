@@ -55,7 +55,10 @@ public sealed class Lineup : Stack
     public void FillPlayerSlot(TeamPickerPlayerSlot slot, string playerId, string? playerName)
     {
         if (FindPlayer(playerId, playerName) is { } former)
+        {
             ClearPlayerSlot(former);
+        }
+
         (slot.PlayerId, slot.PlayerName) = (playerId, playerName);
         Refresh(slot);
     }
@@ -81,7 +84,9 @@ public sealed class Lineup : Stack
             seating.CreatePlayerConfigSlots();
             seating.ChangeMatchType(freeForAll ? HXAutoMatchType.FFA : HXAutoMatchType.TwoVersusTwo);
             foreach (var (slot, seat) in Slots.Select(slot => (slot, seating.GetPlayerConfig(slot.PlayerColor)!)))
+            {
                 (slot.Team, slot.PlayerNumber) = (seat.Team, seat.Number);
+            }
         }
 
         var hasTwoSides = HasTeamMode ? !freeForAll : views.Length == 2;

@@ -49,9 +49,13 @@ public sealed class TeamPickerScene : HXScene
             content.Padding = (24, Theme.SmallGap, 24, landscape && App.IsDesktopPlatform ? 72 : 24));
         content.Add(new Spinner(color: Theme.Lilac));
         if (invitation is null)
+        {
             SetupMapView(Storage.SelectedMap ?? new HXMap { Id = "Blank", Name = "Blank Map", Players = 2 });
+        }
         else
+        {
             invitation.LoadMap(SetupMapView);
+        }
     }
 
     bool IsCustom => config.GameType == HXGameType.Custom;
@@ -92,7 +96,9 @@ public sealed class TeamPickerScene : HXScene
     {
         var isOwnSetUp = IsCustom && invitation is null;
         if (isOwnSetUp)
+        {
             config.CreatePlayerConfigSlots();
+        }
 
         var slots = Enumerable.Range(1, players).Select(number => new TeamPickerPlayerSlot((HXPlayerColor)number)
         {
@@ -108,9 +114,13 @@ public sealed class TeamPickerScene : HXScene
 
             var (slot, color) = (view.Slot, view.Slot.PlayerColor);
             if (IsCustom && IsLocal)
+            {
                 FillPlayerSlot(slot, HXPlayerConfig.LocalPlayerId, Speaker.Of(color).Name);
+            }
             else if (invitation is not null && config.GetPlayerConfig(color) is { } invited)
+            {
                 FillPlayerSlot(slot, invited.PlayerId, invited.Name);
+            }
         }
     }
 
@@ -118,9 +128,13 @@ public sealed class TeamPickerScene : HXScene
     {
         Audio.PlaySoundEffect(SoundEffect.UI_CONFIRM);
         if (lineup.FindPlayer(Online.ProfileId, Online.PlayerName) is null)
+        {
             FillPlayerSlot(slot, Online.ProfileId, Online.PlayerName);
+        }
         else
+        {
             ChooseFriendToFillSlot(slot);
+        }
     }
 
     void ChooseFriendToFillSlot(TeamPickerPlayerSlot slot) => friendsListView.ActivateFriendsList(slot);
@@ -148,11 +162,17 @@ public sealed class TeamPickerScene : HXScene
 
         IsWaiting = true;
         if (invitation is not null)
+        {
             invitation.Accept();
+        }
         else if (IsCustom || IsLocal)
+        {
             BattleLaunch.Start(config, owner: this, refused: () => IsWaiting = false);
+        }
         else
+        {
             RequestTagMatch();
+        }
     }
 
     /// <summary>Writes the players into the config. Returns whatever keeps the match from starting.</summary>
@@ -160,7 +180,9 @@ public sealed class TeamPickerScene : HXScene
     {
         const string NotEnoughPlayers = "Not enough players.";
         if (IsCustom && !lineup.IsAllPlayerSlotsFilled)
+        {
             return NotEnoughPlayers;
+        }
 
         foreach (var slot in lineup.Slots.Where(slot => slot.IsFilled))
         {
@@ -169,7 +191,9 @@ public sealed class TeamPickerScene : HXScene
         }
 
         if (!config.IsValidGame())
+        {
             return NotEnoughPlayers;
+        }
 
         config.RemoveEmptyConfigSlots();
         return IsLocal || Online.IsAuthenticated ? null : "Not authenticated.";
@@ -187,7 +211,10 @@ public sealed class TeamPickerScene : HXScene
         result =>
         {
             if (result == AutoMatchResult.AlreadyMatching)
+            {
                 App.ShowAlert("You're already matching for this Tag!");
+            }
+
             App.LoadScene(SceneNames.MainMenu);
         },
         failure =>

@@ -22,7 +22,9 @@ sealed class AccountSky : Widget
     {
         var atlas = Host.Art.Atlas(StarBackground.Atlas);
         foreach (var (sprite, place, size) in Scenery)
+        {
             DrawAround(painter, atlas[sprite], place * Size, size * Math.Max(Size.X, Size.Y) / 2);
+        }
 
         for (var i = 0; i < Stars; i++)
         {

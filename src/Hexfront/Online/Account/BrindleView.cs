@@ -85,12 +85,19 @@ public sealed class BrindleView : Node
     protected override void Update(float deltaTime)
     {
         if (!ViewActive)
+        {
             return;
+        }
 
         if (Host.Input.WentDown(Key.Tab))
+        {
             FocusNextInput();
+        }
+
         if (Host.Input.WentDown(Key.Enter) && CurrentViewType == BrindleViewType.SignIn)
+        {
             signIn.Submit();
+        }
     }
 
     static bool NeedsAccount(BrindleViewType view) => view is BrindleViewType.Profile or BrindleViewType.Friends;
@@ -123,9 +130,14 @@ public sealed class BrindleView : Node
     void OnAuthenticationChange()
     {
         if (!online.IsAuthenticated)
+        {
             friends.Forget();
+        }
+
         if (online.IsAuthenticated ? CurrentViewType == BrindleViewType.Default : NeedsAccount(CurrentViewType))
+        {
             TurnTo(BrindleViewType.Profile, animate: ViewActive);
+        }
     }
 
     void FocusNextInput() =>

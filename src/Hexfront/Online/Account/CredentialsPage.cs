@@ -20,7 +20,9 @@ abstract class CredentialsPage(string title, Widget art, Action<BrindleViewType>
     protected void Send(string waitingText, Action<Action, Action<BackendFailure>> request)
     {
         if (Message.IsWaiting)
+        {
             return;
+        }
 
         Play(SoundEffect.UI_CONFIRM);
         Message.Wait(waitingText);
@@ -34,7 +36,9 @@ abstract class CredentialsPage(string title, Widget art, Action<BrindleViewType>
     {
         Online.AuthenticationSuccess();
         if (IsDestroyed)
+        {
             return;
+        }
 
         Email.Text = Password.Text = "";
         Message.Clear();
@@ -44,6 +48,8 @@ abstract class CredentialsPage(string title, Widget art, Action<BrindleViewType>
     void OnFailed(BackendFailure failure)
     {
         if (!IsDestroyed)
+        {
             ShowFailure(failure);
+        }
     }
 }

@@ -40,7 +40,9 @@ public sealed class FriendsListView : Box
         leader.DestroyChildren();
         leader.Add(new ArmyLeader(slot.PlayerColor) { Clips = true }).Cheer();
         if (friendsListLoaded || !BCConfig.Instance.IsAuthenticated)
+        {
             return;
+        }
 
         list.IsWaiting = true;
         BCConfig.Instance.ListFriends(
@@ -66,7 +68,10 @@ public sealed class FriendsListView : Box
     {
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_NORMAL);
         if (selectedPlayerSlot is { } slot)
+        {
             FriendSelectEvent?.Invoke(slot, friend.PlayerId, friend.Name);
+        }
+
         Active = false;
     }
 

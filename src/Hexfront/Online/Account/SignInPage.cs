@@ -18,7 +18,9 @@ sealed class SignInPage : CredentialsPage
         Body.Holding(new Label("Welcome back! Your matches are waiting.", Theme.Body), Email, Password, forgot)
             .Holding(Message, Footer(SoundEffect.UI_NORMAL, signIn));
         if (Online.Settings.Developer is { TestAccounts.Count: > 0, TestPassword.Length: > 0 } developer)
+        {
             Body.Add(new Row(Theme.SmallGap).Holding(developer.TestAccounts.Select(TestButton)));
+        }
     }
 
     public override IReadOnlyList<TextField> Inputs => [Email, Password];
@@ -28,9 +30,13 @@ sealed class SignInPage : CredentialsPage
     protected override void ShowFailure(BackendFailure failure)
     {
         if (failure.ReasonCode is ReasonCode.WrongCredentials or ReasonCode.UnknownIdentity)
+        {
             Message.Warn("Invalid login.");
+        }
         else
+        {
             Message.Warn($"Error code: {(int)failure.ReasonCode}", failure.Error);
+        }
     }
 
     Button TestButton(string account, int index) =>

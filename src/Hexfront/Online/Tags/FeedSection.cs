@@ -25,7 +25,9 @@ sealed class FeedSection : HubSection
     void UpdateFeed()
     {
         if (content is null)
+        {
             return;
+        }
 
         Show(
             (IsSocialOn ? content.Social : content.Global).Posts.Select(Post),

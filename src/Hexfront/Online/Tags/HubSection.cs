@@ -30,7 +30,9 @@ abstract class HubSection : Column
         entries.DestroyChildren();
         entries.Holding(rows);
         if (entries.Items.Count > 0)
+        {
             return;
+        }
 
         entries.Add(new Row(24)
         {

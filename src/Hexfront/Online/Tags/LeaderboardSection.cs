@@ -37,7 +37,10 @@ sealed partial class LeaderboardSection : HubSection
         row.Add(new Label($"{score.Score}", Theme.Subheading.Sized(36).In(Theme.Violet)));
         row.Add(new Icon(Medals.ElementAtOrDefault(index), 64));
         if (index == 0)
+        {
             row.Color = Theme.Gold.MixedWith(Theme.Paper, 0.6f);
+        }
+
         return row;
     }
 
@@ -53,11 +56,15 @@ sealed partial class LeaderboardSection : HubSection
     void UpdateLeaderboard()
     {
         if (content is null)
+        {
             return;
+        }
 
         var boards = (IsSocialOn ? content.Social : content.Global).Leaderboards;
         if (currentLeaderboardIndex >= boards.Count)
+        {
             currentLeaderboardIndex = 0;
+        }
 
         var board = boards.ElementAtOrDefault(currentLeaderboardIndex);
         Title.Text = board is null ? Title.Text : WordStart().Replace(board.LeaderboardTitle, " $1");

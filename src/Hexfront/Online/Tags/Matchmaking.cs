@@ -1,5 +1,4 @@
 using Hexfront.Backend.Contract;
-using Hexfront.Model.Records;
 using Hexfront.Storage;
 
 namespace Hexfront.Online.Tags;

@@ -27,7 +27,10 @@ sealed class TagMatchPanel : CardButton
     {
         base.Update(deltaTime);
         if (IsHovered && !wasHovered)
+        {
             face.Art.Flourish();
+        }
+
         wasHovered = IsHovered;
     }
 }

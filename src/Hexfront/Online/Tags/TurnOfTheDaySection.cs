@@ -22,11 +22,15 @@ sealed class TurnOfTheDaySection : HubSection
     CardButton? CardOf(PostedTurn? turn)
     {
         if (turn?.Loaded.Match is not { Game: { } game, Summary: var summary })
+        {
             return null;
+        }
 
         var seat = summary.PlayerConfigs.FindIndex(slot => slot.PlayerId == turn.PlayerId);
         if (game.GamePlayers.ElementAtOrDefault(seat) is not { } player)
+        {
             return null;
+        }
 
         var color = HXUtility.GetColorForPlayerColor(player.Color);
         var headline = Theme.Subheading.Sized(40).In(color.MixedWith(SKColors.White, 0.4f)) with

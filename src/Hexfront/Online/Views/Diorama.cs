@@ -20,7 +20,10 @@ public sealed class Diorama : Tableau
     {
         this.land = land;
         if (glows)
+        {
             Prop("Halo", 0, -70, scale: 4);
+        }
+
         Prop($"Island_{land}", 0, 0);
     }
 

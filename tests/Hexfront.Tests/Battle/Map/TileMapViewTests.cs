@@ -28,7 +28,10 @@ public sealed class TileMapViewTests
         var view = game.Find<HXTileMapView>();
         var random = new Random(3);
         for (var strokes = 0; strokes < 200; strokes++)
+        {
             view.DrawTile((random.Next(9), random.Next(7)), random.GetItems(brushes, 1)[0]);
+        }
+
         var painted = Picture(game);
 
         view.Destroy();

@@ -45,7 +45,9 @@ public sealed class TileSetTests
         string NameOf(HXTileSpriteId id, int x) => tileSet.GetSpriteWithTileSpriteId(id, (x, 0))!.Name;
 
         foreach (var edge in Chosen.Select(cell => cell.Id).Where(id => id.IsLandEdge))
+        {
             Assert.All(Enumerable.Range(0, 12), x => Assert.Equal($"Shore_{NameOf(edge, x)}", NameOf(edge.Shore, x)));
+        }
     }
 
     [Theory]
@@ -98,7 +100,9 @@ public sealed class TileSetTests
     {
         using (picture)
         using (var pixels = picture.PeekPixels())
+        {
             return Convert.ToBase64String(pixels.GetPixelSpan());
+        }
     }
 
     static IEnumerable<TileCell> RandomCells()
@@ -116,7 +120,9 @@ public sealed class TileSetTests
                 _ => random.NextDouble() < seaShare ? Water : random.GetItems(terrains, 1)[0]);
             AutoTiler.TileFromTerrain(map);
             foreach (var cell in map.Tiles.SelectMany(tile => TileCells.Of(map, tile)))
+            {
                 yield return cell;
+            }
         }
     }
 }

@@ -1,6 +1,5 @@
 using Hexfront.Battle.Pieces;
 using Hexfront.Engine.Scenes;
-using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Rules;
 using Hexfront.Testing;
@@ -47,7 +46,10 @@ public sealed class PieceArtTests : IDisposable
         {
             var view = new StructureView(type, color, (0, 0), map);
             if (type != HXStructureType.Wall)
+            {
                 view.ShowCaptured(color);
+            }
+
             Assert.NotEmpty(view.Body.Player.Current!.Clip.Tracks);
         }
     }

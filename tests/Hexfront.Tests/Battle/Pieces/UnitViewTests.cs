@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexfront.Battle;
-using Hexfront.Battle.Pieces;
 using Hexfront.Engine.Drawing;
 using static Hexfront.Battle.Pieces.HXUnitAnimationState;
 
@@ -177,7 +176,9 @@ public sealed class UnitViewTests
             {
                 host.Step(0.1f);
                 foreach (var figure in figures)
+                {
                     _ = figure.Player.Pose;
+                }
             }
 
             return GC.GetAllocatedBytesForCurrentThread() - before;
