@@ -71,8 +71,6 @@ public class WorldNode(string? name = null) : Node(name)
         }
     }
 
-    public Vector2 LocalToWorld(Vector2 point) => Vector2.Transform(point, ToWorld);
-
     public Vector2 WorldToLocal(Vector2 point) =>
         Matrix3x2.Invert(ToWorld, out var toLocal) ? Vector2.Transform(point, toLocal) : Vector2.Zero;
 

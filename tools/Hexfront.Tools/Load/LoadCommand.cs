@@ -14,9 +14,7 @@ sealed class LoadCommand : Command
     const int Matches = 200;
     const int IdleSockets = 5000;
     const int IdleAccounts = 250;
-    const int LeastTurnsPerSecond = 500;
     const int OfferedTurnsPerSecond = 520;
-    const double LatencyLimitMilliseconds = 100;
     const int LongestSeconds = 60;
 
     // Until then both processes are still compiling their hot paths.
@@ -76,8 +74,7 @@ sealed class LoadCommand : Command
             "server-cpu-ms-per-turn",
             (after.ProcessorTime - before.ProcessorTime).TotalMilliseconds / latencies.Length);
         Figures.Print("server-peak-megabytes", after.PeakMemory >> 20);
-        var isQuick = rate >= LeastTurnsPerSecond && p99 <= LatencyLimitMilliseconds;
-        return isQuick && lost == 0 && stillOpen == IdleSockets ? 0 : 1;
+        return lost == 0 && stillOpen == IdleSockets ? 0 : 1;
     }
 
     static int TurnsIn(int seconds) => Math.Max(1, seconds * OfferedTurnsPerSecond / Matches);

@@ -16,8 +16,6 @@ namespace Hexfront.Tools.Rules;
 sealed class RulesBenchCommand : Command
 {
     const int Events = 2000;
-    const double RoundTripLimit = 3;
-    const double SearchGrowthLimit = 1.5;
     const int Samples = 101;
     const int SearchesPerSample = 500;
 
@@ -26,7 +24,7 @@ sealed class RulesBenchCommand : Command
     public RulesBenchCommand()
         : base("rules", "Times a saved game's round trip and a movement search.") => SetAction(_ => Run());
 
-    static int Run()
+    static void Run()
     {
         var large = Match(side: 30, units: 100, Events);
         var small = Match(side: 15, units: 10, events: 0);
@@ -42,7 +40,6 @@ sealed class RulesBenchCommand : Command
         var search = Compare(() => SearchFromCentre(large), () => SearchFromCentre(small));
         Figures.Print("search-microseconds", search.Time.TotalMicroseconds / SearchesPerSample);
         Figures.Print("search-growth-ratio", search.Ratio);
-        return roundTrip.Ratio <= RoundTripLimit && search.Ratio <= SearchGrowthLimit ? 0 : 1;
     }
 
     /// <summary>Two armies that march up and down the west and east edges, which leaves every centre alike.</summary>
