@@ -17,7 +17,9 @@ static class Dice
             foreach (var (weight, choice) in choices)
             {
                 if ((mark -= weight) < 0)
+                {
                     return choice;
+                }
             }
 
             return choices[^1].Choice;

@@ -40,7 +40,9 @@ public sealed class Episode(int seed)
         {
             Openings.Arrange(ground, random);
             while (trail.Count < steps)
+            {
                 Step(ground, monkey);
+            }
 
             RestCheck.Run(ground);
             monkey.GoHome();
@@ -62,7 +64,9 @@ public sealed class Episode(int seed)
     static void RequireNoError(IEnumerable<string> log, string mark)
     {
         if (log.FirstOrDefault(line => line.StartsWith(mark, StringComparison.Ordinal)) is { } error)
+        {
             throw new InvalidOperationException($"Logged {error}");
+        }
     }
 
     void Step(Playground ground, Monkey monkey)

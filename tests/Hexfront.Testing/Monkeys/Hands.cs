@@ -37,9 +37,14 @@ sealed class Hands(Playground ground, Random random, ISet<string> pressed)
         var path = $"{control.Parent?.Parent?.Name}/{control.Kind} at {control.ScreenCenter:0}";
         pressed.Add(control.Kind);
         if (control is CartView && Host.Live<Motherboard>() is [var board])
+        {
             Host.Drag(control.ScreenCenter, board.Slot.ScreenCenter, frames: 3);
+        }
         else
+        {
             Tap(control.ScreenCenter, times: random.OneIn(6) ? 2 : 1);
+        }
+
         return $"press {path}";
     }
 
@@ -72,11 +77,20 @@ sealed class Hands(Playground ground, Random random, ISet<string> pressed)
         var from = Host.AnyPoint(random);
         Host.Press(from);
         for (var moves = random.Next(4); moves > 0; moves--)
+        {
             Host.MovePointer(Host.AnyPoint(random) * (random.OneIn(10) ? random.Between(-2, 2) : 1));
+        }
+
         if (random.OneIn(4))
+        {
             ground.Wait(0.4f);
+        }
+
         if (!random.OneIn(8))
+        {
             Host.Release();
+        }
+
         return $"drag from {from}";
     }
 

@@ -35,7 +35,9 @@ sealed class LaggingRequests(int seed) : IRequestTiming
             yield return Wait.NextFrame;
             now = clock.Host.Time;
             while (held.TryPeek(out _, out var due) && due <= now)
+            {
                 held.Dequeue()();
+            }
         }
     }
 }

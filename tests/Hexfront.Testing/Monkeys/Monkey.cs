@@ -51,7 +51,10 @@ public sealed class Monkey
     public string Step()
     {
         if (ground.Host.IsQuitting)
+        {
             ground.RestartGame();
+        }
+
         var done = random.Weighing(deeds)();
         ground.Wait(random.OneIn(3) ? 0 : random.Between(0, 0.3f));
         return done;

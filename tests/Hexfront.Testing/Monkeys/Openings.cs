@@ -14,12 +14,17 @@ static class Openings
     {
         // The rest are somebody's first run.
         if (random.OneIn(5))
+        {
             return;
+        }
 
         var game = ground.Game;
         game.Host.Settings.SetInt(LoadingScene.CartInstallCompleteKey, 1);
         if (random.OneIn(2))
+        {
             WinMissions(game, random);
+        }
+
         StoreMap(game, isMission: random.OneIn(2));
         if (!random.OneIn(4))
         {
@@ -47,7 +52,10 @@ static class Openings
         var record = new HXMap("Sketch", tiles.MapSize.X, tiles.MapSize.Y, tiles.TileSetType, "Monkey");
         var document = archive.Assemble(record, tiles);
         if (isMission)
+        {
             document.Record.MapType = MapType.Mission;
+        }
+
         archive.Save(document, updateMinimap: false);
     }
 }

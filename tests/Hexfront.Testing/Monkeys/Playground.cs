@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Hexfront.App;
 using Hexfront.Backend.Client;
 using Hexfront.Battle;
 using Hexfront.Engine.Platform;
@@ -62,7 +61,9 @@ public sealed class Playground : IDisposable
     public void Wait(float seconds)
     {
         for (; seconds > 0; seconds -= LongFrame)
+        {
             Host.Step(Math.Min(seconds, LongFrame));
+        }
     }
 
     /// <summary>Closes the game wherever it is, and starts it again on the same data folder.</summary>
@@ -75,12 +76,20 @@ public sealed class Playground : IDisposable
     public void SetServerUp(bool up)
     {
         if (up == IsServerUp)
+        {
             return;
+        }
+
         IsServerUp = up;
         if (up)
+        {
             Server.Start();
+        }
         else
+        {
             Server.Stop();
+        }
+
         AwaitChannel();
     }
 
@@ -116,13 +125,18 @@ public sealed class Playground : IDisposable
     void WithRivals(Func<Task> deed)
     {
         if (!IsServerUp)
+        {
             return;
+        }
+
         AwaitChannel();
         var before = Server.Probe.Requests.Count;
         Blocking.On(deed);
         rivalRequests.UnionWith(Enumerable.Range(before, Server.Probe.Requests.Count - before));
         if (HasChannel)
+        {
             Thread.Sleep(NewsTime);
+        }
     }
 
     /// <summary>The channel keeps real time, so no frame runs until it has caught up with the server.</summary>
@@ -132,7 +146,10 @@ public sealed class Playground : IDisposable
         bool IsCaughtUp() => online.GetRealtimeStatus() == RealtimeStatus.Connected == IsServerUp;
 
         if (!HasChannel || IsCaughtUp())
+        {
             return;
+        }
+
         for (var waited = TimeSpan.Zero; !IsCaughtUp(); waited += NewsTime)
         {
             // The reply to a sign-in, which opens the channel, may be among those that are held back.
@@ -142,7 +159,10 @@ public sealed class Playground : IDisposable
             }
 
             if (waited > ReconnectPatience)
+            {
                 throw new StuckException("The real-time channel does not follow the server.");
+            }
+
             Thread.Sleep(NewsTime);
         }
 

@@ -30,14 +30,22 @@ public static class RestCheck
             }
 
             if (host.Time > deadline)
+            {
                 throw new StuckException($"{unrest} never ends.");
+            }
+
             if (ground.Game.App.DialogManager.Active && host.ControlsInReach() is [.., var front])
+            {
                 host.Click(front.ScreenCenter);
+            }
+
             ground.Wait(LookSeconds);
         }
 
         if (ground.Battle?.Mismatches() is [_, ..] mismatches)
+        {
             throw new InvalidOperationException($"The board is drawn wrong: {string.Join("; ", mismatches)}");
+        }
     }
 
     static string? Unrest(Playground ground) => ground switch

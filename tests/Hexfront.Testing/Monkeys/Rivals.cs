@@ -2,7 +2,6 @@ using Hexfront.Backend.Contract;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
-using Hexfront.Model.Rules;
 using Hexfront.Model.Tiling;
 using Hexfront.Online.Tags;
 
@@ -44,7 +43,9 @@ sealed class Rivals(TestPlayer[] players, HXMap arena, Random random)
     public async Task ActAsync()
     {
         foreach (var rival in players)
+        {
             await PlayAsync(rival);
+        }
 
         var starter = random.Among(players);
         var friends = await starter.RunAsync(Scripts.GetFriendsList, new ProfileKey(starter.Id));
@@ -55,7 +56,9 @@ sealed class Rivals(TestPlayer[] players, HXMap arena, Random random)
         }
 
         if (random.OneIn(4))
+        {
             await starter.JoinTagAsync(random.Among(MatchTag.All).Type);
+        }
     }
 
     public async Task InviteAsync(TestPlayer guest)
@@ -76,9 +79,13 @@ sealed class Rivals(TestPlayer[] players, HXMap arena, Random random)
         foreach (var match in open)
         {
             if (random.OneIn(40))
+            {
                 await rival.RunAsync(Scripts.SurrenderMatch, match.Key);
+            }
             else if (match.CurrentPlayer == rival.Id)
+            {
                 await rival.PlayTurnAsync(match.Key, turn => PlayTurn(turn, rival));
+            }
         }
     }
 
@@ -86,6 +93,8 @@ sealed class Rivals(TestPlayer[] players, HXMap arena, Random random)
     {
         var (orders, seat) = (new RandomPlayer(match, random.Next()), match.Config.GetPlayerConfig(rival.Id)!.Number);
         while (match.Game.IsGameActive() && match.Game.CurrentPlayer.Number == seat)
+        {
             orders.PlayOneCommand();
+        }
     }
 }

@@ -39,12 +39,17 @@ static partial class Sights
         void Collect(Node node)
         {
             if (node is T widget)
+            {
                 found.Add(widget);
+            }
+
             var children = node.Children;
             for (var i = 0; i < children.Count; i++)
             {
                 if (children[i].IsLive)
+                {
                     Collect(children[i]);
+                }
             }
         }
     }

@@ -30,7 +30,10 @@ sealed class Typist(Playground ground, Random random)
         }
 
         if (fields.Count > 0 && random.OneIn(2))
+        {
             host.PressKey(Key.Enter);
+        }
+
         return fields.Count > 0;
     }
 

@@ -17,24 +17,38 @@ sealed class WayHome(Playground ground, Hands hands, Random random)
     {
         // The developer's scene is reached from the command line alone, and left by closing the game.
         if (ground.Game.SceneName == SceneNames.Sandbox)
+        {
             ground.RestartGame();
+        }
 
         List<Control> controls = [];
         for (var tries = 0; tries < Tries; tries++)
         {
             if (ground.Host.IsQuitting)
+            {
                 ground.RestartGame();
+            }
+
             controls = ground.Host.ControlsInReach();
             if (controls.Exists(control => control.Name == "MapEditorButton"))
+            {
                 return;
+            }
 
             var exits = controls.FindAll(control => control.LeadsBack || Doors.Contains(control.Name));
             if (exits.Count > 0 && !random.OneIn(5))
+            {
                 hands.Press(random.Among(exits));
+            }
             else if (controls.Count > 0 && random.OneIn(2))
+            {
                 hands.Press(random.Among(controls));
+            }
             else
+            {
                 hands.ClickAnywhere();
+            }
+
             ground.Wait(LookSeconds);
         }
 

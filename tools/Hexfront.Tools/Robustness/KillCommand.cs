@@ -22,7 +22,10 @@ sealed class KillCommand : Command
     public KillCommand() : base("kill", "Kills the game at random moments while it saves games, maps and medals.")
     {
         foreach (var option in (Option[])[kills, victim, after])
+        {
             Add(option);
+        }
+
         SetAction(async (arguments, _) => arguments.GetValue(victim) is { } folder
             ? SaveUntilKilled(folder, arguments.GetValue(after))
             : await KillAgainAndAgain(arguments.GetValue(kills)));
@@ -100,13 +103,18 @@ sealed class KillCommand : Command
         }
 
         while (int.TryParse(await process.StandardOutput.ReadLineAsync(), out var reported))
+        {
             round = reported;
+        }
+
         return round;
 
         void Count(object sender, FileSystemEventArgs change)
         {
             if (--changesLeft == 0)
+            {
                 due.SetResult();
+            }
         }
     }
 }

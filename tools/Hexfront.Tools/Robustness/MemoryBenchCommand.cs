@@ -35,7 +35,10 @@ sealed class MemoryBenchCommand : Command
         Figures.Print("native-growth-kb", (late.Native - early.Native) / Kilobyte);
         Figures.Print("nodes-leaked", leaked);
         foreach (var (type, count) in tour.Ghosts.CountBy(type => type))
+        {
             Console.Error.WriteLine($"Destroyed but still held: {count} of {type}");
+        }
+
         return leaked > 0 || late.Managed > early.Managed + ManagedSlack || late.Native > early.Native + NativeSlack
             ? 1
             : 0;
@@ -44,7 +47,9 @@ sealed class MemoryBenchCommand : Command
     static (long Managed, long Native, int PersistentNodes) WeighAfter(SceneTour tour, int laps)
     {
         for (var lap = 0; lap < laps; lap++)
+        {
             tour.Lap();
+        }
 
         // This also runs the finalizers. Skia's caches have limits of their own, and would hide what is looked for.
         var managed = GC.GetTotalMemory(forceFullCollection: true);

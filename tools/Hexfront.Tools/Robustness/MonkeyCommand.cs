@@ -34,7 +34,10 @@ sealed class MonkeyCommand : Command
     public MonkeyCommand() : base("monkey", $"Clicks, drags and types at random, in episodes of {EpisodeSteps} steps.")
     {
         foreach (var option in (Option[])[seed, steps, threads, save])
+        {
             Add(option);
+        }
+
         SetAction(Run);
     }
 
@@ -43,9 +46,15 @@ sealed class MonkeyCommand : Command
         var episode = new Episode(seed);
         var played = Task.Factory.StartNew(() => episode.Run(steps, Picture), TaskCreationOptions.LongRunning);
         if (!played.Wait(Patience))
+        {
             episode.Abandon();
+        }
+
         if (folder is not null)
+        {
             File.WriteAllLines(Path.Combine(folder, $"{seed}.txt"), episode.Trail);
+        }
+
         if (episode.Fault is { } fault)
         {
             // A fault in the closing checks counts as one of the last step.
@@ -63,7 +72,9 @@ sealed class MonkeyCommand : Command
         void Picture(HeadlessGame game)
         {
             if (folder is not null && game.Host.ScreenSize.Width > 0)
+            {
                 game.Screenshot(Path.Combine(folder, $"{seed}.png"));
+            }
         }
     }
 
@@ -76,7 +87,10 @@ sealed class MonkeyCommand : Command
         Figures.Print("controls-pressed", Kinds(episode => episode.Pressed));
         Figures.Print("matches-decided", episodes.Sum(episode => episode.MatchesDecided));
         foreach (var (figure, script) in Feats)
+        {
             Figures.Print(figure, episodes.Sum(episode => episode.Requests.Count(name => name == script)));
+        }
+
         Figures.Print("exceptions", episodes.Count(episode => episode.Fault is not (null or StuckException)));
         Figures.Print("stuck", episodes.Count(episode => episode.Fault is StuckException));
     }
@@ -85,7 +99,9 @@ sealed class MonkeyCommand : Command
     {
         var (first, total, folder) = (arguments.GetValue(seed), arguments.GetValue(steps), arguments.GetValue(save));
         if (folder is not null)
+        {
             Directory.CreateDirectory(folder);
+        }
 
         var watch = Stopwatch.StartNew();
         var episodes = new ConcurrentBag<Episode>();

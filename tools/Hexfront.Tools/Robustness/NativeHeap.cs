@@ -12,7 +12,10 @@ static class NativeHeap
     public static long BytesInUse()
     {
         if (!OperatingSystem.IsLinux())
+        {
             return Environment.WorkingSet - GC.GetGCMemoryInfo().TotalCommittedBytes;
+        }
+
         var usage = ReadUsage();
         return (long)(usage[Usage.InArenas] + usage[Usage.Mapped]);
     }

@@ -3,7 +3,6 @@ using Hexfront.Model;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
-using Hexfront.Model.Rules;
 using Hexfront.Storage;
 using Hexfront.Testing;
 using Hexfront.Testing.Missions;
@@ -31,7 +30,9 @@ sealed class SaveRounds(HeadlessGame game)
         var map = archive.Create($"Round {round}", (12, 12), HXTileSetType.Woodland, "Victim");
         map.Record.Id = IdOf(round);
         if (!archive.Save(map, updateMinimap: false))
+        {
             throw new InvalidOperationException(game.Alert);
+        }
 
         game.Finish(MissionOf(round).GetMissionId(), total: round);
     }

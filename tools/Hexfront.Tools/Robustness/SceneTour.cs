@@ -87,11 +87,16 @@ sealed class SceneTour : IDisposable
         prepare?.Invoke();
         game.Load(scene).Wait(StaySeconds);
         if (scene != SceneNames.Loading)
+        {
             game.AwaitReplies();
+        }
+
         stay?.Invoke();
         game.Host.Capture().Dispose();
         if (game.SceneName != scene)
+        {
             throw new InvalidOperationException($"{scene} did not open: {game.Alert}");
+        }
 
         var current = game.Host.Scenes.Current!;
         visited.AddRange(current.Descendants().Prepend(current).Select(node => new WeakReference<Node>(node)));
