@@ -33,7 +33,9 @@ sealed class MapStore(DataFolder folder)
         return Load(mapFolder, config.MapId + DataFolder.MapExtension, config.MapId);
     }
 
-    /// <summary>Gives a local game a copy of its player's map, which may be redrawn or deleted before it ends.</summary>
+    /// <summary>
+    /// Gives a local game a copy of its player's map, which may be redrawn or deleted before it ends.
+    /// </summary>
     public void KeepForGame(string gameId, HXGameConfig config)
     {
         if (NeedsOwnMap(config) && PlayerMapFile(config.MapId) is { Exists: true } original)
