@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
+using Hexfront.Model;
+using Hexfront.Model.Board;
+using Hexfront.Model.Json;
 using Spectre.Console;
 
 namespace Hexfront.Tools.SelfPlay;
@@ -28,6 +31,12 @@ sealed class SelfPlayCommand : Command
     int Run(ParseResult arguments)
     {
         var mapFile = arguments.GetValue(map) is { } file ? File.ReadAllText(file.FullName) : null;
+        if (mapFile is not null && Unplayable(mapFile) is { } fault)
+        {
+            Console.Error.WriteLine($"{arguments.GetValue(map)!.Name} cannot be played: {fault}");
+            return 1;
+        }
+
         var seeds = Enumerable.Range(arguments.GetValue(seed), arguments.GetValue(matches));
         var report = new SelfPlayReport();
 
@@ -55,5 +64,21 @@ sealed class SelfPlayCommand : Command
 
         report.Print(arguments.GetValue(balance));
         return report.HasFaults ? 1 : 0;
+    }
+
+    /// <returns>Why the map could not be played, or null when it can.</returns>
+    static string? Unplayable(string mapFile)
+    {
+        try
+        {
+            var tileMap = HXTileMap.FromJson(mapFile);
+            return tileMap.GetPlayerCountFromHQs() >= 2 && tileMap.HasArmiesInSeatOrder()
+                ? null
+                : "its armies are not the first two to four colours.";
+        }
+        catch (HXDataException error)
+        {
+            return error.Message;
+        }
     }
 }
