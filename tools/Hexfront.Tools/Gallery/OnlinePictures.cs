@@ -42,6 +42,10 @@ sealed class OnlinePictures : IGalleryArea
             ToHub(game, HXAutoMatchType.Brawl).Click("LeaderboardButton")),
         SignedIn("hub-fog", Among(HXAutoMatchType.FogOneVersusOne), game =>
             ToHub(game, HXAutoMatchType.FogOneVersusOne)),
+        SignedIn("hub-watch", Among(HXAutoMatchType.OneVersusOne), game =>
+            new BattleDriver(ToHub(game, HXAutoMatchType.OneVersusOne).Click("TurnOfTheDay")
+                .AwaitScene(SceneNames.Game)).AnswerReplay(watch: true).App.Click("BoxMenuButton")),
+        SignedIn("matchmaking", Alone, game => ToHub(game, HXAutoMatchType.Brawl).Click("ForwardButton")),
         SignedIn("games-list", Invited, game => game),
         SignedIn("invitation", Invited, game =>
             game.Click(game.AwaitListed(GameGroup.YourTurn).MatchId).AwaitScene(SceneNames.TeamPicker)),
