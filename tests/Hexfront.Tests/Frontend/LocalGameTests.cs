@@ -38,7 +38,7 @@ public sealed class LocalGameTests
 
         while (battle.View.IsActiveGame)
         {
-            battle.EndTurn();
+            battle.ClickEndTurn().WaitUntilIdle();
         }
 
         Assert.Equal(HXPlayerGameOutcome.Won, battle.Game.GamePlayers[1].GameOutcome);
