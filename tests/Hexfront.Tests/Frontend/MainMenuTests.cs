@@ -63,6 +63,32 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Online_play_needs_a_build_that_the_server_still_takes()
+    {
+        using var newer = new TestServer(new() { Settings = ["--RequiredMultiplayerVersion=42"] });
+        using var game = HeadlessGame.AtMainMenu(newer.ForGame());
+        game.SignIn(Blocking.On(() => newer.RegisterAsync("Ann")));
+        var menu = game.Find<MainMenuScene>();
+
+        (MainMenuSceneView Panel, string Button)[] buttons =
+        [
+            (MainMenuSceneView.PlayMode, "OnlineButton"),
+            (MainMenuSceneView.CustomGameType, "CustomGameButton"),
+            (MainMenuSceneView.AutoMatchType, "AutoMatch5Button"),
+        ];
+
+        Assert.All(buttons, entry =>
+        {
+            menu.ShowPanel(entry.Panel, inward: true);
+            game.Click(entry.Button).Wait(1);
+            Assert.Equal(
+                ("Update required for online play.", SceneNames.MainMenu, entry.Panel),
+                (game.Alert, game.SceneName, menu.CurrentPanel));
+            game.Click("SecondaryButton");
+        });
+    }
+
+    [Fact]
     public void The_audio_switches_act_at_once_and_are_remembered()
     {
         using var game = HeadlessGame.AtMainMenu().Click("OptionsButton");
