@@ -96,6 +96,19 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Every_theme_has_a_piece_of_its_own()
+    {
+        MusicType[] themes = [MusicType.MENU, MusicType.VICTORY, MusicType.DEFEAT, MusicType.INTRO, MusicType.CAMPAIGN];
+        foreach (var theme in themes)
+        {
+            audio.PlayMusic(theme, crossfade: false, 0);
+            host.Step();
+        }
+
+        Assert.Equal(themes.Length, host.PlayedSounds.Select(sound => sound.Clip.Name).Distinct().Count());
+    }
+
+    [Fact]
     public void The_playlist_rolls_on_through_repeated_picks_until_other_music_is_asked_for()
     {
         const int Hour = 3600;
@@ -107,6 +120,7 @@ public sealed class AudioManagerTests : IDisposable
         }
 
         var tracks = host.PlayedSounds;
+        Assert.Equal(3, tracks.Select(track => track.Clip.Name).Distinct().Count());
         Assert.Contains(tracks.Zip(tracks.Skip(1)), pair =>
             pair.Second.StartTime - pair.First.StartTime >= 2 * pair.First.Clip.Length);
         Assert.True(tracks[^1].StartTime > 0.8 * Hour);

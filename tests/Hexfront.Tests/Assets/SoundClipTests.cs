@@ -26,6 +26,15 @@ public sealed class SoundClipTests
         Assert.All(peaks, peak => Assert.InRange(peak, 0.3f, 0.99f));
     }
 
+    [Fact]
+    public void All_the_clips_together_fit_in_their_budget()
+    {
+        const long Budget = 25_000_000;
+        var clips = Directory.GetFiles(Folder, "*.ogg", SearchOption.AllDirectories);
+
+        Assert.InRange(clips.Sum(clip => new FileInfo(clip).Length), 1, Budget);
+    }
+
     static string PathOf(string clip) => Path.Combine(Folder, clip + ".ogg");
 
     static float Peak(string clip)
