@@ -26,6 +26,25 @@ public sealed class SoundClipTests
         Assert.All(peaks, peak => Assert.InRange(peak, 0.3f, 0.99f));
     }
 
+    /// <summary>Music loops, and so do the sounds of movement. A click is a step that few others match.</summary>
+    [Fact]
+    public void Every_loop_closes_without_a_click()
+    {
+        var loops = Directory.GetFiles(Path.Combine(Folder, "music"), "*.ogg")
+            .Concat(Directory.GetFiles(Path.Combine(Folder, "effects"), "MOVE_*_MAIN.ogg"));
+
+        Assert.All(loops.AsParallel(), loop =>
+        {
+            var (samples, channels) = Decode(loop);
+            var seam = Enumerable.Range(0, channels)
+                .Max(channel => Math.Abs(samples[channel] - samples[samples.Length - channels + channel]));
+            var larger = Enumerable.Range(channels, samples.Length - channels)
+                .Count(index => Math.Abs(samples[index] - samples[index - channels]) >= seam);
+
+            Assert.True(larger >= samples.Length / 1000, $"{Path.GetFileName(loop)} jumps by {seam} as it restarts.");
+        });
+    }
+
     [Fact]
     public void All_the_clips_together_fit_in_their_budget()
     {
@@ -36,6 +55,19 @@ public sealed class SoundClipTests
     }
 
     static string PathOf(string clip) => Path.Combine(Folder, clip + ".ogg");
+
+    static (float[] Samples, int Channels) Decode(string path)
+    {
+        using var reader = new VorbisReader(path);
+        var samples = new float[reader.TotalSamples * reader.Channels];
+        var count = 0;
+        while (reader.ReadSamples(samples, count, samples.Length - count) is > 0 and var read)
+        {
+            count += read;
+        }
+
+        return (samples[..count], reader.Channels);
+    }
 
     static float Peak(string clip)
     {
