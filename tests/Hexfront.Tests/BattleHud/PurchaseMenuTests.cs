@@ -3,6 +3,7 @@ using Hexfront.BattleHud;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Widgets;
+using Hexfront.Model.Events;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;
 
@@ -62,13 +63,17 @@ public sealed class PurchaseMenuTests
     [InlineData(5, HXUnitType.Gunner)] // open ground
     [InlineData(3, HXUnitType.Gunner)] // a city, without the power
     [InlineData(1, HXUnitType.Jet)]
-    public void A_purchase_is_checked_whatever_asks_for_it(int x, HXUnitType type)
+    [InlineData(1, HXUnitType.Gunner, 1)] // one short of the price
+    [InlineData(1, HXUnitType.Gunner, 0, 0)] // at a price of its own
+    public void A_purchase_is_checked_whatever_asks_for_it(int x, HXUnitType type, int shortBy = 0, int? price = null)
     {
-        using var battle = Open(red => red.Money = 50_000);
+        var money = shortBy > 0 ? HXUnitData.For(type).Cost - shortBy : 50_000;
+        using var battle = Open(red => red.Money = money);
 
-        battle.View.BuyUnit(type, (x, 0), HXUnitData.For(type).Cost);
+        battle.View.BuyUnit(type, (x, 0), price ?? HXUnitData.For(type).Cost);
 
-        Assert.Equal(50_000, battle.Game.CurrentPlayer.Money);
+        Assert.Equal(money, battle.Game.CurrentPlayer.Money);
+        Assert.DoesNotContain(battle.Game.GameEvents, executed => executed is HXUnitBuild);
     }
 
     [Theory]

@@ -28,7 +28,8 @@ sealed class BattleButtons(HXGameView view)
         var canBuild = view.Game.GetStructureAtTile(tile) is { } structure
             && view.Tiles.StructureCanBeActivated(structure)
             && HXRules.CanStructureBuildUnitType(structure.StructureType, unitType);
-        if (canBuild && view.ActivePlayer.Money >= cost && view.Game.GetUnitAtTile(tile) is null)
+        var isPriced = cost == HXUnitData.For(unitType).Cost && view.ActivePlayer.Money >= cost;
+        if (canBuild && isPriced && view.Game.GetUnitAtTile(tile) is null)
         {
             Buy(new HXUnitBuild(unitType, tile, cost, view.ActivePlayer));
         }
