@@ -71,6 +71,9 @@ public sealed class MatchMenuTests
         Assert.Equal("RED|ELIMINATED|: DAY 1", battle.Reads("TurnBanner"));
         Assert.Equal(goesOn, battle.WaitUntilIdle().View.IsActiveGame);
         Assert.Equal(goesOn ? 1 : 0, battle.App.Storage.GetLocalGamesList().Count);
+
+        // A finished match offers no undo.
+        Assert.Equal(goesOn, battle.Settle().Shows("UndoButton"));
     }
 
     [Fact]

@@ -29,6 +29,7 @@ sealed class TurnPlayback(HXGameView view)
             HXTurnEventType.PlayerDefeated => Announce(Hud.ShowDefeatAnimation, DefeatedSeconds),
             HXTurnEventType.PlayerLost => Announce(isViewer ? Hud.ShowPlayerLostAnimation : null, LostSeconds),
             HXTurnEventType.PlayerWon => Announce(isViewer ? Hud.EnterEndGame : null, WonSeconds),
+            HXTurnEventType.GameOver => Over(),
             _ => [],
         };
 
@@ -90,5 +91,12 @@ sealed class TurnPlayback(HXGameView view)
         {
             Hud.UpdateUIForPlayer(view.Game.CurrentPlayer);
         }
+    }
+
+    /// <summary>A finished match takes no more commands, so nothing may offer to take one back.</summary>
+    IEnumerable<Wait> Over()
+    {
+        Hud.UpdateUndoButton();
+        yield break;
     }
 }
