@@ -28,7 +28,8 @@ sealed class DocumentDrawer : Column
             Tile("SAVE", "Icon_Save", editor.SaveMap, Theme.Confirm).Named("SettingsSaveButton"),
             publish,
             delete,
-            Tile("EXIT", "Icon_Exit", showIntro, Theme.Dark).Named("MainMenuButton"),
+            Tile("EXIT", "Icon_Exit", showIntro, Theme.Dark).Named("MainMenuButton")
+                .With(button => button.Sound = SoundEffect.UI_CONFIRM),
         };
         Add(tiles.Responsive((grid, landscape) => grid.Count = landscape ? 2 : 4));
         Add(new Button("BACK TO MAP", editor.ExitSettings, icon: "Icon_Brush").Named("SettingsExitButton"));
