@@ -67,7 +67,7 @@ public sealed class PowerAnimation : Canvas
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_POWER);
         cart.Tilt(EntranceSeconds);
         this.Tween()
-            .Move(cart, Vector2.Zero, EntranceSeconds, Ease.OutCubic)
+            .Move(cart, Vector2.Zero, EntranceSeconds, Ease.Linear)
             .Join().Move(powerName, Vector2.Zero, EntranceSeconds)
             .Join().Move(leader, Vector2.Zero, EntranceSeconds, Ease.OutQuint)
             .Join().Fade(terms, 1, EntranceSeconds, Ease.InQuad)
