@@ -1,6 +1,7 @@
 using Hexfront.App;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.Engine.Widgets;
+using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
@@ -114,6 +115,19 @@ public sealed class EndOfGameTests
         battle.Click("EndGameConfirmButton").Settle();
         Assert.Empty(battle.App.All<EndGameScreen>());
         Assert.Equal((SceneNames.Game, true), (battle.App.SceneName, battle.Shows("PlayerBannerName")));
+    }
+
+    [Fact]
+    public void After_a_mission_outside_the_campaign_the_screen_leads_back_to_the_challenges()
+    {
+        using var battle = new BattleDriver(HeadlessGame.AtMainMenu());
+        battle.App.Storage.LoadGameSceneWithMission(
+            new HXMission("Drill", 1, MapCategory.Classic, MissionCategory.Player) { MapId = "DefaultMap" });
+        battle.App.WaitForScene(SceneNames.Game);
+        battle.WaitUntilIdle().View.VictoryTest();
+        battle.App.WaitUntil(() => battle.Shows("EndGameConfirmButton")).Wait(1);
+
+        battle.Click("EndGameConfirmButton").App.WaitForScene(SceneNames.ChallengeMap);
     }
 
     [Fact]
