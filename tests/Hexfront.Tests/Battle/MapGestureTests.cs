@@ -29,6 +29,23 @@ public class MapGestureTests
     }
 
     [Fact]
+    public void A_long_press_on_an_open_description_only_closes_it()
+    {
+        using var battle = BattleDriver.On(Board);
+        void LongPress(HXTileCoordinate tile) =>
+            battle.App.Do(host => host.Press(battle.Aim(tile))).Wait(0.4f).Do(host => host.Release());
+
+        LongPress((0, 0));
+        Assert.True(battle.View.GameUI.IsUnitTerrainInfoShown);
+
+        LongPress((5, 0));
+        Assert.False(battle.View.GameUI.IsUnitTerrainInfoShown);
+
+        LongPress((5, 0));
+        Assert.True(battle.View.GameUI.IsUnitTerrainInfoShown);
+    }
+
+    [Fact]
     public void The_right_button_describes_a_tile_unless_a_unit_is_selected()
     {
         using var battle = BattleDriver.On(Board);

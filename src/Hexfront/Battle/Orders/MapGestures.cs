@@ -105,7 +105,9 @@ sealed class MapGestures(HXGameView view)
             AppManager.Instance.SwitchToLowFramerate();
         }
 
-        if (view.GameUI.IsUnitTerrainInfoShown)
+        // A long press on an open panel only closes it.
+        var wasDescribing = view.GameUI.IsUnitTerrainInfoShown;
+        if (wasDescribing)
         {
             view.GameUI.HideUnitTerrainInfo();
         }
@@ -120,7 +122,7 @@ sealed class MapGestures(HXGameView view)
         {
             view.Tiles.TileSelected(TileAt(touch.Position));
         }
-        else if (touch.TouchTime >= LongPressSeconds && travel.X + travel.Y <= LongPressSlack)
+        else if (touch.TouchTime >= LongPressSeconds && travel.X + travel.Y <= LongPressSlack && !wasDescribing)
         {
             view.Tiles.ShowUnitTerrainInfo(TileAt(touch.Position));
         }
