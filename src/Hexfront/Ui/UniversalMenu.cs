@@ -143,10 +143,16 @@ public sealed class UniversalMenu : Canvas
     public void ShowMenu() => Active = true;
 
     /// <summary>Slides to a child menu in every drawer: inward to go deeper, and not inward to come back.</summary>
-    public void SwitchMenu(int index, bool inward)
+    /// <param name="index">The child menu to show.</param>
+    /// <param name="inward">Whether the one shown now leaves to the after side.</param>
+    /// <param name="sounds">False for a caller that plays a sound of its own, which would otherwise sound twice.</param>
+    public void SwitchMenu(int index, bool inward, bool sounds = true)
     {
         slides.SwitchTo(index, inward);
-        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_CONFIRM);
+        if (sounds)
+        {
+            HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_CONFIRM);
+        }
     }
 
     public void SwitchContent(int index, bool animate) => pages?.Show(index, animate);

@@ -182,6 +182,33 @@ public sealed class MapDocumentTests : IDisposable
         Assert.NotEqual(sea, File.ReadAllBytes(game.Storage.GetPlayerMinimapPath(Open.Id)));
     }
 
+    [Theory]
+    [InlineData("NewMapBackButton", nameof(SoundEffect.UI_BACK))]
+    [InlineData("LoadMapBackButton", nameof(SoundEffect.UI_BACK))]
+    [InlineData("MainMenuButton", nameof(SoundEffect.UI_CONFIRM))]
+    [InlineData("PrimaryButton", nameof(SoundEffect.UI_CONFIRM))]
+    public void Each_way_back_to_the_intro_sounds_once(string way, string sound)
+    {
+        game.CreateMap("Noisy").OpenMenu();
+        game.Click(way switch
+        {
+            "NewMapBackButton" => "SettingsNewButton",
+            "LoadMapBackButton" => "SettingsLoadButton",
+            "PrimaryButton" => "SettingsDeleteButton",
+            _ => "SettingsEditButton",
+        });
+        if (way.EndsWith("BackButton", StringComparison.Ordinal))
+        {
+            game.Click("MainMenuButton").Click(way == "NewMapBackButton" ? "IntroNewMapButton" : "IntroLoadMapButton");
+        }
+
+        var before = game.Host.PlayedSounds.Count;
+        game.Wait(0.3f).Click(way).Wait(0.3f);
+
+        Assert.Equal([sound], game.Host.PlayedSounds.Skip(before).Select(played => played.Clip.Name));
+        Assert.True(game.IsShown("IntroLoadMapButton"));
+    }
+
     HeadlessGame SaveAsMission(string name, string group, string number) => game.CreateMap(name)
         .OpenMenu().Click("MapTypeDropdown").Click(nameof(MapType.Mission))
         .Type("MissionGroupInput", group).Type("MissionNumberInput", number).Type("MissionDayInput", "7")

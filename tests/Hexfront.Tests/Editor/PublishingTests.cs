@@ -159,7 +159,7 @@ public sealed class PublishingTests : IAsyncLifetime, IDisposable
         var map = await ann.PublishAsync("rH1 . bH2");
         using var game = HeadlessGame.AtEditor(server.ForGame()).SignIn(ann);
         var release = server.Probe.HoldNext("LoadMap");
-        game.LoadMap(map.Id!).Click("BACK").CreateMap("Fresh");
+        game.LoadMap(map.Id!).Click("LoadMapBackButton").CreateMap("Fresh");
         release();
         game.Await<HXTileMap>(done => game.Online.LoadMap(map.TileMapId!, done));
 

@@ -23,8 +23,10 @@ sealed class SettingsMenu : Node
         this.editor = editor;
         (list, newMap, resize) = (new MapListPage(editor), new NewMapPage(editor), new ResizePage(editor));
         actions = new DocumentDrawer(editor, view => ShowSettingsView(view, animate: true), ShowIntro);
-        var newMapDrawer = Advice("Every map starts as open sea. Paint some land, then give each army an HQ!");
-        var loadDrawer = Advice("I keep your maps here. Signed in, you see your published ones too.");
+        var newMapDrawer =
+            Advice("Every map starts as open sea. Paint some land, then give each army an HQ!", "NewMapBackButton");
+        var loadDrawer =
+            Advice("I keep your maps here. Signed in, you see your published ones too.", "LoadMapBackButton");
 
         menu = Add(UniversalMenu.Standard(
             new Widget { new IntroPage(), details, list, newMap, resize },
@@ -58,8 +60,10 @@ sealed class SettingsMenu : Node
         ShowSettingsView(MapEditorSettingsView.Default, animate: false);
     }
 
-    DrawerPage Advice(string text) =>
-        new("", new Guide().With(guide => guide.Say(text)), new Button("BACK", BackToIntro, icon: "Icon_Back"));
+    DrawerPage Advice(string text, string backName) => new(
+        "",
+        new Guide().With(guide => guide.Say(text)),
+        new Button("BACK", BackToIntro, icon: "Icon_Back").Named(backName));
 
     void ShowIntro()
     {
@@ -79,7 +83,9 @@ sealed class SettingsMenu : Node
         ShowIntro();
     }
 
-    void SwitchDrawer(Drawer drawer) => menu.SwitchMenu((int)drawer, inward: drawer != Drawer.Intro);
+    // Every way back to the intro makes its own sound: a back, an exit or a confirmed deletion.
+    void SwitchDrawer(Drawer drawer) =>
+        menu.SwitchMenu((int)drawer, inward: drawer != Drawer.Intro, sounds: drawer != Drawer.Intro);
 
     void ShowSettingsView(MapEditorSettingsView view, bool animate)
     {
