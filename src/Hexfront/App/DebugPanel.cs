@@ -5,30 +5,40 @@ namespace Hexfront.App;
 /// <summary>A developer's live readout. It is among the host's services only when it was asked for.</summary>
 public sealed class DebugPanel : Canvas
 {
-    readonly List<(Node Owner, Func<string> Read)> sources = [];
+    readonly List<(Node Owner, Func<string> Read)> watched = [];
+    readonly Func<string>[] online;
+    readonly Func<string>[] frame;
     readonly Label text = new("", Theme.Caption.In(SKColors.White));
 
     public DebugPanel() : base(Layers.Debug)
     {
         Interactive = false;
         Add(new Box(Theme.Space.Faded(0.75f)) { text }.Padded(Theme.Gap).At(Anchor.BottomLeft));
-        var (app, online) = (AppManager.Instance, BCConfig.Instance);
-        Watch(this, () => $"LowTargetFrameRate:{app.LowTargetFrameRate} TargetFrameRate:{Host.TargetFrameRate}");
-        Watch(this, () => $"TurnMode:{HXManager.Instance.GC.TurnMode} LastEventIdViewed:{online.LastEventIdViewed}");
-        Watch(this, () =>
-            $"ActivePlayerNumber:{online.ActivePlayerNumber} CurrentPlayerNumber:{online.CurrentPlayerNumber} "
-            + $"SavedLastEventId:{online.SavedLastEventId}");
-        Watch(this, () =>
-            $"PlayerName:{online.PlayerName} LoginState:{online.LoginState} MatchLoaded:{online.MatchLoaded} "
-            + $"CurrentMatchVersion:{online.CurrentMatchVersion} EndTurnState:{online.EndTurnState}");
+        var (app, state) = (AppManager.Instance, BCConfig.Instance);
+        online =
+        [
+            () => $"PlayerName:{state.PlayerName} LoginState:{state.LoginState} MatchLoaded:{state.MatchLoaded} "
+                + $"CurrentMatchVersion:{state.CurrentMatchVersion} EndTurnState:{state.EndTurnState}",
+            () => $"ActivePlayerNumber:{state.ActivePlayerNumber} CurrentPlayerNumber:{state.CurrentPlayerNumber} "
+                + $"SavedLastEventId:{state.SavedLastEventId}",
+        ];
+
+        // The timer always ends on the low rate.
+        frame =
+        [
+            () => $"TurnMode:{HXManager.Instance.GC.TurnMode} LastEventIdViewed:{state.LastEventIdViewed}",
+            () => $"TargetFrameRateAfterTimer:{app.LowTargetFrameRate} LowTargetFrameRate:{app.LowTargetFrameRate} "
+                + $"TargetFrameRate:{Host.TargetFrameRate}",
+        ];
     }
 
-    /// <summary>Puts lines above the others, read anew in every frame for as long as their owner lives.</summary>
-    public void Watch(Node owner, Func<string> read) => sources.Insert(0, (owner, read));
+    /// <summary>Adds lines below the online state, read anew in every frame for as long as their owner lives.</summary>
+    public void Watch(Node owner, Func<string> read) => watched.Add((owner, read));
 
     protected override void LateUpdate(float deltaTime)
     {
-        sources.RemoveAll(source => source.Owner.IsDestroyed);
-        text.Text = string.Join('\n', sources.Select(source => source.Read()));
+        watched.RemoveAll(source => source.Owner.IsDestroyed);
+        text.Text = string.Join('\n', online.Concat(watched.Select(source => source.Read)).Concat(frame)
+            .Select(read => read()));
     }
 }
