@@ -97,6 +97,17 @@ public sealed class OnlinePickerTests : OnlineMenuTest
     }
 
     [Fact]
+    public void The_player_takes_one_seat_and_a_friend_seated_again_moves_there()
+    {
+        var map = Publish("Three Ways", "H1 H2 H3");
+        Game.ToOnlineMapPicker().NextMapGroup().NextMapGroup().PickMap(map.Id!).Click("Red/AddButton");
+        Game.Click("Blue/AddButton").WaitInRealTime(() => Game.IsShown("Bob")).Click("Bob");
+        Game.Click("Orange/AddButton").WaitInRealTime(() => Game.IsShown("Bob")).Click("Bob");
+
+        Assert.Equal(["Ann", "Open", "Bob"], Seats);
+    }
+
+    [Fact]
     public void A_tag_offers_only_maps_of_its_size_and_is_left_only_once_the_request_is_filed()
     {
         Game.ToTagMapPicker(HXAutoMatchType.Brawl, 2);
