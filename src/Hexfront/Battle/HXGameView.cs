@@ -187,6 +187,9 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
 
         GameUI.SetSkipReplayButtonActive(false);
         Scorches.Clear();
+
+        // The live record keeps the viewer's sight as the last mover's device left it, which knew nothing of it.
+        Game.GetVisionForPlayer(ActivePlayer);
         Sight.Render();
     }
 

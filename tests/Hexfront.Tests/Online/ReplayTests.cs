@@ -66,6 +66,27 @@ public sealed class ReplayTests : OnlineBattleTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void A_village_lost_meanwhile_is_out_of_sight_though_another_player_moves_next(bool watch)
+    {
+        var cyd = Blocking.On(async () =>
+        {
+            var player = await Server.RegisterAsync("Cyd");
+            await Ann.BefriendAsync(player);
+            return player;
+        });
+        SetUp("rH1 . . . . . V1 b . . . . bH2 . . . . oH3", [Ann, Bob, cyd], BattleDriver.InFog);
+        Plays(Ann);
+        Plays(Bob, turn => turn.Move((7, 0), (6, 0)).Capture());
+
+        Open().AnswerReplay(watch).WaitUntilIdle();
+
+        Assert.False(Battle.View.Sight.Sees((6, 0)));
+        Assert.True(Battle.View.Sight.Sees((1, 0)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void A_win_that_came_about_meanwhile_is_celebrated_once_whether_it_is_watched_or_not(bool watch)
     {
         SetUp(Duel, [Bob, Ann]);
