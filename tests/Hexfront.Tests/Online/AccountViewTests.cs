@@ -131,6 +131,23 @@ public sealed class AccountViewTests : OnlineTest
     }
 
     [Fact]
+    public void An_open_friends_page_is_listed_again_when_the_profile_comes_back()
+    {
+        Game.SignIn(Ann).Click("ProfileButton").Click("FriendsTab").AwaitWidget("Bob");
+        Blocking.On(async () =>
+        {
+            var pest = await Server.RegisterAsync("Pest");
+            await pest.RunAsync(Scripts.SendFriendRequest, new FriendRequest(Ann.Id, pest.Id));
+        });
+
+        Online.GetPlayerProfileAfterAuthentication();
+
+        Game.AwaitWidget("Pest");
+        Assert.Equal(["Pest", "Bob"], Rows);
+        Assert.Equal(BrindleViewType.Friends, Page);
+    }
+
+    [Fact]
     public void The_friend_chooser_asks_again_only_until_it_has_its_list()
     {
         var friendList = Path.GetFileName(Operations.ListFriends.Path);

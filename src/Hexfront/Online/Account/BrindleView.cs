@@ -138,6 +138,11 @@ public sealed class BrindleView : Node
         {
             TurnTo(BrindleViewType.Profile, animate: ViewActive);
         }
+        else if (ViewActive && CurrentViewType == BrindleViewType.Friends)
+        {
+            // Back from the background, the requests and friends may well have changed.
+            friends.OnShown();
+        }
     }
 
     void FocusNextInput() =>
