@@ -142,6 +142,56 @@ public class MissionTriggerTests
     public void Some_moments_test_the_board(HXTriggerAction action, string board, bool fires) =>
         Assert.Equal(fires, Talk(action).Passes(TestMatch.From(board).Game, playerNumber: 1));
 
+    [Theory]
+    [InlineData(7, "C", 0, true)]
+    [InlineData(7, "C2", 0, true)]
+    [InlineData(6, "C", 0, false)]
+    [InlineData(8, "C", 0, false)]
+    [InlineData(7, "C1", 0, false)] // the player holds it already
+    [InlineData(7, "C2", 5, false)] // and is taking it
+    public void The_city_reminder_waits_for_day_seven_and_a_city_that_nobody_is_taking_for_the_player(
+        int day, string city, int captured, bool fires)
+    {
+        var match = TestMatch.From($"{city} .\n" + string.Concat(Enumerable.Repeat(". .\n", 7)) + "r b");
+        match.Game.Day = day;
+        match.StructureAt(0, 8).Health -= captured;
+
+        Assert.Equal(fires, Talk(Mission4TurnStartNoCity).Passes(match.Game, playerNumber: 1));
+    }
+
+    [Theory]
+    [InlineData(6, 3, true, true)]
+    [InlineData(7, 2, true, true)]
+    [InlineData(6, 3, false, false)] // it has not stopped yet
+    [InlineData(5, 3, true, false)]
+    public void The_unloading_lesson_waits_for_a_loaded_transport_that_has_stopped_at_the_shore(
+        int x, int y, bool hasMoved, bool fires)
+    {
+        string Cell(int column, int row) => (column, row) == (x, y) ? "r:APC"
+            : (column, row) == (x, y - 1) ? "r"
+            : (column, row) == (0, 0) ? "b"
+            : ".";
+        var rows = Enumerable.Range(0, 4).Reverse()
+            .Select(row => string.Join(' ', Enumerable.Range(0, 8).Select(column => Cell(column, row))));
+        var match = TestMatch.From(string.Join('\n', rows)).Load((x, y - 1), (x, y));
+        var transport = match.UnitAt(x, y);
+        transport.HasMove = !hasMoved;
+
+        Assert.Equal(fires, Talk(Mission4Unload).Passes(match.Game, transport, structure: null));
+        Assert.False(Talk(Mission4Unload).Passes(match.Game, match.UnitAt(0, 0), structure: null));
+    }
+
+    [Fact]
+    public void A_revealed_enemy_counts_only_in_the_first_player_s_turn()
+    {
+        var match = TestMatch.From("r b");
+        bool Passes() => Talk(HiddenUnitRevealed).Passes(match.Game, match.UnitAt(1, 0), structure: null);
+
+        Assert.True(Passes());
+        Assert.Equal(2, match.EndTurn().Game.CurrentPlayer.Number);
+        Assert.False(Passes());
+    }
+
     [Fact]
     public void Filters_name_a_day_a_player_and_a_unit()
     {
