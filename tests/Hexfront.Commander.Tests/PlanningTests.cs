@@ -1,3 +1,4 @@
+using Hexfront.Commander.Movement;
 using Hexfront.Commander.Planning;
 
 namespace Hexfront.Commander.Tests;
@@ -65,5 +66,18 @@ public sealed class PlanningTests
         var army = match.RedArmy();
         new WaypointPlanner(army).PlanForUnitsOnFoot(requireMove: true, ignoreUnits: false);
         return army;
+    }
+
+    [Theory]
+    [InlineData("=", 4 + 4)] // each threat is rounded on its own, and halves go to the even number
+    [InlineData(".", 4 + 4)]
+    [InlineData("D", 5 + 5)] // open dirt makes a threat worse than on the road
+    public void Threats_to_a_tile_are_rounded_one_by_one_and_summed(string ground, int damage)
+    {
+        var match = TestMatch.From($"r:LightMech . . b@5 {ground} b@5");
+
+        var threats = new DamageMap(match.Game, match.Red);
+
+        Assert.Equal(damage, threats.GetDamageMapDamage(match.UnitAt(0, 0), match.Map[(4, 0)]));
     }
 }

@@ -83,6 +83,22 @@ public sealed class RatingTests
         Assert.Equal(power, new PowerAdvisor(match.RedArmy()).CheckForCombatPower());
     }
 
+    [Theory]
+    [InlineData("r:HeavyMech b:HeavyMech", 25, HXPowerType.Bushwhack)] // the counter would cost a third of a heavy
+    [InlineData("r:HeavyMech b:HeavyMech", 24, HXPowerType.None)]
+    [InlineData("r:HeavyMech@7 b:HeavyMech", 25, HXPowerType.None)]
+    [InlineData("r:LightMech b:LightMech", 25, HXPowerType.OnePunch)]
+    [InlineData("r:Bomber b:HeavyMech", 25, HXPowerType.OnePunch)] // three health left is enough to punch
+    [InlineData("r:HeavyMech b:LightMech", 25, HXPowerType.None)] // two health left is not
+    public void A_single_attack_takes_a_power_only_with_charges_to_spare(
+        string duel, int charges, HXPowerType power)
+    {
+        var match = TestMatch.From(duel, config => config.Powers = true);
+        match.Red.Charges = charges;
+
+        Assert.Equal(power, new PowerAdvisor(match.RedArmy()).CheckForPreCombatPower(Attack(match)));
+    }
+
     static HXCombatGoal Attack(TestMatch match) =>
         new(match.UnitAt(0, 0), match.UnitAt(1, 0), match.Map[(0, 0)], match.RedArmy());
 }

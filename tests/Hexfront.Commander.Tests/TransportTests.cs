@@ -1,3 +1,5 @@
+using Hexfront.Commander.Transport;
+
 namespace Hexfront.Commander.Tests;
 
 public sealed class TransportTests
@@ -43,5 +45,19 @@ public sealed class TransportTests
         var match = TestMatch.From("r:APC r . . . . . C ~ b");
 
         Assert.Empty(match.PlayCommanderTurn().OfType<HXUnitTransport>());
+    }
+
+    [Theory]
+    [InlineData("r . . r:APC", 100 - 3 + 50 + 20)]
+    [InlineData("r:Ranger . . r:APC", 100 - 3 + 50 + 30)]
+    [InlineData("r . . r:Dropship", 100 - 3 + 50 + 40)]
+    [InlineData("r:LightMech . . r:Carrier", 100 - 3 + 50 + 40)]
+    [InlineData("r . ~ ~ ~ ~ ~ ~ ~ ~ r:APC", 100 + 20)] // no way there and nowhere to meet
+    public void A_ride_is_worth_the_walk_it_saves_less_the_way_to_the_transport(string row, float rating)
+    {
+        var match = TestMatch.From(row);
+        var (cargo, transport) = (match.UnitAt(0, 0), match.UnitAt(row.Split(' ').Length - 1, 0));
+
+        Assert.Equal(rating, HXTransportGoal.Rate(transport, cargo, match.RedArmy()).Rating);
     }
 }
