@@ -1,3 +1,4 @@
+using Hexfront.Commander.Purchasing;
 using static Hexfront.Model.Pieces.HXUnitType;
 
 namespace Hexfront.Commander.Tests;
@@ -50,6 +51,21 @@ public sealed class PurchaseTests
         match.Red.Money = 1500;
 
         Assert.Equal([LightInfantry], Purchases(match));
+    }
+
+    [Theory]
+    [InlineData(1, 4000, 60 + 15 + 10)] // a unit short of ammunition, and nobody to fear: an APC is wanted
+    [InlineData(7, 4000, 15 + 10)]
+    [InlineData(1, 3999, 60 + 10)]
+    public void An_APC_is_rated_by_the_need_for_one_and_whether_it_is_paid_for(int ammo, int money, float rating)
+    {
+        var match = TestMatch.From("Y1 r:Gunner ~ b:APC");
+        (match.UnitAt(1, 0).Ammo, match.Red.Money) = (ammo, money);
+        var army = match.RedArmy();
+
+        var goal = new HXUnitBuyGoal(HXUnitData.For(APC), match.StructureAt(0, 0), new HXIntel(army));
+
+        Assert.Equal(rating, goal.Rating);
     }
 
     static HXUnitType[] Purchases(TestMatch match) =>
