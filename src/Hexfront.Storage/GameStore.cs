@@ -57,7 +57,8 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
         }
 
         // The entry's MapCategory stays: a downloaded map's own says where it was made, not where to find it.
-        entry.Day = game.Day;
+        // Saved as a round ends, the game goes on with the next day.
+        entry.Day = game.GetDayOfNextMove();
         entry.MapName = game.TileMap.MapName;
         entry.LastModified = (uint)clock.GetUtcNow().ToUnixTimeSeconds();
     });

@@ -13,6 +13,17 @@ public static class TurnFlow
             return round.FirstOrDefault(player => player.IsActive) ?? game.CurrentPlayer;
         }
 
+        /// <summary>
+        /// The day that the match is on for whoever moves next: once the last player of a round has ended its turn,
+        /// the next day, which the following turn start will make the game's own.
+        /// </summary>
+        public int GetDayOfNextMove() =>
+            game.CurrentPlayer is { TurnState: HXPlayerTurnState.OnDeck } next
+                && game.TurnNumber > 0
+                && game.OpensRound(next)
+                ? game.Day + 1
+                : game.Day;
+
         /// <returns>What each unit on one of the player's structures was given.</returns>
         internal Dictionary<HXUnit, SupplyType> StartTurnForPlayer(HXPlayer player)
         {

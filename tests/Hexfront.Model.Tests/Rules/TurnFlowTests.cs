@@ -64,6 +64,17 @@ public class TurnFlowTests
     {
         var match = TestMatch.From("r b o");
         List<string> seen = [];
+
+        // A save made as a turn ends already knows the day on which the next one begins.
+        var dayOfNextMove = 0;
+        match.Referee.EventExecuted += executed =>
+        {
+            if (executed is HXTurnEvent { TurnEventType: HXTurnEventType.End })
+            {
+                dayOfNextMove = match.Game.GetDayOfNextMove();
+            }
+        };
+
         for (var turn = 0; turn < 6; turn++)
         {
             if (turn == redQuitsAt)
@@ -73,6 +84,7 @@ public class TurnFlowTests
 
             seen.Add($"{match.Game.Day}:{match.Game.CurrentPlayer.Color}");
             match.Reload().EndTurn();
+            Assert.Equal(match.Game.Day, dayOfNextMove);
         }
 
         Assert.Equal(turns, string.Join(' ', seen));

@@ -33,6 +33,7 @@ public sealed class LocalGameTests
         using var battle = new BattleDriver(new HeadlessGame(machine));
         var game = battle.App.WaitForScene(SceneNames.MainMenu);
         Assert.Contains("Local Knife Fight", game.Texts);
+        Assert.Contains("Knife Fight Day 2", game.Texts);
         game.Click(game.Find<GameButton>()).WaitForScene(SceneNames.Game);
         Assert.Equal((2, HXPlayerType.CPU), (battle.WaitUntilIdle().Game.Day, battle.Game.GamePlayers[1].Type));
 
