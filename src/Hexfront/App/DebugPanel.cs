@@ -7,7 +7,7 @@ public sealed class DebugPanel : Canvas
 {
     readonly List<(Node Owner, Func<string> Read)> watched = [];
     readonly Func<string>[] online;
-    readonly Func<string>[] frame;
+    readonly Func<string>[] turnAndFrame;
     readonly Label text = new("", Theme.Caption.In(SKColors.White));
 
     public DebugPanel() : base(Layers.Debug)
@@ -24,7 +24,7 @@ public sealed class DebugPanel : Canvas
         ];
 
         // The timer always ends on the low rate.
-        frame =
+        turnAndFrame =
         [
             () => $"TurnMode:{HXManager.Instance.GC.TurnMode} LastEventIdViewed:{state.LastEventIdViewed}",
             () => $"TargetFrameRateAfterTimer:{app.LowTargetFrameRate} LowTargetFrameRate:{app.LowTargetFrameRate} "
@@ -38,7 +38,7 @@ public sealed class DebugPanel : Canvas
     protected override void LateUpdate(float deltaTime)
     {
         watched.RemoveAll(source => source.Owner.IsDestroyed);
-        text.Text = string.Join('\n', online.Concat(watched.Select(source => source.Read)).Concat(frame)
+        text.Text = string.Join('\n', online.Concat(watched.Select(source => source.Read)).Concat(turnAndFrame)
             .Select(read => read()));
     }
 }

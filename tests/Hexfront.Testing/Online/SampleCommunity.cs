@@ -2,7 +2,6 @@ using Hexfront.Backend.Contract;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
-using Hexfront.Model.Tiling;
 
 namespace Hexfront.Testing;
 
@@ -15,16 +14,13 @@ public static class SampleCommunity
     public static async Task PlayTagMatchAsync(
         HXAutoMatchType tag, TestPlayer winner, TestPlayer loser, HXUnitType victim, string mapName = "Copper Canyon")
     {
-        var board = new TestBoard(
+        var map = await winner.PublishAsync(
             $"""
             H1 . F           r:HeavyMech . M
             C1 . r:HeavyMech b:{victim}  . C2
             M  . .           r:HeavyMech b H2
-            """).Map;
-
-        // Published maps come from the editor, which has always laid their tiles.
-        AutoTiler.TileFromTerrain(board);
-        var map = await winner.PublishAsync(board, mapName);
+            """,
+            mapName);
         await winner.JoinTagAsync(tag, map);
         await loser.JoinTagAsync(tag);
         var match = (await winner.ListMatchesAsync()).Single(listed => listed.Status == MatchStatus.Pending).Key;

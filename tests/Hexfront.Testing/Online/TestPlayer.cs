@@ -5,6 +5,7 @@ using Hexfront.Model.Json;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
+using Hexfront.Model.Tiling;
 using Hexfront.Online;
 
 namespace Hexfront.Testing;
@@ -53,9 +54,16 @@ public sealed class TestPlayer(BackendClient client, string name)
         await other.RunAsync(Scripts.RespondToFriendRequest, new FriendResponse(other.Id, Id, Accept: true));
     }
 
-    /// <summary>Publishes a <see cref="TestBoard"/>, and gives the record that the server has made of it.</summary>
-    public Task<HXMap> PublishAsync(string board, string mapName = "Test Range", int visibility = 0) =>
-        PublishAsync(new TestBoard(board).Map, mapName, visibility);
+    /// <summary>
+    /// Publishes a <see cref="TestBoard"/> with its tiles laid, as the editor lays those of every map it publishes,
+    /// and gives the record that the server has made of it.
+    /// </summary>
+    public Task<HXMap> PublishAsync(string board, string mapName = "Test Range", int visibility = 0)
+    {
+        var tiles = new TestBoard(board).Map;
+        AutoTiler.TileFromTerrain(tiles);
+        return PublishAsync(tiles, mapName, visibility);
+    }
 
     public async Task<HXMap> PublishAsync(HXTileMap tiles, string mapName, int visibility = 0)
     {

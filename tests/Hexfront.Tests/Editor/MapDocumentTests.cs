@@ -183,23 +183,16 @@ public sealed class MapDocumentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("NewMapBackButton", nameof(SoundEffect.UI_BACK))]
-    [InlineData("LoadMapBackButton", nameof(SoundEffect.UI_BACK))]
-    [InlineData("MainMenuButton", nameof(SoundEffect.UI_CONFIRM))]
-    [InlineData("PrimaryButton", nameof(SoundEffect.UI_CONFIRM))]
-    public void Each_way_back_to_the_intro_sounds_once(string way, string sound)
+    [InlineData("SettingsNewButton", "IntroNewMapButton", "NewMapBackButton", nameof(SoundEffect.UI_BACK))]
+    [InlineData("SettingsLoadButton", "IntroLoadMapButton", "LoadMapBackButton", nameof(SoundEffect.UI_BACK))]
+    [InlineData("SettingsEditButton", null, "MainMenuButton", nameof(SoundEffect.UI_CONFIRM))]
+    [InlineData("SettingsDeleteButton", null, "PrimaryButton", nameof(SoundEffect.UI_CONFIRM))]
+    public void Each_way_back_to_the_intro_sounds_once(string opener, string? fromIntro, string way, string sound)
     {
-        game.CreateMap("Noisy").OpenMenu();
-        game.Click(way switch
+        game.CreateMap("Noisy").OpenMenu().Click(opener);
+        if (fromIntro is not null)
         {
-            "NewMapBackButton" => "SettingsNewButton",
-            "LoadMapBackButton" => "SettingsLoadButton",
-            "PrimaryButton" => "SettingsDeleteButton",
-            _ => "SettingsEditButton",
-        });
-        if (way.EndsWith("BackButton", StringComparison.Ordinal))
-        {
-            game.Click("MainMenuButton").Click(way == "NewMapBackButton" ? "IntroNewMapButton" : "IntroLoadMapButton");
+            game.Click("MainMenuButton").Click(fromIntro);
         }
 
         var before = game.Host.PlayedSounds.Count;
