@@ -28,7 +28,7 @@ public sealed class DebugPanel : Canvas
         [
             () => $"TurnMode:{HXManager.Instance.GC.TurnMode} LastEventIdViewed:{state.LastEventIdViewed}",
             () => $"TargetFrameRateAfterTimer:{app.LowTargetFrameRate} LowTargetFrameRate:{app.LowTargetFrameRate} "
-                + $"TargetFrameRate:{Host.TargetFrameRate}",
+                + $"Application.targetFrameRate {Host.TargetFrameRate}",
         ];
     }
 

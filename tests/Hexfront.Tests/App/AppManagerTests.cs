@@ -107,4 +107,12 @@ public class AppManagerTests
         game.Wait(0.3f);
         Assert.Equal(rocked, emoji.Rotation);
     }
+
+    [Fact]
+    public void The_developer_readout_ends_on_the_frame_rates()
+    {
+        using var game = HeadlessGame.AtMainMenu(new HeadlessOptions { App = new() { EnableDebugPanel = true } });
+        var readout = Assert.Single(game.Step().Texts, text => text.StartsWith("PlayerName:", StringComparison.Ordinal));
+        Assert.EndsWith("\nTargetFrameRateAfterTimer:120 LowTargetFrameRate:120 Application.targetFrameRate 120", readout);
+    }
 }
