@@ -53,4 +53,36 @@ public sealed class WireFormTests
     [MemberData(nameof(Forms), DisableDiscoveryEnumeration = true)]
     public void A_message_keeps_its_keys_and_their_order(object message, string expected) =>
         Assert.Equal(expected.Replace('\'', '"'), JsonSerializer.Serialize(message, Wire.Json));
+
+    [Theory]
+    [InlineData("7", true)]
+    [InlineData("\"7\"", true)]
+    [InlineData("\"seven\"", false)]
+    [InlineData("true", false)]
+    public void Only_a_match_record_s_version_may_be_written_as_digits(string version, bool isRead)
+    {
+        var record = $$"""
+            {"ownerId": "a", "matchId": "m", "version": {{version}}, "status": {"status": "PENDING", "currentPlayer": ""},
+             "summary": {}, "matchState": null, "updatedAt": 0}
+            """;
+        var submission = $$"""
+            {"ownerId": "a", "matchId": "m", "nextPlayerId": "", "matchState": {}, "version": {{version}},
+             "updateMatchState": true, "gameCompleted": false}
+            """;
+
+        Assert.Equal(isRead, Reads<MatchRecord>(record));
+        Assert.Equal(version == "7", Reads<TurnSubmission>(submission));
+    }
+
+    static bool Reads<T>(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Wire.Json) is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 }

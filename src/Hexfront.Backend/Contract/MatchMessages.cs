@@ -22,11 +22,14 @@ public enum MatchStatus
 /// <summary>A match's status and the player to move, who is "" unless it is in progress.</summary>
 public sealed record MatchStanding(MatchStatus Status, string CurrentPlayer);
 
-/// <summary>A match. Its state is null in lists, and until the first seat has built the game.</summary>
+/// <summary>
+/// A match. Its state is null in lists, and until the first seat has built the game. The game also takes a version
+/// written as digits; the server reads no match record, so that leniency never reaches it.
+/// </summary>
 public sealed record MatchRecord(
     string OwnerId,
     string MatchId,
-    ulong Version,
+    [property: JsonNumberHandling(JsonNumberHandling.AllowReadingFromString)] ulong Version,
     MatchStanding Status,
     RawJson Summary,
     RawJson? MatchState,

@@ -12,11 +12,13 @@ public static class Wire
     public const string MinimapFolder = "minimaps/";
     public const int MaxMinimapBytes = 1024 * 1024;
 
-    /// <summary>Strict on reading: a missing key, or null where a value is needed, is an error.</summary>
+    /// <summary>
+    /// Strict on reading: a missing key, null where a value is needed, or a value of another type (such as a number
+    /// in a string) is an error.
+    /// </summary>
     public static JsonSerializerOptions Json { get; } = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        NumberHandling = JsonNumberHandling.AllowReadingFromString,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -33,11 +35,15 @@ public static class Wire
         address.IsAbsoluteUri
         && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
-    /// <summary>Refuses the NUL character, which no text of ours holds and PostgreSQL cannot store.</summary>
+    /// <summary>
+    /// Refuses the NUL character, which no text of ours holds and PostgreSQL cannot store, and a value that is no text.
+    /// </summary>
     sealed class TextConverter : JsonConverter<string>
     {
         public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            reader.GetString() is { } text && !text.Contains('\0') ? text : throw new JsonException();
+            reader.TokenType == JsonTokenType.String && reader.GetString() is { } text && !text.Contains('\0')
+                ? text
+                : throw new JsonException();
 
         public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
             writer.WriteStringValue(value);
