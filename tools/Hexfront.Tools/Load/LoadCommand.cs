@@ -1,115 +1,143 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
-using Hexfront.Backend.Client;
 using Hexfront.Testing;
 
 namespace Hexfront.Tools.Load;
 
 /// <summary>
-/// Plays many matches at a steady rate against a server of its own, then kills it and counts what is left.
+/// Finds how many turns a second the server takes, and what one costs it, against servers of its own on loopback;
+/// then kills them during a storm of turns and counts what is left.
 /// </summary>
 sealed class LoadCommand : Command
 {
-    const int Matches = 200;
-    const int IdleSockets = 5000;
-    const int IdleAccounts = 250;
-    const int OfferedTurnsPerSecond = 520;
+    const int StepTurnsPerSecond = 100;
+    const int HighestTurnsPerSecond = 3000;
+    const int SteadyTurnsPerSecond = 300;
     const int LongestSeconds = 60;
+    const int YardstickStates = 100;
 
-    // Until then both processes are still compiling their hot paths.
+    // Until then both sides are still compiling their hot paths.
     const int WarmUpSeconds = 6;
-
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly Option<int> seconds = new("--seconds")
     {
-        Description = $"How long to measure, up to {LongestSeconds}.",
-        DefaultValueFactory = _ => 20,
+        Description = $"How long to offer each rate, up to {LongestSeconds}.",
+        DefaultValueFactory = _ => 5,
     };
 
-    public LoadCommand() : base("load", "Measures the server under a steady stream of turns, on loopback.")
+    readonly Option<string> database = new("--database")
     {
+        Description = $"sqlite, or postgres on the server that {TestDatabase.Variable} names.",
+        DefaultValueFactory = _ => "sqlite",
+    };
+
+    readonly Option<int> processes = new("--processes")
+    {
+        Description = "On PostgreSQL, how many server processes to measure beside one.",
+        DefaultValueFactory = _ => 4,
+    };
+
+    public LoadCommand() : base("load", "Measures the server's capacity under a stream of turns, on loopback.")
+    {
+        database.AcceptOnlyFromAmong("sqlite", "postgres");
         Add(seconds);
-        SetAction((arguments, _) => RunAsync(Math.Clamp(arguments.GetValue(seconds), 1, LongestSeconds)));
+        Add(database);
+        Add(processes);
+        SetAction((arguments, _) => RunAsync(
+            Math.Clamp(arguments.GetValue(seconds), 1, LongestSeconds),
+            arguments.GetValue(database) == "postgres",
+            Math.Max(2, arguments.GetValue(processes))));
     }
 
-    static async Task<int> RunAsync(int seconds)
+    static async Task<int> RunAsync(int seconds, bool postgres, int processes)
     {
-        using var server = new TestServer(new() { InOwnProcess = true, AlwaysSqlite = true });
-        var (warmUpTurns, measuredTurns) = (TurnsIn(WarmUpSeconds), TurnsIn(seconds));
-        var pairs = await Task.WhenAll(
-            Enumerable.Range(0, Matches).Select(n => server.RegisterFriendsAsync($"Red {n}", $"Blue {n}")));
-        var duel = new RecordedDuel(pairs[0], warmUpTurns + measuredTurns);
-        var matches = await Task.WhenAll(pairs.Select(pair => LoadMatch.CreateAsync(pair, duel)));
-
-        var channels = await ConnectAsync(pairs.SelectMany(pair => pair));
-        var idlers =
-            await Task.WhenAll(Enumerable.Range(0, IdleAccounts).Select(n => server.RegisterAsync($"Idle {n}")));
-        List<RealtimeChannel> idle = [];
-        while (idle.Count < IdleSockets)
+        if (postgres && !TestDatabase.IsAvailable)
         {
-            idle.AddRange(await ConnectAsync(idlers));
+            Console.Error.WriteLine($"Set {TestDatabase.Variable} to a PostgreSQL server's connection string.");
+            return 2;
         }
 
-        await PlayAsync(matches, warmUpTurns);
-        var (before, clock) = (server.Process!.Usage(), Stopwatch.StartNew());
-        var latencies = await PlayAsync(matches, measuredTurns);
-        var (rate, after) = (latencies.Length / clock.Elapsed.TotalSeconds, server.Process.Usage());
-        var stillOpen = idle.Count(channel => channel.Status == RealtimeStatus.Connected);
-
-        channels.Concat(idle).ToList().ForEach(channel => channel.Dispose());
-        server.Restart();
-        var lost = (await Task.WhenAll(matches.Select(match => match.CountLostTurnsAsync()))).Sum();
-
-        var p99 = Figures.Percentile(latencies, 99);
-        Figures.Print("matches", Matches);
-        Figures.Print("idle-sockets", stillOpen);
-        Figures.Print("state-kilobytes", duel.States.Average(state => state.Utf8.Length) / 1000);
-        Figures.Print("turns-per-second", rate);
-        Figures.Print("turn-median-ms", Figures.Median(latencies));
-        Figures.Print("turn-p99-ms", p99);
-        Figures.Print("lost-turns", lost);
-        Figures.Print(
-            "server-cpu-ms-per-turn",
-            (after.ProcessorTime - before.ProcessorTime).TotalMilliseconds / latencies.Length);
-        Figures.Print("server-peak-megabytes", after.PeakMemory >> 20);
-        return lost == 0 && stillOpen == IdleSockets ? 0 : 1;
-    }
-
-    static int TurnsIn(int seconds) => Math.Max(1, seconds * OfferedTurnsPerSecond / Matches);
-
-    static async Task<RealtimeChannel[]> ConnectAsync(IEnumerable<TestPlayer> players)
-    {
-        var channels = players.Select(player => player.Client.OpenRealtime(_ => { })).ToArray();
-        using var patience = new CancellationTokenSource(Patience);
-        while (channels.Any(channel => channel.Status != RealtimeStatus.Connected))
+        RecordedDuel? duel = null;
+        var (alone, lost, sockets) = await MeasureAsync(1, postgres, seconds, pair => duel = Record(pair, seconds));
+        var healthy = lost == 0 && sockets;
+        if (postgres)
         {
-            await Task.Delay(TimeSpan.FromMilliseconds(10), patience.Token);
+            var (spread, spreadLost, spreadSockets) = await MeasureAsync(processes, postgres, seconds, _ => duel!);
+            var suffix = $"-{processes}-processes";
+            Figures.Print("capacity-turns-per-second" + suffix, spread.TurnsPerSecond);
+            Figures.Print("capacity-p99-ms" + suffix, spread.P99);
+            Figures.Print("scale-out-ratio", spread.TurnsPerSecond / (double)Math.Max(1, alone.TurnsPerSecond));
+            Figures.Print("lost-turns" + suffix, spreadLost);
+            healthy &= spreadLost == 0 && spreadSockets;
         }
 
-        return channels;
+        return healthy ? 0 : 1;
     }
 
-    /// <summary>Each turn is timed from when it was due, so a server that falls behind cannot hide its queue.</summary>
-    static async Task<double[]> PlayAsync(LoadMatch[] matches, int turnsEach)
+    /// <summary>Plays every phase on a round of its own, and prints its figures.</summary>
+    static async Task<(LoadRound.Step Capacity, int Lost, bool Sockets)> MeasureAsync(
+        int processes, bool postgres, int seconds, Func<TestPlayer[], RecordedDuel> duelFor)
     {
-        ConcurrentBag<double> latencies = [];
-        var clock = Stopwatch.StartNew();
-        await Task.WhenAll(matches.Select(async (match, index) =>
+        using var round = new LoadRound(processes, postgres);
+        var duel = await round.SetUpAsync(duelFor);
+        await round.PlayAsync(SteadyTurnsPerSecond, WarmUpSeconds);
+        await round.CatchUpAsync();
+
+        var (server, generator) = (round.ServerTime, Process.GetCurrentProcess().TotalProcessorTime);
+        var steady = await round.PlayAsync(SteadyTurnsPerSecond, seconds * 2);
+        var served = steady.Latencies.Length;
+        var serverMilliseconds = (round.ServerTime - server).TotalMilliseconds / served;
+        var generatorMilliseconds = (Process.GetCurrentProcess().TotalProcessorTime - generator).TotalMilliseconds
+            / served;
+        await round.CatchUpAsync();
+
+        var capacity = new LoadRound.Step(0, [], 0);
+        for (var rate = StepTurnsPerSecond; rate <= HighestTurnsPerSecond; rate += StepTurnsPerSecond)
         {
-            for (var turn = 0; turn < turnsEach; turn++)
+            var step = await round.PlayAsync(rate, seconds);
+            await round.CatchUpAsync();
+            if (!step.IsKeptUp)
             {
-                var due = TimeSpan.FromSeconds(((turn * Matches) + index) / (double)OfferedTurnsPerSecond);
-                if (due - clock.Elapsed is { Ticks: > 0 } wait)
-                {
-                    await Task.Delay(wait);
-                }
-
-                await match.PlayTurnAsync();
-                latencies.Add((clock.Elapsed - due).TotalMilliseconds);
+                break;
             }
-        }));
-        return [.. latencies];
+
+            capacity = step;
+        }
+
+        var stateKilobytes = duel.States.Take(round.TurnsPlayed + 1).Average(state => state.Utf8.Length) / 1000;
+        var sockets = round.IdleConnected;
+        var peak = round.ServerPeakBytes;
+        var lost = await round.KillDuringStormAsync(SteadyTurnsPerSecond, seconds);
+        if (processes == 1)
+        {
+            var yardstick = Yardstick.MillisecondsPerState(duel.States.Take(YardstickStates));
+            Figures.Print("matches", LoadRound.Matches);
+            Figures.Print("idle-sockets", sockets);
+            Figures.Print("state-kilobytes", stateKilobytes);
+            Figures.Print("capacity-turns-per-second", capacity.TurnsPerSecond);
+            Figures.Print("capacity-p99-ms", capacity.P99);
+            Figures.Print("steady-turns-per-second", SteadyTurnsPerSecond);
+            Figures.Print("steady-p99-ms", steady.P99);
+            Figures.Print("server-cpu-ms-per-turn", serverMilliseconds);
+            Figures.Print("generator-cpu-ms-per-turn", generatorMilliseconds);
+            Figures.Print("yardstick-ms-per-turn", yardstick);
+            Figures.Print("cpu-ratio", serverMilliseconds / yardstick);
+            Figures.Print("lost-turns", lost);
+            Figures.Print("server-peak-megabytes", peak >> 20);
+        }
+
+        return (capacity, lost, sockets == LoadRound.IdleSockets && steady.Failed == 0);
+    }
+
+    /// <summary>Enough turns for every phase, each match playing its share of each rate.</summary>
+    static RecordedDuel Record(TestPlayer[] pair, int seconds)
+    {
+        var ramp = Enumerable.Range(1, HighestTurnsPerSecond / StepTurnsPerSecond)
+            .Sum(step => step * StepTurnsPerSecond * seconds);
+        var offered = ramp + (SteadyTurnsPerSecond * (WarmUpSeconds + (seconds * 4)));
+
+        // A rate that does not divide evenly gives some matches one turn more.
+        var phases = (HighestTurnsPerSecond / StepTurnsPerSecond) + 3;
+        return new RecordedDuel(pair, (offered / LoadRound.Matches) + phases + 1);
     }
 }

@@ -11,6 +11,12 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
 
     int accepted;
 
+    /// <summary>How many turns the server has acknowledged.</summary>
+    public int Accepted => accepted;
+
+    /// <summary>Whether a turn has failed, so that the server may hold one more than were acknowledged.</summary>
+    public bool IsUnsure { get; private set; }
+
     public static async Task<LoadMatch> CreateAsync(TestPlayer[] seats, RecordedDuel duel)
     {
         var config = TestPlayer.SetUp(duel.Map, seats);
@@ -22,6 +28,7 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
     /// <summary>A turn as a device takes it: loads the match with its replay, then submits the turn's end.</summary>
     public async Task PlayTurnAsync()
     {
+        IsUnsure = true;
         var mover = seats[accepted % seats.Length];
         var version = (await mover.RunAsync(LoadVersion, key)).MatchData.Version;
         var state = duel.States[accepted + 1];
@@ -30,17 +37,27 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
         accepted += result.ResponseCode == SubmitCode.SubmitSuccess
             ? 1
             : throw new InvalidOperationException($"A turn got {result.ResponseCode}.");
+        IsUnsure = false;
+    }
+
+    /// <summary>After a failed turn, goes on from the state that the server holds.</summary>
+    public async Task CatchUpAsync()
+    {
+        accepted = Math.Max(accepted, await StoredTurnAsync());
+        IsUnsure = false;
     }
 
     /// <summary>
-    /// By how many accepted turns the server's state falls short; all of them if it is no state of ours.
+    /// By how many acknowledged turns the server's state falls short; all of them if it is no state of ours.
     /// </summary>
-    public async Task<int> CountLostTurnsAsync()
+    public async Task<int> CountLostTurnsAsync() => Math.Max(0, accepted - await StoredTurnAsync());
+
+    /// <summary>The turn after which the stored state was sent; it may be one that was never acknowledged.</summary>
+    async Task<int> StoredTurnAsync()
     {
         var stored = (await seats[0].Client.CallAsync(Operations.ReadMatch, key)).MatchState!.Utf8;
-        var kept = Enumerable.Range(0, accepted + 1)
+        return Enumerable.Range(0, Math.Min(accepted + 2, duel.States.Count))
             .LastOrDefault(turn => duel.States[turn].Utf8.Span.SequenceEqual(stored.Span));
-        return accepted - kept;
     }
 
     sealed record Opened(Versioned MatchData);

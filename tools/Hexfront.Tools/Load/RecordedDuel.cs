@@ -14,8 +14,8 @@ sealed class RecordedDuel
 {
     const int Seed = 1;
 
-    // The few events of each further turn bring the average to about 100 KB.
-    const int FirstStateBytes = 92_000;
+    // The few events of each further turn bring the average of those played to about 100 KB.
+    const int FirstStateBytes = 85_000;
 
     public RecordedDuel(IReadOnlyList<TestPlayer> seats, int turns)
     {
