@@ -12,12 +12,7 @@ public sealed class CameraRig : Node
     /// <summary>An upright screen is this share as many tiles wide as a wide one is high.</summary>
     const float PortraitShare = 0.8f;
 
-    /// <summary>How far the player can zoom in and out from the usual size.</summary>
-    const float NearestZoom = 0.6f;
-    const float FarthestZoom = 2;
-
     readonly IBattleHud hud;
-    readonly PanZoom zoom;
     WorldRect map;
     Vector2 grabbed;
     Tween? glide;
@@ -33,7 +28,7 @@ public sealed class CameraRig : Node
         this.hud = hud;
         Shake = Add(new ScreenShake());
         Camera = Shake.Add(new BoardCamera());
-        zoom = Add(new PanZoom(Camera));
+        Add(new PanZoom(Camera));
         FitScreen();
         AppManager.Instance.OnResolutionChange.Listen(this, FitScreen);
     }
@@ -123,7 +118,6 @@ public sealed class CameraRig : Node
     {
         var app = AppManager.Instance;
         Camera.Size = app.CameraSizeLandscape * (app.IsLandscape ? 1 : PortraitShare / Camera.Aspect);
-        (zoom.ZoomOutMin, zoom.ZoomOutMax) = (Camera.Size * NearestZoom, Camera.Size * FarthestZoom);
         if (!isDisplaced && shownTile is { } tile)
         {
             GlideTo(PlaceFor(tile), seconds: 0);

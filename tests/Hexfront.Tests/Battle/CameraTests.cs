@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hexfront.Battle.Map;
 using Hexfront.BattleHud;
+using Hexfront.Engine.Platform;
 using Hexfront.Engine.Widgets;
 using Hexfront.Model.Board;
 using Hexfront.Testing;
@@ -81,6 +83,17 @@ public sealed class CameraTests
 
         Assert.NotEqual(opening, battle.Tap(1, 0).Settle().View.Camera.Position);
         Assert.Equal(opening, battle.Click("LightInfantry", "LightInfantry").View.Camera.Position);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_wheel_zooms_between_four_and_twelve_on_every_screen(int width, int height, bool mobile)
+    {
+        using var battle = Open(12, 8, width, height, mobile);
+        var middle = new Vector2(width, height) / 2;
+
+        Assert.Equal(4, battle.App.Do(host => host.Scroll(middle, 100)).Step().Find<BoardCamera>().Size);
+        Assert.Equal(12, battle.App.Do(host => host.Scroll(middle, -100)).Step().Find<BoardCamera>().Size);
     }
 
     /// <summary>A new match on open ground, with the headquarters in opposite corners.</summary>

@@ -169,6 +169,18 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(("Campaign-1-1", true), (Selected(), game.IsShown("ForwardButton")));
     }
 
+    [Fact]
+    public void The_map_zooms_between_one_and_eight()
+    {
+        Visit();
+        var camera = game.SkipDialogue().Wait(1).Find<Camera>("MainCamera");
+        var middle = new Vector2(960, 540);
+
+        Assert.Equal(1, game.Do(host => host.Scroll(middle, 100)).Step().Find<Camera>("MainCamera").Size);
+        Assert.Equal(8, game.Do(host => host.Scroll(middle, -100)).Step().Find<Camera>("MainCamera").Size);
+        Assert.Same(camera, game.Find<Camera>("MainCamera"));
+    }
+
     /// <summary>Opens the map, and returns the conversation that starts, if one does.</summary>
     DialogEntry? Visit() =>
         game.Load(SceneNames.Campaign).Wait(1).App.DialogManager is { Active: true } talk ? talk.CurrentDialog : null;

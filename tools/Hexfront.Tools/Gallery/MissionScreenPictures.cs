@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hexfront.App;
+using Hexfront.Engine.Platform;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
@@ -19,6 +21,8 @@ sealed class MissionScreenPictures : IGalleryArea
         new Shot("menu-campaign-new", format => Campaign(format, [])),
         new Shot("menu-campaign-halfway", format => Campaign(format, Totals)),
         new Shot("menu-campaign-won", format => Campaign(format, [.. Totals, .. Totals, 300, 300])),
+        new Shot("menu-campaign-closest", format => Campaign(format, Totals)
+            .Do(host => host.Scroll(new Vector2(format.Size.Width, format.Size.Height) / 2, 100)).Wait(0.5f)),
         new Shot("menu-challenges-new", format => HeadlessGame.At(SceneNames.ChallengeMap, format).Wait(1)),
         new Shot("menu-challenges-played", format => Played(format).Click("Skirmish-6-2").Wait(2)),
         new Shot("menu-challenges-puzzles", format =>

@@ -6,9 +6,6 @@ sealed class CampaignCamera : Camera
     const float ReturnSeconds = 0.15f;
     const float CreditsRise = 12;
 
-    /// <summary>Any closer, and the islands would blur.</summary>
-    const float ClosestSize = 3;
-
     /// <summary>The canvas units to a tile at which the signs are easily read and the missions easily tapped.</summary>
     const float LegibleTile = 80;
 
@@ -23,7 +20,7 @@ sealed class CampaignCamera : Camera
     public CampaignCamera(CampaignMap map, Widget window) : base("MainCamera")
     {
         (this.map, this.window) = (map, window);
-        input = Add(new CameraManager(this) { ZoomOutMin = ClosestSize });
+        input = Add(new CameraManager(this));
         MakeMain();
     }
 
@@ -41,7 +38,6 @@ sealed class CampaignCamera : Camera
         var legible = LegibleTile * PixelSize.Height / AppManager.Instance.CanvasSize.Y;
         var pixelsPerTile = Math.Max(Math.Min(fit.X, Math.Max(fit.Y, legible)), 1);
         Size = PixelSize.Height / (2 * pixelsPerTile);
-        input.ZoomOutMax = Math.Max(input.ZoomOutMax, Size);
 
         var overhang = new Vector2(0, Math.Max(bounds.Size.Y - area.Height / pixelsPerTile, 0) / 2);
         var focus = Vector2.Clamp(map.NextSector.Home, bounds.Center - overhang, bounds.Center + overhang);
