@@ -10,7 +10,7 @@ public sealed class MatchmakingTests : ServerTest
         BuiltInMaps.Official.Catalogue().Values.Last(map => map.Players == players);
 
     [Fact]
-    public async Task The_first_check_creates_nothing_and_the_first_seat_builds_a_full_match()
+    public async Task The_first_check_creates_nothing_and_a_full_match_is_built_at_once()
     {
         var (ann, bob) = (await Server.RegisterAsync("Ann"), await Server.RegisterAsync("Bob"));
         Assert.Equal(MatchNotFound, await ann.JoinTagAsync(FogOneVersusOne));
@@ -24,7 +24,8 @@ public sealed class MatchmakingTests : ServerTest
 
         var full = Assert.Single(await bob.ListMatchesAsync());
         Assert.Equal((MatchStatus.Pending, ann.Id), (full.Status, full.CurrentPlayer));
-        Assert.True(full.Summary is { State: HXGameConfigState.NotConfigured, NewGame: true, FogOfWar: true });
+        Assert.True(full.Summary is { State: HXGameConfigState.InProgress, NewGame: false, FogOfWar: true, Day: 1 });
+        Assert.Equal(full.Summary.State, Assert.Single(await ann.ListMatchesAsync()).Summary.State);
 
         await ann.PlayTurnAsync(full.Key);
         Assert.False(Assert.Single(await bob.ListMatchesAsync()).IsInvitationFor(bob.Id));

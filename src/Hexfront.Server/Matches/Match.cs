@@ -47,7 +47,8 @@ sealed class Match(string id, HXGameConfig summary, HXTileCoordinate mapSize)
     /// <summary>Brings the record and its summary in line with a state.</summary>
     public void Reflect(HXGame game)
     {
-        (LastEventId, TurnNumber, summary.Day) = (game.LastEventId, game.TurnNumber, game.Day);
+        // The games list shows the day on which the match goes on, also when a round has just ended.
+        (LastEventId, TurnNumber, summary.Day) = (game.LastEventId, game.TurnNumber, game.GetDayOfNextMove());
         (Status, CurrentPlayer, summary.State) = game.GameState == HXGameState.GameOver
             ? (MatchStatus.Complete, "", HXGameConfigState.Completed)
             : (MatchStatus.Pending, Seats[game.CurrentPlayer.Number - 1].PlayerId, HXGameConfigState.InProgress);

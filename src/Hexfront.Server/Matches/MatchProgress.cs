@@ -18,7 +18,7 @@ sealed class MatchProgress(Chronicle chronicle, TimeProvider clock)
         match.Reflect(state.Game);
     }
 
-    /// <summary>Builds the game of a tag match, as its first seat's device otherwise does.</summary>
+    /// <summary>Builds the game of a tag match once it has its players, or as one of them quits before.</summary>
     public async Task BuildAsync(Transaction transaction, Match match)
     {
         var map = await MapLibrary.BoardAsync(transaction, match.Summary);

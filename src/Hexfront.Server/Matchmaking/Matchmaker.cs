@@ -49,14 +49,16 @@ sealed class Matchmaker(IDatabase database, MatchProgress progress)
         match.Summary.JoinPlayerConfigSlot(
             caller.ProfileId, seat.Team, seat.Number, name, seat.Color, HXPlayerType.Default);
 
-        // The summary stays unconfigured, which tells the first seat's device to build the game.
-        if (match.Summary.PlayerConfigs.TrueForAll(taken => taken.IsValidPlayer()))
-        {
-            (match.Status, match.CurrentPlayer) = (MatchStatus.Pending, match.Seats[0].PlayerId);
-        }
-
         await progress.TouchAsync(transaction, match);
         await transaction.AddSeatAsync(match, seat);
+
+        // Once the last seat is taken the game is built here, so that nobody's list still shows it as matching.
+        if (match.Summary.PlayerConfigs.TrueForAll(taken => taken.IsValidPlayer()))
+        {
+            await progress.BuildAsync(transaction, match);
+            await progress.TouchAsync(transaction, match);
+        }
+
         match.Announce(transaction);
     }
 }

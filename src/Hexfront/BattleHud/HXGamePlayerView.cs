@@ -176,11 +176,13 @@ public sealed class HXGamePlayerView : Node, IBattleHud
             case HXBoxMenuState.Back when View.AcceptsCommands && View.Keeper.MayEndTurn:
                 BoxMenuStateChange(HXBoxMenuState.EndTurn);
                 break;
+            // A refused turn has an alert of its own; one that is only held up is kept to be sent again.
             case HXBoxMenuState.EndingTurn when online.EndTurnState == HXEndTurnState.Failure:
-                Layout.BoxButton.ShowSaveResult(succeeded: false);
+                Layout.BoxButton.ShowSaveResult(
+                    succeeded: false, online.SubmissionRefused ? "" : Controls.BoxMenuButton.KeptNote);
                 break;
             case HXBoxMenuState.EndingTurn when online is { EndTurnState: HXEndTurnState.Success, TurnEnded: true }:
-                Layout.BoxButton.ShowSaveResult(succeeded: true);
+                Layout.BoxButton.ShowSaveResult(succeeded: true, Controls.BoxMenuButton.SentNote);
                 break;
 
             // An earlier save of the turn has arrived, but its end has not.

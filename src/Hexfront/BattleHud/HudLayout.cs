@@ -79,7 +79,8 @@ public sealed class HudLayout : Node
 
     public void ShowPlayer(HXPlayer player)
     {
-        flagBanner.Show(player, view.Game.Day, view.KeepsSecrets(player));
+        // A state stored as a round ends has not yet begun the next day, on which the player it names moves.
+        flagBanner.Show(player, view.Game.GetDayOfNextMove(), view.KeepsSecrets(player));
         activePowers.Show(view.Game.GamePlayers);
         Dock.Next.Refresh();
         Dock.Undo.Refresh();

@@ -19,6 +19,7 @@ public sealed class OnlineControlsTests
         });
         using var battle = HeadlessGame.AtMainMenu(server.ForGame()).SignIn(players[1]).OpenMatch(match);
         string? Mark() => battle.App.Find<Icon>("SaveMark").SpriteName;
+        string Note() => battle.Shows("SaveNote") ? battle.App.Find<Hexfront.Engine.Widgets.Label>("SaveNote").Text : "";
 
         battle.Wait(1).Click("ReplayAlert/RightButton");
         Assert.Equal(HXGameViewMode.Replay, battle.View.ViewMode);
@@ -28,8 +29,10 @@ public sealed class OnlineControlsTests
         battle.AwaitSaved().OpenMenu((5, 0));
         server.Stop();
         battle.Click("BoxMenuButton").Await(() => Mark() == "Save_Error");
+        Assert.Equal("Turn kept. It will be sent when the server answers.", Note());
         server.Start();
         battle.Await(() => Mark() == "Save_Check");
+        Assert.Equal("Turn sent.", Note());
 
         Assert.Equal(HXBoxMenuState.EndingTurn, battle.View.GameUI.BoxMenuState);
         Assert.True(battle.Click("OptionsButton").App.Find<Button>("QuitMatchButton").Enabled);

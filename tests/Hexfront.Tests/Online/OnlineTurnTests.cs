@@ -4,6 +4,7 @@ using Hexfront.Battle.Keeping;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;
+using Hexfront.Tests.BattleHud;
 
 namespace Hexfront.Tests.Online;
 
@@ -31,6 +32,20 @@ public sealed class OnlineTurnTests : OnlineBattleTest
         Assert.True(Battle.View.AcceptsCommands);
         Assert.NotNull(Battle.Game.GetUnitAtTile((1, 1)));
         AssertInStep();
+    }
+
+    [Fact]
+    public void Who_waits_after_the_end_of_a_round_sees_the_day_on_which_the_other_moves()
+    {
+        SetUp(Duel, [Bob, Ann]);
+        Plays(Bob);
+        Open().AnswerReplay(watch: false).ClickEndTurn().AwaitSaved().WaitUntilIdle();
+
+        // The stored state has not yet begun Bob's turn, and so not the second day either.
+        Assert.Equal(1, OnServer.Day);
+        Assert.StartsWith("DAY 2", Battle.Reads("DayMoneyText"));
+        Assert.Equal($"{Bob.Name}'s turn", Battle.Reads("PlayerBannerName"));
+        Assert.Equal(2, Blocking.On(() => Ann.ListMatchesAsync()).Single().Summary.Day);
     }
 
     [Fact]

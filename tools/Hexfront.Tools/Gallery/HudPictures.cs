@@ -1,5 +1,6 @@
 using Hexfront.App;
 using Hexfront.Battle;
+using Hexfront.BattleHud.Controls;
 using Hexfront.Engine.Input;
 using Hexfront.Model;
 using Hexfront.Model.Board;
@@ -56,6 +57,14 @@ sealed class HudPictures : IGalleryArea
             OpenMenu(battle);
             battle.View.GameUI.BoxMenuStateChange(HXBoxMenuState.EndingTurn);
             battle.View.GameUI.StartTurnSave();
+        }),
+        Usual("turn-kept", battle =>
+        {
+            OpenMenu(battle);
+            battle.View.GameUI.BoxMenuStateChange(HXBoxMenuState.EndingTurn);
+            battle.View.GameUI.StartTurnSave();
+            battle.App.Find<BoxMenuButton>(nameof(BoxMenuButton))
+                .ShowSaveResult(succeeded: false, BoxMenuButton.KeptNote);
         }),
         Usual("replay-question", battle => battle.View.GameUI.ShowReplayAlert()),
         Usual("replay", battle =>

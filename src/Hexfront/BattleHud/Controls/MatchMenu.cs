@@ -81,7 +81,7 @@ public sealed class MatchMenu : Widget
         surrender.Enabled = MatchExits.CanSurrender(view);
         foreach (var heading in headings)
         {
-            heading.Show(view.ActivePlayer.Color, view.TileMap.MapName, view.Game.Day);
+            heading.Show(view.ActivePlayer.Color, view.TileMap.MapName, view.Game.GetDayOfNextMove());
         }
     }
 

@@ -6,7 +6,7 @@ namespace Hexfront.BattleHud.Controls;
 public sealed class ReplayControls : Widget
 {
     const float AlertSeconds = 0.85f;
-    const string Question = "The battle went on while you were away. Watch what happened?";
+    const string Question = "New moves have been played. Watch what happened?";
 
     readonly HXGameView view;
     readonly UniversalMenu menu;
