@@ -94,6 +94,8 @@ public sealed class HXUnit : HXMapObject
             Medic => UnitType == HXUnitType.APC,
             Guardian => IsTransportUnit,
             Chaos => true,
+            None or CashOut or Raze or ShipIt or Workshop => false,
+            _ when Enum.IsDefined(power) => throw new ArgumentOutOfRangeException(nameof(power), power, "No units yet."),
             _ => false,
         };
         return applies ? power : None;

@@ -107,6 +107,8 @@ public sealed class HXUnitData
         HXUnitType.Bomber => DamageVsBomber,
         HXUnitType.BatteryEmpty => DamageVsBatteryEmpty,
         HXUnitType.BatteryFull => DamageVsBatteryFull,
+        HXUnitType.Blank => 0,
+        _ when Enum.IsDefined(target) => throw new ArgumentOutOfRangeException(nameof(target), target, "No column yet."),
         _ => 0,
     };
 }

@@ -6,20 +6,9 @@ namespace Hexfront.Model.Rules;
 /// <summary>The fixed tables of the game: what a unit is, where it may stand, and whom it may fight or carry.</summary>
 public static class HXRules
 {
-    public static HXUnitClass GetClassForUnitType(HXUnitType type) => type switch
-    {
-        Probe or APC or Gunner or LightMech or HeavyMech or Artillery or Ballista or AntiAir
-            or BatteryEmpty or BatteryFull => HXUnitClass.Mech,
-        Dropship or Carrier or Gunship or Jet or Bomber => HXUnitClass.Air,
-        _ => HXUnitClass.Infantry,
-    };
+    public static HXUnitClass GetClassForUnitType(HXUnitType type) => UnitKinds.Of(type).Class;
 
-    public static HXCombatType GetCombatTypeForUnitType(HXUnitType type) => type switch
-    {
-        APC or Dropship or Carrier or BatteryEmpty or BatteryFull => HXCombatType.NonCombat,
-        Ranger or Artillery or Ballista or AntiAir => HXCombatType.Ranged,
-        _ => HXCombatType.Direct,
-    };
+    public static HXCombatType GetCombatTypeForUnitType(HXUnitType type) => UnitKinds.Of(type).CombatType;
 
     /// <summary>The base damage, in percent of a target at full health.</summary>
     public static int GetDamageVsUnitType(HXUnitType acting, HXUnitType target) =>
@@ -29,16 +18,7 @@ public static class HXRules
 
     public static bool IsUnitTypePlayerControlled(HXUnitType type) => type is not (BatteryEmpty or BatteryFull);
 
-    public static string GetFriendlyUnitName(HXUnitType type) => type switch
-    {
-        LightInfantry => "LT INFANTRY",
-        HeavyInfantry => "HV INFANTRY",
-        LightMech => "LT MECH",
-        HeavyMech => "HV MECH",
-        BatteryEmpty => "EMPTY REACTOR",
-        BatteryFull => "CHARGED REACTOR",
-        _ => type.ToString().ToUpperInvariant(),
-    };
+    public static string GetFriendlyUnitName(HXUnitType type) => UnitKinds.Of(type).FriendlyName;
 
     /// <summary>Whether the tile is solid ground, which a bridge is not.</summary>
     public static bool IsTileLand(HXTile tile) => tile.TerrainType != Bridge && IsTerrainTypeLand(tile.TerrainType);

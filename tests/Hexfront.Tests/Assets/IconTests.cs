@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.BattleHud.Purchases;
 using Hexfront.Model;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
@@ -15,7 +16,7 @@ public sealed class IconTests
         [
             .. Enum.GetValues<HXPowerType>()
                 .Except([HXPowerType.None])
-                .SelectMany(power => new[] { $"Power_Icon{power:D}", $"PowerCart_Icon{power:D}" }),
+                .SelectMany(power => new[] { power.BadgeIcon, power.CartIcon }),
             .. Enum.GetValues<HXPlayerColor>()
                 .Except([HXPlayerColor.Neutral])
                 .SelectMany(army =>

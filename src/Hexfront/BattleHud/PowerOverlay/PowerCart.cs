@@ -1,3 +1,5 @@
+using Hexfront.BattleHud.Purchases;
+
 namespace Hexfront.BattleHud.PowerOverlay;
 
 /// <summary>A cartridge in an army's colours with a power's icon on its label, before a burst of light.</summary>
@@ -15,7 +17,7 @@ sealed class PowerCart : Widget
 
     public PowerCart(HXPowerType power, HXPlayerColor army)
     {
-        var (icon, color) = ($"PowerCart_Icon{(int)power}", HXUtility.GetColorForPlayerColor(army));
+        var (icon, color) = (power.CartIcon, HXUtility.GetColorForPlayerColor(army));
         burst = new LightRays(color.MixedWith(SKColors.White, 0.6f), degreesPerSecond: 30) { Scale = 0 }.Sized(1300);
         flash = new Image(Host.Art.Atlas("story")["CartOutline"]) { Opacity = 0 };
         body = new Widget

@@ -10,7 +10,7 @@ public sealed class HXPowerButton : PurchaseButton
     readonly HXGameView view;
 
     public HXPowerButton(HXPower power, HXPlayer player, HXGameView view) : base(
-        ArmyBadge.Hexagon(60).Show(player.Color, $"Power_Icon{(int)power.Type}"),
+        ArmyBadge.Hexagon(60).Show(player.Color, power.Type.BadgeIcon),
         power.Name.ToUpperInvariant(),
         "Icon_Bolt",
         power.Cost,
@@ -20,7 +20,7 @@ public sealed class HXPowerButton : PurchaseButton
     public HXPower Power { get; }
 
     public override Widget Describe() => new FactsHeading(
-        ArmyBadge.PowerStage(FactsHeading.PictureSide).Show(player.Color, $"PowerCart_Icon{(int)Power.Type}"),
+        ArmyBadge.PowerStage(FactsHeading.PictureSide).Show(player.Color, Power.Type.CartIcon),
         Power.Name.ToUpperInvariant(),
         new Readout("Icon_Bolt", 36, Readout.AmmoColor, $"{Cost}"),
         Power.Description,

@@ -1,3 +1,5 @@
+using Hexfront.BattleHud.Purchases;
+
 namespace Hexfront.BattleHud.Status;
 
 /// <summary>A badge for each player who has a power in force.</summary>
@@ -17,6 +19,6 @@ public sealed class ActivePowers : Stack
         this.Holding(
             from player in players
             where player.HasEquippedPower()
-            select ArmyBadge.Hexagon(BadgeSide).Show(player.Color, $"Power_Icon{(int)player.GetEquippedPower()}"));
+            select ArmyBadge.Hexagon(BadgeSide).Show(player.Color, player.GetEquippedPower().BadgeIcon));
     }
 }

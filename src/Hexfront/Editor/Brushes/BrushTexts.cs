@@ -1,4 +1,4 @@
-using System.Globalization;
+using Hexfront.Battle.Pieces;
 using Hexfront.Editor.Strokes;
 
 namespace Hexfront.Editor.Brushes;
@@ -7,15 +7,8 @@ namespace Hexfront.Editor.Brushes;
 static class BrushTexts
 {
     /// <summary>Short enough to stand under a picture.</summary>
-    public static string CaptionOf(HXUnitType type) => type switch
-    {
-        HXUnitType.Blank => "Eraser",
-        HXUnitType.APC => "APC",
-        HXUnitType.AntiAir => "Anti-Air",
-        HXUnitType.BatteryEmpty => "Empty",
-        HXUnitType.BatteryFull => "Charged",
-        _ => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(HXRules.GetFriendlyUnitName(type).ToLowerInvariant()),
-    };
+    public static string CaptionOf(HXUnitType type) =>
+        type == HXUnitType.Blank ? "Eraser" : UnitTraits.Of(type).Caption;
 
     public static string NameOf(EditorBrush brush) => brush.DrawMode switch
     {
