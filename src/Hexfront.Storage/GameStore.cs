@@ -10,10 +10,25 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
 
     public List<HXGameConfig> GetList() => localGames.Read();
 
-    /// <summary>A game that is missing or damaged is taken off the list, and its file is left alone.</summary>
+    /// <summary>
+    /// A game that is missing or damaged, or whose id is no safe file name, is taken off the list, and its file is
+    /// left alone.
+    /// </summary>
     public HXGame LoadLocal(string fileName)
     {
-        var file = folder.File(DataFolder.LocalGames, fileName);
+        var gameId = fileName.EndsWith(DataFolder.GameExtension, StringComparison.Ordinal)
+            ? fileName[..^DataFolder.GameExtension.Length]
+            : fileName;
+        DataFile file;
+        try
+        {
+            file = folder.File(DataFolder.LocalGames, fileName);
+        }
+        catch (HXDataException)
+        {
+            Unlist(gameId);
+            throw;
+        }
 
         // A file that will not open is not damaged, and stays listed.
         var text = file.Exists ? file.ReadText() : "";
@@ -23,7 +38,7 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
         }
         catch (HXDataException)
         {
-            Unlist(Path.GetFileNameWithoutExtension(fileName));
+            Unlist(gameId);
             throw;
         }
     }
@@ -71,7 +86,14 @@ sealed class GameStore(DataFolder folder, TimeProvider clock)
         folder.LocalGameMap(game.GameId).Delete();
     }
 
-    void Unlist(string gameId) => localGames.Update(list => list.RemoveAll(entry => entry.GameId == gameId));
+    void Unlist(string gameId)
+    {
+        var list = localGames.Read();
+        if (list.RemoveAll(entry => entry.GameId == gameId) > 0)
+        {
+            localGames.Write(list);
+        }
+    }
 
     DataFile FileOf(HXGame game) => game.GameType == HXGameType.Mission
         ? MissionGameFile(game.GameId)

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Hexfront.Server.Tests;
@@ -143,6 +144,38 @@ public sealed class AccountTests : ServerTest
         Assert.All(
             [TestPlayer.Password, session.Token, server.ResetLinks[0].Query.Split('=')[1]],
             secret => Assert.DoesNotContain(secret, kept));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task The_database_is_private_also_in_a_data_folder_that_was_there_before()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var server = new TestServer(new() { AlwaysSqlite = true });
+        var ann = await server.RegisterAsync("Ann");
+        await Browser.GetStringAsync(ann.Client.Settings.PasswordResetPage(ann.Email));
+        server.Stop();
+        const UnixFileMode Everyone = (UnixFileMode)0b111_111_111;
+        File.WriteAllBytes(Path.Combine(server.DataFolder, "hexfront.db-wal"), []);
+        File.SetUnixFileMode(server.DataFolder, Everyone);
+        Array.ForEach(
+            Directory.GetFileSystemEntries(server.DataFolder), entry => File.SetUnixFileMode(entry, Everyone));
+
+        server.Start();
+        await Browser.GetStringAsync(ann.Client.Settings.PasswordResetPage(ann.Email));
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        Assert.All(
+            Directory.GetDirectories(server.DataFolder).Append(server.DataFolder),
+            folder => Assert.Equal(OwnerOnly, File.GetUnixFileMode(folder)));
+        var files = Directory.GetFiles(server.DataFolder, "hexfront.db*");
+        Assert.Contains(files, file => file.EndsWith("-wal", StringComparison.Ordinal));
+        Assert.All(
+            files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
     }
 
     async Task<HttpStatusCode> SubmitAsync(Uri link, string password)

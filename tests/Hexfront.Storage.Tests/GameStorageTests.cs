@@ -74,6 +74,25 @@ public class GameStorageTests : StorageTest
         Assert.Equal("{", Folder.Read("/Games/Missions/Puzzle-1-1.hxgame.damaged-1"));
     }
 
+    [Theory]
+    [InlineData("../../Settings")]
+    [InlineData("a b")]
+    [InlineData("")]
+    [InlineData("20310304050607/..")]
+    public void An_entry_whose_id_is_no_safe_file_name_is_refused_and_taken_off_the_list(string gameId)
+    {
+        var kept = StartMatch();
+        Manager.SaveGame(kept);
+        var list = Manager.GetLocalGamesList();
+        list.Add(JsonMapper.FromJson<HXGameConfig>(JsonMapper.ToJson(list[0])));
+        list[^1].GameId = gameId;
+        Folder.Write("/Config/LocalGames.json", JsonMapper.ToJson(list));
+
+        Assert.Throws<HXDataException>(() => Manager.LoadLocalGame(gameId + ".hxgame"));
+
+        Assert.Equal([kept.GameId], Manager.GetLocalGamesList().Select(entry => entry.GameId));
+    }
+
     [Fact]
     public void A_save_that_fails_says_so_and_leaves_the_last_one_whole()
     {

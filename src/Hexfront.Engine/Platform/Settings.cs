@@ -7,7 +7,7 @@ public sealed class Settings
 {
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
-    readonly string? path;
+    string? path;
     readonly Log log;
     readonly SortedDictionary<string, JsonElement> values;
 
@@ -45,6 +45,10 @@ public sealed class Settings
         Write();
     }
 
+    /// <summary>
+    /// A file that cannot be parsed is set aside under a name of its own, so that the next change cannot write over
+    /// what the player had. One that cannot be opened is left alone, and the settings last for this run only.
+    /// </summary>
     SortedDictionary<string, JsonElement>? Read()
     {
         if (!File.Exists(path))
@@ -52,9 +56,21 @@ public sealed class Settings
             return null;
         }
 
+        string text;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The settings in {path} cannot be opened, so the defaults apply for this run. {e.Message}");
+            path = null;
+            return null;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
             var stored = new SortedDictionary<string, JsonElement>();
             foreach (var property in document.RootElement.EnumerateObject())
             {
@@ -63,11 +79,26 @@ public sealed class Settings
 
             return stored;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException
-            or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            log.Warning($"The settings in {path} cannot be read, so the defaults apply. {e.Message}");
+            log.Warning($"The settings in {path} cannot be read, so the defaults apply. {e.Message} {SetAside(path)}");
             return null;
+        }
+    }
+
+    string SetAside(string damaged)
+    {
+        try
+        {
+            var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{damaged}.damaged-{n}")
+                .First(name => !File.Exists(name));
+            File.Move(damaged, aside);
+            return $"They are kept in {aside}.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            path = null;
+            return $"They cannot be set aside, so they are kept for this run only. {e.Message}";
         }
     }
 

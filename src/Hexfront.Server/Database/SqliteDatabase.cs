@@ -33,6 +33,7 @@ sealed class SqliteDatabase : IDatabase, IDisposable
     {
         this.listeners = listeners;
         var file = Path.Combine(PrivateFolder.Create(options.DataDir), "hexfront.db");
+        PrivateFolder.MakeFilePrivate(file, "-wal", "-shm", "-journal");
         writer = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file }.ConnectionString);
         Schema.Upgrade(DeployChanges.To.SqliteDatabase(writer.ConnectionString));
         writer.Open();

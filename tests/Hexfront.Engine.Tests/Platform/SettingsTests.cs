@@ -23,19 +23,22 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"Volume\": 0.")]
-    [InlineData("[1]")]
-    [InlineData("null")]
-    [InlineData("{\"Volume\": \"loud\"}")]
-    [InlineData("{\"Volume\": 1e99}")]
-    public void A_damaged_file_gives_the_defaults_and_is_mended_by_the_next_change(string text)
+    [InlineData("", true)]
+    [InlineData("{\"Volume\": 0.", true)]
+    [InlineData("[1]", true)]
+    [InlineData("null", true)]
+    [InlineData("{\"Volume\": \"loud\"}", false)]
+    [InlineData("{\"Volume\": 1e99}", false)]
+    public void A_damaged_file_gives_the_defaults_and_is_set_aside_before_the_next_change(string text, bool damaged)
     {
         File.WriteAllText(FilePath, text);
         Assert.Equal(0.4f, Open().GetFloat("Volume", 0.4f));
 
         Open().SetFloat("Volume", 1);
         Assert.Equal(1, Open().GetFloat("Volume"));
+        Assert.Equal(
+            damaged ? [text] : [],
+            folder.GetFiles("Settings.json.damaged-*").Select(file => File.ReadAllText(file.FullName)));
     }
 
     [Fact]
