@@ -16,12 +16,13 @@ public sealed class CameraRig : Node
     WorldRect map;
     Vector2 grabbed;
     Tween? glide;
+    Vector2 glideTarget;
 
-    /// <summary>The tile that it last went to, unless the player has dragged the map since.</summary>
+    /// <summary>The tile that it last went to. None before the first move, so that the first always goes.</summary>
     HXTileCoordinate? shownTile;
 
-    /// <summary>Whether it has moved out of the way of a panel or a conversation.</summary>
-    bool isDisplaced;
+    /// <summary>Where it was before it moved out of the way of a panel, if it has.</summary>
+    Vector2? home;
 
     public CameraRig(IBattleHud hud)
     {
@@ -44,10 +45,10 @@ public sealed class CameraRig : Node
         Camera.Position = Framing().Frame(map.Center);
     }
 
-    /// <summary>Glides to show a tile, and as much of the map around it as the screen holds.</summary>
+    /// <summary>Glides to put a tile in the middle of the screen.</summary>
     /// <param name="tile">What to show.</param>
     /// <param name="force">Otherwise it stays put for a tile beside the one that it last went to.</param>
-    /// <param name="padY">If negative, the camera looks at least that far below the tile.</param>
+    /// <param name="padY">How far above the tile the camera looks; negative puts the tile above the middle.</param>
     /// <param name="seconds">The length of the glide.</param>
     public void MoveTo(HXTileCoordinate tile, bool force, float padY, float seconds)
     {
@@ -56,24 +57,25 @@ public sealed class CameraRig : Node
             return;
         }
 
-        var (target, highest) = (PlaceFor(tile), CenterOf(tile).Y + padY);
-        (shownTile, isDisplaced) = (tile, padY < 0 && target.Y > highest);
-        GlideTo(isDisplaced ? target with { Y = highest } : target, seconds);
+        (shownTile, home) = (tile, null);
+        GlideTo(CenterOf(tile) + new Vector2(0, padY), seconds);
     }
 
     /// <summary>Glides just far enough to bring a tile out from under a panel, which is given in pixels.</summary>
     public void MakeWayFor(SKRect panel, HXTileCoordinate tile, float seconds)
     {
-        (shownTile, isDisplaced) = (tile, true);
-        GlideTo(Framing(panel).Uncover(CenterOf(tile), Camera.Position), seconds);
+        var bound = glide is { IsRunning: true } ? glideTarget : Camera.Position;
+        home ??= bound;
+        GlideTo(Framing(panel).Uncover(CenterOf(tile), bound), seconds);
     }
 
-    /// <summary>Fills the screen with the map again, if a panel or a conversation had pushed that aside.</summary>
+    /// <summary>Goes back to where it was before a panel pushed it aside, if one had.</summary>
     public void MoveBack(float seconds)
     {
-        if (isDisplaced && shownTile is { } tile)
+        if (home is { } place)
         {
-            MoveTo(tile, force: true, padY: 0, seconds);
+            home = null;
+            GlideTo(place, seconds);
         }
     }
 
@@ -87,17 +89,11 @@ public sealed class CameraRig : Node
         glide?.Stop();
         var pull = grabbed - Camera.ScreenToWorld(pixel);
         var limits = map.Grown(PanMargin);
-        (Camera.Position, shownTile) = (Vector2.Clamp(Camera.Position + pull, limits.Min, limits.Max), null);
+        (Camera.Position, home) = (Vector2.Clamp(Camera.Position + pull, limits.Min, limits.Max), null);
         return pull;
     }
 
     static Vector2 CenterOf(HXTileCoordinate tile) => HXTileMapView.TransformTileCoordinateToPosition(tile);
-
-    Vector2 PlaceFor(HXTileCoordinate tile)
-    {
-        var framing = Framing();
-        return framing.Uncover(CenterOf(tile), framing.Frame(CenterOf(tile)));
-    }
 
     BoardFraming Framing(params SKRect[] panels)
     {
@@ -111,16 +107,12 @@ public sealed class CameraRig : Node
     void GlideTo(Vector2 target, float seconds)
     {
         glide?.Stop();
-        glide = this.Tween().Move(Camera, target, seconds);
+        (glide, glideTarget) = (this.Tween().Move(Camera, target, seconds), target);
     }
 
     void FitScreen()
     {
         var app = AppManager.Instance;
         Camera.Size = app.CameraSizeLandscape * (app.IsLandscape ? 1 : PortraitShare / Camera.Aspect);
-        if (!isDisplaced && shownTile is { } tile)
-        {
-            GlideTo(PlaceFor(tile), seconds: 0);
-        }
     }
 }

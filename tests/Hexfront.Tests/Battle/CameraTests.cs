@@ -1,8 +1,6 @@
 using System.Numerics;
 using Hexfront.Battle.Map;
-using Hexfront.BattleHud;
 using Hexfront.Engine.Platform;
-using Hexfront.Engine.Widgets;
 using Hexfront.Model.Board;
 using Hexfront.Testing;
 using Hexfront.Tests.BattleHud;
@@ -11,67 +9,53 @@ namespace Hexfront.Tests.Battle;
 
 public sealed class CameraTests
 {
-    /// <summary>The most sky, in tiles, that the panels need beyond an edge of the map.</summary>
-    const float PanelRoom = 3.1f;
-
     public static TheoryData<int, int, bool> Screens =>
         new() { { 1920, 1080, false }, { 1080, 1920, false }, { 1334, 750, true }, { 750, 1334, true } };
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void A_small_map_opens_whole_and_in_the_middle(int width, int height, bool mobile)
+    public void Each_turn_starts_with_the_player_s_headquarters_in_the_middle(int width, int height, bool mobile)
     {
-        using var battle = Open(6, 4, width, height, mobile);
-        var (view, map) = (battle.View.Camera.View, battle.View.TileMapView.Bounds);
+        using var small = Open(6, 4, width, height, mobile);
+        Assert.Equal(Middle(0, 0), small.View.Camera.Position);
 
-        Assert.Equal(view, view.Including(map));
-        Assert.InRange(Vector2.Distance(view.Center, map.Center), 0, 0.5f);
-    }
-
-    [Theory]
-    [MemberData(nameof(Screens))]
-    public void On_a_large_map_it_stops_at_the_edges_with_its_tile_clear_of_the_panels(
-        int width, int height, bool mobile)
-    {
-        using var battle = Open(26, 24, width, height, mobile);
-
-        // The match opens on the headquarters, in the very corner.
-        AssertShows((0, 0));
-        foreach (var tile in (HXTileCoordinate[])[(25, 0), (25, 23), (0, 23), (12, 0), (12, 12)])
-        {
-            battle.View.MoveCameraToTileCoordinate(tile, force: false);
-            AssertShows(tile);
-        }
-
-        Assert.Equal(new Vector2(12.5f), battle.View.Camera.Position);
-        battle.View.MoveCameraToTileCoordinate((0, 23), force: false);
-        battle.App.Resize(height, width);
-        AssertShows((0, 23));
-
-        void AssertShows(HXTileCoordinate tile)
-        {
-            var (view, allowed) = (battle.Settle().View.Camera.View, battle.View.TileMapView.Bounds.Grown(PanelRoom));
-            Assert.Equal(allowed, allowed.Including(view));
-            Assert.True(view.Grown(-0.5f).Contains(new Vector2(tile.X + 0.5f, tile.Y + 0.5f)));
-            var pixels = battle.View.ScreenBoundsOf(tile);
-            foreach (var panel in (string[])["FlagBanner", "Dock"])
-            {
-                Assert.False(battle.App.Find<Widget>(panel).ScreenBounds.IntersectsWith(pixels));
-            }
-        }
+        using var large = Open(26, 24, width, height, mobile);
+        Assert.Equal(Middle(0, 0), large.View.Camera.Position);
+        Assert.Equal(Middle(25, 23), large.EndTurn().View.Camera.Position);
     }
 
     [Fact]
-    public void It_comes_back_to_its_last_tile_after_the_player_has_dragged_the_map_away()
+    public void It_centres_a_tile_unless_it_is_beside_the_last_and_keeps_it_there_on_a_new_screen()
     {
         using var battle = Open(26, 24, 1920, 1080, mobile: false);
-        var opening = battle.View.Camera.Position;
+        foreach (var tile in (HXTileCoordinate[])[(25, 0), (25, 23), (0, 23), (12, 0), (12, 12)])
+        {
+            battle.View.MoveCameraToTileCoordinate(tile, force: false);
+            Assert.Equal(Middle(tile.X, tile.Y), battle.Settle().View.Camera.Position);
+        }
+
+        battle.View.MoveCameraToTileCoordinate((13, 12), force: false);
+        Assert.Equal(Middle(12, 12), battle.Settle().View.Camera.Position);
+        battle.View.MoveCameraToTileCoordinate((13, 12), force: true, padY: -2);
+        Assert.Equal(Middle(13, 12) - new Vector2(0, 2), battle.Settle().View.Camera.Position);
+
+        battle.App.Resize(1080, 1920);
+        Assert.Equal(Middle(13, 12) - new Vector2(0, 2), battle.Settle().View.Camera.Position);
+    }
+
+    [Fact]
+    public void A_drag_leaves_the_camera_s_last_tile_as_it_was()
+    {
+        using var battle = Open(26, 24, 1920, 1080, mobile: false);
 
         battle.Draw((12, 6), (9, 4), (2, 2));
-        Assert.NotEqual(opening, battle.View.Camera.Position);
-        battle.View.MoveCameraToTileCoordinate((0, 0), force: false);
+        var dragged = battle.View.Camera.Position;
+        Assert.NotEqual(Middle(0, 0), dragged);
 
-        Assert.Equal(opening, battle.Settle().View.Camera.Position);
+        battle.View.MoveCameraToTileCoordinate((1, 0), force: false);
+        Assert.Equal(dragged, battle.Settle().View.Camera.Position);
+        battle.View.MoveCameraToTileCoordinate((0, 0), force: true);
+        Assert.Equal(Middle(0, 0), battle.Settle().View.Camera.Position);
     }
 
     [Fact]
@@ -95,6 +79,8 @@ public sealed class CameraTests
         Assert.Equal(4, battle.App.Do(host => host.Scroll(middle, 100)).Step().Find<BoardCamera>().Size);
         Assert.Equal(12, battle.App.Do(host => host.Scroll(middle, -100)).Step().Find<BoardCamera>().Size);
     }
+
+    static Vector2 Middle(int x, int y) => new(x + 0.5f, y + 0.5f);
 
     /// <summary>A new match on open ground, with the headquarters in opposite corners.</summary>
     static BattleDriver Open(int columns, int rows, int width, int height, bool mobile)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Battle.Missions;
 using Hexfront.Model.Events;
 using Hexfront.Model.Pieces;
@@ -78,18 +79,23 @@ public class MissionTriggerTests
         Assert.True(battle.View.AcceptsCommands);
     }
 
-    [Fact]
-    public void A_trigger_s_tile_takes_the_camera_while_the_talk_lasts_and_the_arrow_until_a_command_is_given()
+    [Theory]
+    [InlineData(HXTriggerResponse.Dialog)]
+    [InlineData(HXTriggerResponse.None)]
+    public void A_trigger_s_tile_takes_the_camera_below_it_whatever_it_does_and_the_arrow_until_a_command_is_given(
+        HXTriggerResponse response)
     {
-        using var battle = Scripted(Lesson, Talk(ActivateUnit) with { TileCoordinate = (2, 1) });
-        var opening = battle.View.Camera.Position;
+        var pointing = Talk(ActivateUnit) with { TileCoordinate = (2, 1), Response = response, Dialog = DialogEntry.Line3 };
+        using var battle = Scripted(Lesson, pointing);
+        var belowTheTile = new Vector2(2.5f, 1.5f - 2);
 
         battle.Tap(0, 1).Wait(0.5f);
         Assert.Equal((2, 1), battle.View.Story.HintArrow.Tile);
-        Assert.Equal(opening with { Y = -0.5f }, battle.View.Camera.Position);
+        Assert.Equal(belowTheTile, battle.View.Camera.Position);
 
+        // The end of the conversation leaves the camera where the last line took it.
         battle.App.SkipDialogue();
-        Assert.Equal(opening, battle.Wait(0.5f).View.Camera.Position);
+        Assert.Equal(belowTheTile, battle.Wait(0.5f).View.Camera.Position);
 
         battle.Tap(1, 1).Tap(1, 1).WaitUntilIdle().Tap(0, 2);
         Assert.Null(battle.View.Story.HintArrow.Tile);

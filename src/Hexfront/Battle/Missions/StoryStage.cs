@@ -8,7 +8,7 @@ public sealed class StoryStage : Node
 {
     const float HudFadeInSeconds = 0.3f;
 
-    /// <summary>The camera looks this many tiles below what it shows, to keep that clear of the dialogue.</summary>
+    /// <summary>The camera looks this many tiles below what it points out, to keep that clear of a dialogue.</summary>
     const float SpeakerRoom = -2;
 
     const DialogEntry OutOfAmmoLesson = DialogEntry.Line70;
@@ -43,7 +43,7 @@ public sealed class StoryStage : Node
     /// <summary>Takes the camera and the arrow to a tile.</summary>
     public void PointOut(HXTileCoordinate tile)
     {
-        view.MoveCameraToTileCoordinate(tile, force: true, DisableInput ? SpeakerRoom : 0);
+        view.MoveCameraToTileCoordinate(tile, force: true, SpeakerRoom);
         RenderHintArrow(tile);
     }
 
@@ -100,9 +100,5 @@ public sealed class StoryStage : Node
         }
 
         (IsTalking, holdsPlayback, CancelFade) = (false, false, false);
-        if (!view.Queue.HoldsDialog)
-        {
-            view.CameraRig.MoveBack(view.Timings.CameraMove);
-        }
     }
 }
