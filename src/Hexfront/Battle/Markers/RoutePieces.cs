@@ -17,7 +17,7 @@ public static class RoutePieces
             var exit = index + 1 < route.Count ? Heading(tile, route[index + 1]) : NotMoving;
             if (PieceFor(isFirst, entry, exit) is { } piece)
             {
-                yield return (tile, $"Pathing_{piece}");
+                yield return (tile, piece);
             }
         }
     }
@@ -28,14 +28,14 @@ public static class RoutePieces
     /// <summary>Null where the route doubles back on itself.</summary>
     static string? PieceFor(bool isFirst, HXUnitDirection entry, HXUnitDirection exit) => (entry, exit) switch
     {
-        (_, NotMoving) => isFirst ? $"EndSingle_{entry}" : $"End_{entry}",
+        (_, NotMoving) => isFirst ? $"Pathing_EndSingle_{entry}" : $"Pathing_End_{entry}",
         (Left, Right) or (Right, Left) or (Up, Down) or (Down, Up) => null,
-        _ when isFirst => $"Start_{entry}{exit}",
-        (Right, Up) or (Down, Left) => "Turn_DownLeft",
-        (Down, Right) or (Left, Up) => "Turn_DownRight",
-        (Up, Left) or (Right, Down) => "Turn_UpLeft",
-        (Left, Down) or (Up, Right) => "Turn_UpRight",
-        (Left or Right, _) => "Straight_LeftRight",
-        _ => "Straight_UpDown",
+        _ when isFirst => $"Pathing_Start_{entry}{exit}",
+        (Right, Up) or (Down, Left) => "Pathing_Turn_DownLeft",
+        (Down, Right) or (Left, Up) => "Pathing_Turn_DownRight",
+        (Up, Left) or (Right, Down) => "Pathing_Turn_UpLeft",
+        (Left, Down) or (Up, Right) => "Pathing_Turn_UpRight",
+        (Left or Right, _) => "Pathing_Straight_LeftRight",
+        _ => "Pathing_Straight_UpDown",
     };
 }
