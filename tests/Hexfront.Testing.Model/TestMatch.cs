@@ -96,9 +96,9 @@ public sealed class TestMatch
         Do(Route(from, to, endsMove: true)).Select(to);
 
     public TestMatch Attack(HXTileCoordinate target) =>
-        Do(new HXUnitAttack(UnitAt(actor), UnitAt(target), Map[actor], Map[target]));
+        Act(new HXUnitAttack(UnitAt(actor), UnitAt(target), Map[actor], Map[target]));
 
-    public TestMatch Capture() => Do(new HXUnitCapture(UnitAt(actor), StructureAt(actor.X, actor.Y)));
+    public TestMatch Capture() => Act(new HXUnitCapture(UnitAt(actor), StructureAt(actor.X, actor.Y)));
 
     public TestMatch Join(HXTileCoordinate from, HXTileCoordinate to) =>
         Do(Route(from, to), new HXUnitJoin(UnitAt(from), UnitAt(to)));
@@ -148,6 +148,17 @@ public sealed class TestMatch
         game.ConnectGameToPlayers(Map);
         Referee.Game = game;
         return this;
+    }
+
+    /// <summary>An action straight after the actor's move belongs to the move's command, as the battle gives it.</summary>
+    TestMatch Act(HXGameEvent action)
+    {
+        if (Game.GameEvents is [.., HXUnitMove { EndsMove: true } move] && move.Unit == UnitAt(actor))
+        {
+            move.EndsMove = false;
+        }
+
+        return Do(action);
     }
 
     HXUnitMove Route(HXTileCoordinate from, HXTileCoordinate to, bool endsMove = false)

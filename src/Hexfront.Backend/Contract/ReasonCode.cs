@@ -14,6 +14,8 @@ public enum ReasonCode
     InvalidState = 40020,
     InvalidMap = 40021,
     InvalidPicture = 40022,
+    BrokenRule = 40030,
+    UnfoundedState = 40031,
     UnknownIdentity = 40208,
     NotAllowed = 40300,
     WrongCredentials = 40307,

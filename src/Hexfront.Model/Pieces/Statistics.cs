@@ -12,6 +12,8 @@ public sealed class Statistics : IJsonRecord<Statistics>
 
     readonly OrderedDictionary<string, long> counters = [];
 
+    internal IReadOnlyDictionary<string, long> Counters => counters;
+
     /// <summary>The count under a key; zero when nothing has been counted there.</summary>
     public long this[string key] => counters.GetValueOrDefault(key);
 

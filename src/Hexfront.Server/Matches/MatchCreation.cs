@@ -84,6 +84,8 @@ sealed class MatchCreation(IDatabase database, MatchProgress progress)
         }
 
         state.MustContinue(match);
+        var board = await MapLibrary.BoardAsync(transaction, summary);
+        state = TurnReferee.Judge(TurnReferee.Opening(board, summary), state, summary, seatNumber: 1);
         await transaction.SaveAsync(match);
         foreach (var seat in match.Seats)
         {

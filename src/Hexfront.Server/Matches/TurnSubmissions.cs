@@ -30,7 +30,8 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
                 return new SubmitResult(SubmitCode.NotYourTurn, turn.Version);
             }
 
-            await AcceptAsync(transaction, match, seat, state, EndsTurn(turn, state, match, seat));
+            var endsTurn = EndsTurn(turn, state, match, seat);
+            await AcceptAsync(transaction, match, seat, await TurnReferee.JudgeAsync(transaction, match, seat, state), endsTurn);
             await transaction.ExecuteAsync(
                 "UPDATE seats SET receipt = @receipt, receipt_version = @Version "
                 + "WHERE account_id = @PlayerId AND match_id = @Id",

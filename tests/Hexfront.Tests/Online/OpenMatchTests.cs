@@ -21,7 +21,7 @@ public sealed class OpenMatchTests : OnlineTest
     public void Opening_a_match_hands_the_battle_its_states_and_map_and_the_game_is_always_online()
     {
         var key = Invite();
-        var played = Blocking.On(() => Ann.PlayTurnAsync(key, match => match.Game.PlayMode = HXPlayMode.Local));
+        var played = Blocking.On(() => Ann.PlayTurnAsync(key, match => match.EndTurn().Game.PlayMode = HXPlayMode.Local));
 
         Game.App.LoadMatchToGameScene(key.OwnerId, key.MatchId);
         Game.WaitInRealTime(() => Game.SceneName == SceneNames.Game);

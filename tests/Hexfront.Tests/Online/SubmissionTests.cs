@@ -1,6 +1,7 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 using Hexfront.Model.Records;
+using Hexfront.Model.Rules;
 using Hexfront.Online;
 using Hexfront.Testing;
 
@@ -165,6 +166,7 @@ public sealed class SubmissionTests : OnlineTest
     {
         var config = TestPlayer.SetUp(map, Ann, opponent);
         match = new TestMatch(new(new TestBoard(Duel).Map, config, DateTime.UnixEpoch), config);
+        match.Game.DayOneGameSetup();
         Online.SetDefaultCurrentPlayer(1);
         Online.CreateInitialMatch(config, match.Game);
         match.StartTurn();

@@ -1,0 +1,151 @@
+using System.Text.Json.Nodes;
+using Hexfront.Model.Events;
+
+namespace Hexfront.Server.Tests;
+
+/// <summary>A hostile player's device plays the turn, and then changes what it sends.</summary>
+public sealed class RefereeTests : ServerTest
+{
+    /// <summary>Red's bomber can strike the infantry below it or the APC beside it; Red has 2000 to spend.</summary>
+    const string Range = """
+        H1 r:Bomber b:APC H2 .
+        Y1 bD       .     .  b
+        """;
+
+    public static TheoryData<string, string> Alterations => new()
+    {
+        { "money", "GamePlayers.0.Money=999000" },
+        { "charges", "GamePlayers.0.Charges=99" },
+        { "health", "APC.Health=1" },
+        { "a unit moved", "APC.TileCoordinate.y=0" },
+        { "two units on one tile", "APC.TileCoordinate.x=1" },
+        { "a unit added", "+APC" },
+        { "a unit removed", "-APC" },
+        { "a structure's owner", "HQ2.PlayerNumber=1" },
+        { "the turn", "TurnNumber=4" },
+        { "the day", "Day=2" },
+        { "a counter", "LastMapObjectId=99" },
+        { "an earlier event", "GameEvents.0.TurnEventType=Start" },
+        { "a statistic", "GamePlayers.0.PlayerStats.UnitsKilled=5" },
+        { "a power", "GamePlayers.0.CurrentPower.Type=Raze" },
+    };
+
+    public static TheoryData<string, Action<TestMatch>> Breaches => new()
+    {
+        { "a second attack", match => match.Select((1, 1)).Attack((1, 0)).Attack((2, 1)) },
+        { "an enemy's move", match => match.Do(new HXUnitMove(match.UnitAt(2, 1), [(3, 0)])) },
+        { "beyond reach", match => match.Do(new HXUnitMove(match.UnitAt(1, 1), Zigzag(7))) },
+        { "through an enemy", match => match.Do(new HXUnitMove(match.UnitAt(1, 1), [(2, 1), (3, 1)])) },
+        { "out of range", match => match.Do(Strike(match, (1, 1), (4, 0))) },
+        { "beyond the purse", match => match.Build(HXUnitType.HeavyMech, (0, 0)) },
+        { "nowhere to build", match => match.Build(HXUnitType.LightInfantry, (2, 0)) },
+        { "beyond the charges", match => match.Power(HXPowerType.HeavyBullets) },
+        { "a power not for sale", match => match.Power(HXPowerType.CashOut) },
+        { "a victory", match => match.Do(new HXTurnEvent(HXTurnEventType.PlayerWon, 1)) },
+        { "an enemy's defeat", match => match.Surrender(match.Blue) },
+        { "a turn after its end", match => match.EndTurn().Do(new HXTurnEvent(HXTurnEventType.Start, 2)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Alterations))]
+    public async Task A_state_that_the_rules_do_not_lead_to_is_refused_and_nothing_is_stored(
+        string _, string alteration)
+    {
+        var (ann, key, stored) = await SaveFirstStepAsync();
+        var turn = await ann.BeginTurnAsync(key);
+        turn.Match.Select((1, 1)).Attack((1, 0));
+        var end = turn.End();
+
+        var refusal = await Assert.ThrowsAsync<BackendException>(() => ann.RunAsync(
+            Scripts.SubmitTurn, end with { MatchState = Alter(end.MatchState, alteration) }));
+
+        Assert.Equal(ReasonCode.UnfoundedState, refusal.Failure.ReasonCode);
+        Assert.Contains("where the rules", refusal.Failure.Error);
+        Assert.Equal(stored, (await ann.PeekAsync(key)).Game!.ToJson());
+        Assert.Equal(SubmitCode.SubmitSuccess, (await ann.RunAsync(Scripts.SubmitTurn, end)).ResponseCode);
+    }
+
+    [Theory]
+    [MemberData(nameof(Breaches))]
+    public async Task An_order_that_breaks_a_rule_is_refused_and_nothing_is_stored(string _, Action<TestMatch> breach)
+    {
+        var (ann, key, stored) = await SaveFirstStepAsync();
+        var turn = await ann.BeginTurnAsync(key);
+        breach(turn.Match);
+
+        var save = turn.Save() with { UpdateMatchState = turn.Match.Game.CurrentPlayer == turn.Match.Red };
+        var refusal = await Assert.ThrowsAsync<BackendException>(() => ann.RunAsync(Scripts.SubmitTurn, save));
+
+        Assert.Equal(ReasonCode.BrokenRule, refusal.Failure.ReasonCode);
+        Assert.Contains("breaks a rule", refusal.Failure.Error);
+        Assert.Equal((stored, 2ul), ((await ann.PeekAsync(key)).Game!.ToJson(), (await ann.PeekAsync(key)).Version));
+    }
+
+    [Fact]
+    public async Task A_match_cannot_be_created_with_a_first_state_of_its_own()
+    {
+        var players = await Server.RegisterFriendsAsync("Ann", "Bob");
+        var map = await players[0].PublishAsync(Range);
+        var config = TestPlayer.SetUp(map, players);
+        var game = new HXGame(await players[0].FetchMapAsync(config.MapId), config, DateTime.UnixEpoch);
+        game.DayOneGameSetup();
+        var state = Alter(new RawJson(game.ToJson()), "GamePlayers.0.Money=999000");
+
+        var refusal = await Assert.ThrowsAsync<BackendException>(() => players[0].RunAsync(
+            Scripts.CreateMatchWithInitialTurn,
+            new NewMatch(config.GetInvitedPlayersJson(), $"{state}", players[0].Id, config.GetInitialMatchSummaryJson())));
+
+        Assert.Equal(ReasonCode.UnfoundedState, refusal.Failure.ReasonCode);
+        Assert.Empty(await players[1].ListMatchesAsync());
+    }
+
+    /// <summary>Ann opens her first turn and saves it, so that the rest is judged against a stored state.</summary>
+    async Task<(TestPlayer Ann, MatchKey Key, string Stored)> SaveFirstStepAsync()
+    {
+        var (ann, _, key) = await StartDuelAsync(Range, config => config.Powers = true);
+        var turn = await ann.BeginTurnAsync(key);
+        await turn.SaveAsync();
+        return (ann, key, (await ann.PeekAsync(key)).Game!.ToJson());
+    }
+
+    static HXTileCoordinate[] Zigzag(int steps) =>
+        [.. Enumerable.Range(0, steps).Select(step => new HXTileCoordinate(0, step % 2 == 0 ? 1 : 0))];
+
+    static HXUnitAttack Strike(TestMatch match, HXTileCoordinate from, HXTileCoordinate at) =>
+        new(match.UnitAt(from), match.UnitAt(at), match.Map[from], match.Map[at]);
+
+    /// <summary>Edits a state: "path=value" sets a member, "+APC" and "-APC" add and remove Blue's APC.</summary>
+    static RawJson Alter(RawJson state, string alteration)
+    {
+        var game = JsonNode.Parse($"{state}")!.AsObject();
+        var objects = game["MapObjects"]!.AsArray();
+        var apc = objects.First(node => (int)node!["MapObjectType"]! == (int)HXUnitType.APC)!;
+        var hq2 = objects.First(node =>
+            (string)node!["MapObjectClass"]! == "Structure" && (int)node["PlayerNumber"]! == 2)!;
+        switch (alteration)
+        {
+            case "+APC":
+                var added = apc.DeepClone();
+                added["Id"] = (int)game["LastMapObjectId"]! + 1;
+                added["TileCoordinate"] = new JsonObject { ["x"] = 3, ["y"] = 0 };
+                objects.Add(added);
+                game["LastMapObjectId"] = (int)added["Id"]!;
+                break;
+            case "-APC":
+                objects.Remove(apc);
+                break;
+            default:
+                var (path, value) = (alteration.Split('=')[0].Split('.'), alteration.Split('=')[1]);
+                JsonNode node = path[0] switch { "APC" => apc, "HQ2" => hq2, _ => game };
+                foreach (var step in path[(node == game ? 0 : 1)..^1])
+                {
+                    node = int.TryParse(step, out var index) ? node[index]! : node[step]!;
+                }
+
+                node[path[^1]] = int.TryParse(value, out var number) ? JsonValue.Create(number) : JsonValue.Create(value);
+                break;
+        }
+
+        return new RawJson(game.ToJsonString());
+    }
+}
