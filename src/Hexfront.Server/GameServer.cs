@@ -89,6 +89,7 @@ public static class GameServer
             .AddSingleton<Minimaps>()
             .AddSingleton<MatchProgress>()
             .AddSingleton<MatchCreation>()
+            .AddSingleton<MatchCache>()
             .AddSingleton<MatchViews>()
             .AddSingleton<TurnSubmissions>()
             .AddSingleton<Departures>()

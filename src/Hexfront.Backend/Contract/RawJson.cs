@@ -13,9 +13,31 @@ public sealed class RawJson(byte[] utf8)
     {
     }
 
+    JsonDocument? parsed;
+
     public ReadOnlyMemory<byte> Utf8 => utf8;
 
     public override string ToString() => Encoding.UTF8.GetString(utf8);
+
+    /// <summary>
+    /// Hands over the parsed form that a <see cref="KeepingConverter"/> has kept, once; the taker disposes of it.
+    /// </summary>
+    public JsonDocument? TakeParsed() => Interlocked.Exchange(ref parsed, null);
+
+    /// <summary>
+    /// Reads a nested document and keeps it parsed as well, for a reader that would otherwise parse it again.
+    /// </summary>
+    public sealed class KeepingConverter : JsonConverter<RawJson>
+    {
+        public override RawJson Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var document = JsonDocument.ParseValue(ref reader);
+            return new RawJson(JsonMarshal.GetRawUtf8Value(document.RootElement).ToArray()) { parsed = document };
+        }
+
+        public override void Write(Utf8JsonWriter writer, RawJson value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(value.Utf8.Span, skipInputValidation: true);
+    }
 
     sealed class Converter : JsonConverter<RawJson>
     {

@@ -12,6 +12,9 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
     public const int MaxAnonymousBytes = 4 * 1024;
     const int MaxArgumentBytes = 8 * 1024 * 1024;
 
+    // The model reads a nested state from the parse that the argument's reader has made of it already.
+    static readonly JsonSerializerOptions Arguments = new(Wire.Json) { Converters = { new RawJson.KeepingConverter() } };
+
     public void Map<TArgument, TResult>(
         Operation<TArgument, TResult> operation, Func<Caller, TArgument, Task<TResult>> handle) =>
         routes.MapPost(operation.Path, async context =>
@@ -74,7 +77,7 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
         body.CopyTo(text);
         try
         {
-            return JsonSerializer.Deserialize<T>(text is [] ? "{}"u8 : text, Wire.Json) ?? throw new JsonException();
+            return JsonSerializer.Deserialize<T>(text is [] ? "{}"u8 : text, Arguments) ?? throw new JsonException();
         }
         catch (JsonException e)
         {

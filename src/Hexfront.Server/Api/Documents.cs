@@ -9,7 +9,7 @@ static class Documents
     public static T Read<T>(RawJson document, ReasonCode reason) where T : IJsonRecord<T> =>
         Refuse.UnlessReadable(reason, () =>
         {
-            using var parsed = JsonDocument.Parse(document.Utf8);
+            using var parsed = document.TakeParsed() ?? JsonDocument.Parse(document.Utf8);
             return JsonMembers.Read(parsed.RootElement, T.Read);
         });
 

@@ -3,12 +3,14 @@ using Dapper;
 using DbUp;
 using Hexfront.Server.Realtime;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Hexfront.Server.Database;
 
 /// <summary>
-/// One file for one process. A single thread does all writing, and commits whatever has queued up in one go, so that
-/// many turns share the cost of a full sync.
+/// One file for one process. A single thread does all writing, and commits whatever has queued up in one go. Another
+/// thread then syncs the log once for every commit that has come out meanwhile, and only then answers their writers:
+/// so many turns share one sync, and the writing goes on while the disk is busy.
 /// </summary>
 sealed class SqliteDatabase : IDatabase, IDisposable
 {
@@ -17,7 +19,7 @@ sealed class SqliteDatabase : IDatabase, IDisposable
 
     const string WriterSettings = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
+        PRAGMA synchronous = NORMAL;      -- A commit reaches the system; the syncing thread puts it on disk.
         PRAGMA foreign_keys = ON;
         PRAGMA temp_store = MEMORY;       -- A large batch's savepoints would spill into a temporary file.
         PRAGMA cache_size = -32768;       -- In kilobytes: the states of the matches that are being played.
@@ -25,9 +27,12 @@ sealed class SqliteDatabase : IDatabase, IDisposable
         """;
 
     readonly BlockingCollection<Job> jobs = [];
+    readonly BlockingCollection<Committed> committed = [];
     readonly SqliteConnection writer;
     readonly Thread thread;
+    readonly Thread syncer;
     readonly Listeners listeners;
+    readonly SafeFileHandle log;
 
     public SqliteDatabase(ServerOptions options, Listeners listeners)
     {
@@ -38,8 +43,14 @@ sealed class SqliteDatabase : IDatabase, IDisposable
         Schema.Upgrade(DeployChanges.To.SqliteDatabase(writer.ConnectionString));
         writer.Open();
         writer.Execute(WriterSettings);
+
+        // SQLite has made its log by now; should it not have, it takes over the empty file.
+        PrivateFolder.MakeFilePrivate(file + "-wal");
+        log = File.OpenHandle(file + "-wal", FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         thread = new Thread(WriteUntilClosed) { Name = "SQLite writer", IsBackground = true };
         thread.Start();
+        syncer = new Thread(SyncUntilClosed) { Name = "SQLite syncer", IsBackground = true };
+        syncer.Start();
     }
 
     public async Task<T> ReadAsync<T>(Func<Transaction, Task<T>> work)
@@ -65,7 +76,11 @@ sealed class SqliteDatabase : IDatabase, IDisposable
     {
         jobs.CompleteAdding();
         thread.Join();
+        committed.CompleteAdding();
+        syncer.Join();
         jobs.Dispose();
+        committed.Dispose();
+        log.Dispose();
         writer.Dispose();
         SqliteConnection.ClearPool(writer);
     }
@@ -82,12 +97,40 @@ sealed class SqliteDatabase : IDatabase, IDisposable
 
             try
             {
-                Commit(batch).ForEach(listeners.Deliver);
-                batch.ForEach(job => job.Finish());
+                committed.Add(new Committed(batch, Commit(batch)));
             }
             catch (Exception e) when (e is SqliteException or InvalidOperationException)
             {
                 batch.ForEach(job => job.Done.TrySetException(e));
+            }
+        }
+    }
+
+    /// <summary>A sync of the log puts every commit before it on disk, however many there are.</summary>
+    void SyncUntilClosed()
+    {
+        foreach (var first in committed.GetConsumingEnumerable())
+        {
+            List<Committed> synced = [first];
+            while (committed.TryTake(out var next))
+            {
+                synced.Add(next);
+            }
+
+            try
+            {
+                RandomAccess.FlushToDisk(log);
+            }
+            catch (IOException e)
+            {
+                synced.ForEach(commit => commit.Batch.ForEach(job => job.Done.TrySetException(e)));
+                continue;
+            }
+
+            foreach (var commit in synced)
+            {
+                commit.Notices.ForEach(listeners.Deliver);
+                commit.Batch.ForEach(job => job.Finish());
             }
         }
     }
@@ -115,6 +158,8 @@ sealed class SqliteDatabase : IDatabase, IDisposable
         shared.Commit();
         return notices;
     }
+
+    sealed record Committed(List<Job> Batch, List<Notice> Notices);
 
     sealed class Job(Func<Transaction, Task> work)
     {

@@ -3,7 +3,7 @@ using Hexfront.Server.Maps;
 namespace Hexfront.Server.Matches;
 
 /// <summary>What a match's own players may read of it.</summary>
-sealed class MatchViews(IDatabase database)
+sealed class MatchViews(IDatabase database, MatchCache cache)
 {
     const int MostListed = 200;
 
@@ -43,18 +43,23 @@ sealed class MatchViews(IDatabase database)
 
         // Unpacking waits until here, where it holds up no other writer.
         return new MatchBundle(
-            record with { MatchState = present is null ? null : Stored.Unpack(present) },
+            record with { MatchState = present is null ? null : cache.Unpack(key.MatchId, present) },
             tileMap,
             ReplayAvailable: past is not null,
-            past is null ? null : Stored.Unpack(past));
+            past is null ? null : cache.Unpack(key.MatchId, past));
     }
 
     /// <summary>Reads a match without counting it as seen.</summary>
-    public Task<MatchRecord> ReadAsync(Caller caller, MatchKey key) => database.ReadAsync(async transaction =>
+    public async Task<MatchRecord> ReadAsync(Caller caller, MatchKey key)
     {
-        var (match, _) = await transaction.SeatedAsync(caller, key);
-        return match.ToRecord(await transaction.PresentStateAsync(match));
-    });
+        var (record, present) = await database.ReadAsync(async transaction =>
+        {
+            var (match, _) = await transaction.SeatedAsync(caller, key);
+            return (match.ToRecord(state: null),
+                match.HasState ? await transaction.PackedSnapshotAsync(match, match.LastEventId) : null);
+        });
+        return record with { MatchState = present is null ? null : cache.Unpack(key.MatchId, present) };
+    }
 
     public Task<MatchStanding> ReadStandingAsync(Caller caller, MatchKey key) =>
         database.ReadAsync(async transaction => (await transaction.SeatedAsync(caller, key)).Match.Standing);

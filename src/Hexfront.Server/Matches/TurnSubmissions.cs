@@ -4,21 +4,23 @@ using Hexfront.Server.Hub;
 namespace Hexfront.Server.Matches;
 
 /// <summary>Takes the states that the player to move sends, during a turn and at its end.</summary>
-sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronicle chronicle)
+sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronicle chronicle, MatchCache cache)
 {
     public Task<SubmitResult> SubmitAsync(Caller caller, TextTurn turn) => SubmitAsync(
         caller,
         new TurnSubmission(
             turn.OwnerId, turn.MatchId, "", new RawJson(turn.JsonMatchState), turn.Version, false, false));
 
-    public Task<SubmitResult> SubmitAsync(Caller caller, TurnSubmission turn)
+    public async Task<SubmitResult> SubmitAsync(Caller caller, TurnSubmission turn)
     {
         // Reading and compressing are the costly part, and need no transaction.
         var state = MatchState.Read(turn.MatchState);
         var receipt = $"{turn.Version} {turn.UpdateMatchState} {turn.GameCompleted} "
             + Convert.ToBase64String(SHA256.HashData(state.Packed));
-        return database.WriteAsync(async transaction =>
+        Match? adopted = null;
+        var result = await database.WriteAsync(async transaction =>
         {
+            adopted = null;
             var (match, seat) = await transaction.SeatedAsync(caller, new MatchKey(turn.OwnerId, turn.MatchId));
             if (turn.Version != (ulong)match.Version)
             {
@@ -36,8 +38,17 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
                 "UPDATE seats SET receipt = @receipt, receipt_version = @Version "
                 + "WHERE account_id = @PlayerId AND match_id = @Id",
                 new { receipt, match.Version, seat.PlayerId, match.Id });
+            adopted = match;
             return new SubmitResult(SubmitCode.SubmitSuccess, (ulong)match.Version);
         });
+
+        // Unless the server has played on for someone who quit, the next turn starts from this state.
+        if (adopted?.LastEventId == state.Game.LastEventId)
+        {
+            cache.KeepPresent(adopted.Id, state, turn.MatchState);
+        }
+
+        return result;
     }
 
     /// <summary>A client that never got its reply sends the same again, and gets the same answer.</summary>

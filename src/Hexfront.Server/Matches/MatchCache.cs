@@ -1,0 +1,122 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Hexfront.Server.Matches;
+
+/// <summary>
+/// Keeps the latest states of the matches that are being played, unpacked and as the model has read them, so that a
+/// turn needs neither to unpack nor to parse them again. An entry serves only while the stored form that a transaction
+/// has just read is byte for byte the one that it was made from, since other processes may share the database.
+/// </summary>
+sealed class MatchCache
+{
+    /// <summary>The present state and the one before, which is the replay of a seat that moved last.</summary>
+    const int StatesPerMatch = 2;
+
+    // About a megabyte each, with the present game as the model holds it.
+    const int MostMatches = 2000;
+
+    readonly ConcurrentDictionary<string, States> matches = new();
+    readonly Lock forgetting = new();
+
+    /// <summary>A stored state as text, unpacked once for all who read it.</summary>
+    public RawJson Unpack(string matchId, byte[] packed)
+    {
+        var states = matches.GetOrAdd(matchId, _ => new States());
+        lock (states)
+        {
+            states.LastUsed = Stopwatch.GetTimestamp();
+            if (states.Find(packed) is { } kept)
+            {
+                return kept.Text;
+            }
+        }
+
+        var text = Stored.Unpack(packed);
+        Keep(matchId, new Kept(packed, text, null));
+        return text;
+    }
+
+    /// <summary>
+    /// Hands over the game that the model read from this stored state, if it is here; the taker may change it, so it is
+    /// handed over only once.
+    /// </summary>
+    public HXGame? TakeGame(string matchId, byte[] packed)
+    {
+        if (!matches.TryGetValue(matchId, out var states))
+        {
+            return null;
+        }
+
+        lock (states)
+        {
+            if (states.Find(packed) is not { Game: { } game } kept)
+            {
+                return null;
+            }
+
+            kept.Game = null;
+            return game;
+        }
+    }
+
+    /// <summary>Keeps a state that has just been stored as a match's present one.</summary>
+    public void KeepPresent(string matchId, MatchState state, RawJson text) =>
+        Keep(matchId, new Kept(state.Packed, text, state.Game));
+
+    void Keep(string matchId, Kept kept)
+    {
+        var states = matches.GetOrAdd(matchId, _ => new States());
+        lock (states)
+        {
+            states.LastUsed = Stopwatch.GetTimestamp();
+            states.List.RemoveAll(other => other.Packed.AsSpan().SequenceEqual(kept.Packed));
+            states.List.Insert(0, kept);
+            if (states.List.Count > StatesPerMatch)
+            {
+                states.List.RemoveRange(StatesPerMatch, states.List.Count - StatesPerMatch);
+            }
+        }
+
+        if (matches.Count > MostMatches && forgetting.TryEnter())
+        {
+            try
+            {
+                ForgetLeastUsed();
+            }
+            finally
+            {
+                forgetting.Exit();
+            }
+        }
+    }
+
+    /// <summary>Drops the quarter of the matches that have waited longest, so that this happens rarely.</summary>
+    void ForgetLeastUsed()
+    {
+        var waiting = matches.OrderBy(match => match.Value.LastUsed).Take(MostMatches / 4).ToList();
+        foreach (var match in waiting)
+        {
+            matches.TryRemove(match);
+        }
+    }
+
+    sealed class States
+    {
+        public long LastUsed { get; set; }
+
+        /// <summary>The latest first.</summary>
+        public List<Kept> List { get; } = [];
+
+        public Kept? Find(byte[] packed) => List.Find(kept => kept.Packed.AsSpan().SequenceEqual(packed));
+    }
+
+    sealed class Kept(byte[] packed, RawJson text, HXGame? game)
+    {
+        public byte[] Packed => packed;
+
+        public RawJson Text => text;
+
+        public HXGame? Game { get; set; } = game;
+    }
+}
