@@ -68,6 +68,33 @@ public sealed class TurnRecordTests
     }
 
     [Fact]
+    public void On_the_day_after_boarding_it_sets_its_cargo_down_then_captures_then_attacks_with_what_it_set_down()
+    {
+        var match = TestMatch.From(
+            """
+            r           . r:Dropship ~ ~         ~ ~ ~ ~ . . V . .
+            ~           ~ ~          ~ ~         ~ ~ ~ ~ ~ ~ ~ ~ ~
+            r:LightMech . .          . r:Carrier ~ ~ ~ ~ . . . . b:Gunner
+            """);
+        match.Load((0, 2), (2, 2)).Load((0, 0), (4, 0)).EndTurn().EndTurn();
+
+        AssertTurn(
+            match,
+            """
+            Carrier (4,0) moves to (8,0)
+            Carrier sets LightMech down at (9,0)
+            Dropship (2,2) moves to (8,2)
+            Dropship sets LightInfantry down at (9,2)
+            LightInfantry (9,2) moves to (11,2)
+            LightInfantry captures Village (11,2)
+            LightMech (9,0) moves to (12,0)
+            LightMech (12,0) attacks Gunner (13,0)
+            turn End
+            turn Start
+            """);
+    }
+
+    [Fact]
     public void It_attacks_at_any_odds_then_advances_then_closes_up_then_clears_the_factory_and_buys()
     {
         var match = TestMatch.From(
