@@ -58,6 +58,19 @@ public sealed class FogTests
         Assert.Equal(ambushed, army.Waypoints.Count == 1);
     }
 
+    [Theory]
+    [InlineData("Gunner", "Probe", HXUnitType.Probe)] // the cheaper
+    [InlineData("Artillery", "Gunner", HXUnitType.Gunner)] // the one that can strike what it finds
+    [InlineData("Artillery", "Ranger", HXUnitType.Ranger)] // the cheaper of two guns
+    public void The_cheapest_fighter_goes_to_look_into_the_forest(string left, string right, HXUnitType scout)
+    {
+        var match = TestMatch.InFog($"r:{left} . . bF:Gunner . . r:{right}");
+
+        var look = Assert.IsType<HXUnitMove>(match.PlayCommanderTurn()[0]);
+
+        Assert.Equal((scout, 4), (look.Unit.UnitType, look.EndTileCoordinate.X));
+    }
+
     [Fact]
     public void A_scout_flushes_an_enemy_out_of_a_forest_for_the_guns()
     {

@@ -58,7 +58,18 @@ public sealed class PlanningTests
         }
 
         Assert.Equal(8 - HXUnitData.For(HXUnitType.HeavyMech).Movement - 2, Advance("Artillery"));
+        Assert.Equal(Advance("Artillery"), Advance("Ballista"));
         Assert.Equal(HXUnitData.For(HXUnitType.LightMech).Movement, Advance("LightMech"));
+    }
+
+    [Theory]
+    [InlineData(9, 4)] // the gunner could hit it for 50, which is too much
+    [InlineData(8, 6)] // for 45, which it bears
+    public void A_bomber_keeps_out_of_the_reach_of_a_gunner_that_could_take_half_its_health(int health, int x)
+    {
+        var match = TestMatch.From($"r:Bomber . . . . . . . . . . b:Gunner@{health}");
+
+        Assert.Equal(x, match.PlayCommanderTurn().OfType<HXUnitMove>().Single().EndTileCoordinate.X);
     }
 
     static Army Planned(TestMatch match)

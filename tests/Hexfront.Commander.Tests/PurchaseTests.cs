@@ -1,3 +1,4 @@
+using Hexfront.Commander.Planning;
 using Hexfront.Commander.Purchasing;
 using static Hexfront.Model.Pieces.HXUnitType;
 
@@ -17,6 +18,33 @@ public sealed class PurchaseTests
     {
         var match = TestMatch.From(row);
         match.Red.Money = money;
+
+        Assert.Equal(bought, Purchases(match));
+    }
+
+    [Theory]
+    [InlineData("Y1 r r r C C C C C C C C C C C C C ~ b", 2999, LightInfantry)] // too little for heavy infantry
+    [InlineData("Y1 r r r C C C C C C C C C C C C C ~ b", 3000, HeavyInfantry)]
+    [InlineData("Y1 r r C C C C C C C C C C C C C C ~ b", 3000, LightInfantry)] // two have not earned a heavy one
+    [InlineData("Y1 r r . C ~ b:Gunner", 6500, LightMech)] // the price of a light mech, to the credit
+    [InlineData("Y1 r r . C ~ b:Gunner", 6499, Gunner)]
+    [InlineData("A1 r ~ C ~ b", 4500, Dropship)] // the price of a dropship for the stranded infantry
+    public void A_price_is_within_reach_from_the_first_credit_that_pays_it(string row, int money, HXUnitType bought)
+    {
+        var match = TestMatch.From(row);
+        match.Red.Money = money;
+
+        Assert.Equal([bought], Purchases(match));
+    }
+
+    [Theory]
+    [InlineData("Y1 r . C ~ b:HeavyMech", new[] { HeavyMech })]
+    [InlineData("Y1 Y1 r . C ~ b:HeavyMech", new[] { LightMech, HeavyMech })] // two units, the first within 10,000
+    public void Outnumbered_with_two_free_factories_it_buys_two_units_in_place_of_one_dear_one(
+        string row, HXUnitType[] bought)
+    {
+        var match = TestMatch.From(row);
+        match.Red.Money = 20_000;
 
         Assert.Equal(bought, Purchases(match));
     }
@@ -44,6 +72,22 @@ public sealed class PurchaseTests
         Assert.Equal(buys, Purchases(match).Length > 0);
     }
 
+    // The income is 5,000 with two factories and 4,000 with one, and the unit worth saving for is a gunner at 5,500.
+    [Theory]
+    [InlineData("Y1 Y1 $1 C1 r r r . C ~ b", 3500, new[] { HeavyInfantry })] // keeps 500 back for tomorrow
+    [InlineData("Y1 Y1 $1 C1 r r r . C ~ b", 5000, new[] { Probe })] // and after the probe, nothing more
+    [InlineData("Y1 Y1 $1 C1 r r r . C ~ b", 5500, new[] { Gunner })] // with the price at hand it buys at once
+    [InlineData("Y1 $1 C1 r r . . C ~ b", 3500, new[] { Probe })] // two fighters have not earned a dear unit
+    public void A_saving_army_spends_only_what_leaves_the_price_for_the_next_day(
+        string row, int money, HXUnitType[] bought)
+    {
+        var match = TestMatch.From(row);
+        match.Game.Day = 3;
+        match.Red.Money = money;
+
+        Assert.Equal(bought, Purchases(match));
+    }
+
     [Fact]
     public void An_idle_unit_steps_off_the_factory_to_make_room()
     {
@@ -66,6 +110,51 @@ public sealed class PurchaseTests
         var goal = new HXUnitBuyGoal(HXUnitData.For(APC), match.StructureAt(0, 0), new HXIntel(army));
 
         Assert.Equal(rating, goal.Rating);
+    }
+
+    [Theory]
+    [InlineData("r r r r r C C C C C ~ b", 1, 0, 0)] // a transport for each four on the move
+    [InlineData("r r r r r ~ C ~ b", 2, 0, 0)] // a transport for each two when half of them are stuck
+    [InlineData("r r r r C C ~ b", 2, 0, 0)]
+    [InlineData("r r r r r r:Dropship ~ C ~ b", 1, 0, 0)]
+    [InlineData("r:Gunner r:Gunner r:Gunner ~ b", 0, 1, 3)]
+    [InlineData("r:Gunner r:Gunner r:Gunner ~ b:Jet", 0, 1, 0)] // with no enemy on the ground, no mech is stuck
+    [InlineData("r:Gunner r:Gunner r:Gunner r:Carrier ~ b", -1, 0, 3)]
+    public void Stranded_units_call_for_transports(string row, int forInfantry, int forMechs, int strandedMechs)
+    {
+        var needs = Needs(TestMatch.From(row));
+
+        Assert.Equal(
+            (forInfantry, forMechs, strandedMechs),
+            (needs.TransportInfAllowance, needs.TransportMechAllowance, needs.MechWithoutWaypointCount));
+    }
+
+    // Infantry in a column, with gunners beside them and cities straight ahead; Blue keeps to an island.
+    [Theory]
+    [InlineData(4, 3, 4, 7, 1)] // four on long marches, and three fighters to guard an APC
+    [InlineData(4, 3, 4, 6, 0)] // two days' march is not long
+    [InlineData(3, 3, 3, 7, 0)]
+    [InlineData(4, 2, 4, 7, 0)]
+    [InlineData(5, 3, 4, 7, 1)] // one in five with nowhere to go
+    [InlineData(4, 3, 3, 7, 0)] // one in four
+    [InlineData(10, 6, 10, 7, 2)]
+    [InlineData(9, 6, 9, 7, 1)]
+    [InlineData(10, 5, 10, 7, 1)]
+    public void Long_marches_call_for_APCs(int infantry, int fighters, int cities, int distance, int apcs)
+    {
+        var rows = Enumerable.Range(0, Math.Max(infantry, fighters)).Select(y =>
+            $"{(y < fighters ? "r:Gunner" : ".")} {(y < infantry ? "r" : ".")} "
+            + string.Concat(Enumerable.Repeat(". ", distance - 1)) + (y < cities ? "C ~" : ". ~"));
+        var match = TestMatch.From(string.Join('\n', rows.Append(string.Concat(Enumerable.Repeat("~ ", distance + 2)) + "b")));
+
+        Assert.Equal(apcs, Needs(match).ApcAllowance);
+    }
+
+    static TransportNeeds Needs(TestMatch match)
+    {
+        var army = match.RedArmy();
+        new WaypointPlanner(army).PlanForUnitsOnFoot(requireMove: false, ignoreUnits: true);
+        return new HXIntel(army).Transports;
     }
 
     static HXUnitType[] Purchases(TestMatch match) =>

@@ -61,9 +61,16 @@ public sealed class RatingTests
     [InlineData("r@6 V b", HXPowerType.None)]
     [InlineData("r V b", HXPowerType.None)]
     [InlineData("r C b", HXPowerType.None)]
-    public void The_booster_is_wanted_only_when_it_finishes_a_capture_at_once(string row, HXPowerType power)
+    [InlineData("r@6 V b", HXPowerType.InfantryBooster, 9)] // half as much again is just enough
+    public void The_booster_is_wanted_only_when_it_finishes_a_capture_at_once(
+        string row, HXPowerType power, int points = 0)
     {
         var match = TestMatch.From(row);
+        if (points > 0)
+        {
+            match.StructureAt(1, 0).Health = points;
+        }
+
         var goal = new HXCaptureGoal(match.UnitAt(0, 0), match.StructureAt(1, 0), match.RedArmy());
 
         Assert.Equal(power, PowerAdvisor.CheckPreCapturePower(goal));
@@ -84,9 +91,25 @@ public sealed class RatingTests
     }
 
     [Theory]
+    [InlineData("r=:LightMech b:Gunner | r=:LightMech b:Gunner | r:LightMech b:Gunner", HXPowerType.RoadWarrior)]
+    [InlineData("r:LightMech@7 b:Gunner | r:LightMech@7 b:Gunner | r:LightMech@7 b:Gunner", HXPowerType.MechBooster)]
+    [InlineData("r:LightMech b:Gunner | r:LightMech b:Gunner | r:LightMech@5 b:Gunner", HXPowerType.MechBooster)]
+    [InlineData("r:Artillery . b:HeavyMech | r:Ranger . b:Gunner", HXPowerType.RangeBooster)] // one gun is a mech
+    [InlineData("r:Gunship b:LightMech | r:Gunship b:LightMech@7", HXPowerType.AirBooster)] // five health to take
+    [InlineData("r:Gunship b:LightMech@3 | r:Gunship b:LightMech@3", HXPowerType.None)] // nothing left to boost
+    public void Two_roads_fit_attackers_on_the_whole_and_targets_left_standing_decide_the_power(
+        string duels, HXPowerType power)
+    {
+        var match = TestMatch.From(duels.Replace(" | ", " # # # "));
+
+        Assert.Equal(power, new PowerAdvisor(match.RedArmy()).CheckForCombatPower());
+    }
+
+    [Theory]
     [InlineData("r:HeavyMech b:HeavyMech", 25, HXPowerType.Bushwhack)] // the counter would cost a third of a heavy
     [InlineData("r:HeavyMech b:HeavyMech", 24, HXPowerType.None)]
     [InlineData("r:HeavyMech@7 b:HeavyMech", 25, HXPowerType.None)]
+    [InlineData("r:HeavyMech@8 b:HeavyMech", 25, HXPowerType.Bushwhack)]
     [InlineData("r:LightMech b:LightMech", 25, HXPowerType.OnePunch)]
     [InlineData("r:Bomber b:HeavyMech", 25, HXPowerType.OnePunch)] // three health left is enough to punch
     [InlineData("r:HeavyMech b:LightMech", 25, HXPowerType.None)] // two health left is not
