@@ -11,7 +11,8 @@ namespace Hexfront.Tools.SelfPlay;
 sealed class SelfPlayCommand : Command
 {
     readonly Option<int> matches = new("--matches") { DefaultValueFactory = _ => 100 };
-    readonly Option<int> seed = new("--seed") { Description = "The first match's seed; the others count on from it." };
+    readonly Option<int> seed =
+        new("--seed") { Description = "The first match's seed; the others count on from it, each a game of its own." };
     readonly Option<FileInfo> map =
         new Option<FileInfo>("--map") { Description = "A map file to play on." }.AcceptExistingOnly();
     readonly Option<string> save =
@@ -37,7 +38,14 @@ sealed class SelfPlayCommand : Command
             return 1;
         }
 
-        var seeds = Enumerable.Range(arguments.GetValue(seed), arguments.GetValue(matches));
+        var (firstSeed, count) = (arguments.GetValue(seed), arguments.GetValue(matches));
+        if (count < 0 || (long)firstSeed + count - 1 > int.MaxValue)
+        {
+            Console.Error.WriteLine($"The seeds of {count} matches from {firstSeed} are not all whole 32-bit numbers.");
+            return 1;
+        }
+
+        var seeds = Enumerable.Range(firstSeed, count);
         var report = new SelfPlayReport();
 
         // Progress goes to the error stream, which leaves the output to the figures.
@@ -48,7 +56,7 @@ sealed class SelfPlayCommand : Command
             var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
             Parallel.ForEach(Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering), options, matchSeed =>
             {
-                var played = new SelfPlayMatch(matchSeed, mapFile);
+                var played = new SelfPlayMatch(matchSeed, firstSeed, mapFile);
                 if (arguments.GetValue(save) is { } folder)
                 {
                     played.Save(folder);

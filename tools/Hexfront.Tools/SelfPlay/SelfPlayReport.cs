@@ -11,6 +11,7 @@ sealed class SelfPlayReport
 
     readonly Dictionary<string, long> counts = [];
     readonly SortedDictionary<string, List<int?>> lastDaysByMap = [];
+    readonly HashSet<string> games = [];
 
     public bool HasFaults => Faults.Any(fault => Count(fault) > 0);
 
@@ -18,6 +19,7 @@ sealed class SelfPlayReport
     {
         var (match, game) = (played.Match, played.Match.Game);
         Add("matches");
+        games.Add(played.EventsHash);
         Add("decided", game.IsGameActive() ? 0 : 1);
         Add("illegal-events", match.IllegalEvents.Count);
         Add("stalled-turns", match.StalledTurns);
@@ -36,13 +38,15 @@ sealed class SelfPlayReport
         if (match.IllegalEvents.Count + match.StalledTurns > 0 || !played.ReplaysExactly)
         {
             Console.Error.WriteLine(
-                $"--seed {played.Seed} has a fault. {string.Join("; ", match.IllegalEvents.Take(3))}");
+                $"{played.Replay} ({played.Options}) has a fault. {string.Join("; ", match.IllegalEvents.Take(3))}");
         }
     }
 
     public void Print(bool balance)
     {
-        foreach (var name in (string[])["matches", "decided", .. Faults, .. Deeds])
+        Figures.Print("matches", Count("matches"));
+        Figures.Print("distinct-matches", games.Count);
+        foreach (var name in (string[])["decided", .. Faults, .. Deeds])
         {
             Figures.Print(name, Count(name));
         }
