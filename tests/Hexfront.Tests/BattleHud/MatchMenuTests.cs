@@ -23,7 +23,8 @@ public sealed class MatchMenuTests
     {
         using var battle = BattleDriver.On(Duel).Settle();
 
-        battle.Click("BoxMenuButton");
+        Assert.False(battle.Shows("BoxMenuButton"));
+        battle.Tap(OpenGround).Click("BoxMenuButton");
         Assert.Equal(("END TURN", true), (battle.Reads("BoxMenuButton"), battle.Shows("IntelButton")));
         battle.Tap(0, 0).Settle();
         Assert.Equal(("MENU", false), (battle.Reads("BoxMenuButton"), battle.Shows("IntelButton")));
@@ -34,14 +35,16 @@ public sealed class MatchMenuTests
     }
 
     [Theory]
-    [InlineData(1)] // a move
-    [InlineData(2)] // an attack
-    public void The_box_shows_the_selected_unit_and_offers_the_menu_again_after_its_order(int target)
+    [InlineData(1, true)] // a move, whose last tap finds the tile still empty
+    [InlineData(2, false)] // an attack, whose last tap is on the enemy
+    public void The_box_shows_the_selected_unit_and_the_order_s_last_tap_decides_whether_the_menu_is_offered(
+        int target, bool offered)
     {
         using var battle = BattleDriver.On("r . b").Settle();
 
         Assert.False(battle.Tap(0, 0).Shows("BoxMenuButton"));
-        Assert.True(battle.Tap(target, 0).Tap(target, 0).WaitUntilIdle().Shows("BoxMenuButton"));
+        Assert.Equal(offered, battle.Tap(target, 0).Tap(target, 0).WaitUntilIdle().Shows("BoxMenuButton"));
+        Assert.True(battle.Tap(0, 0).Shows("BoxMenuButton"));
     }
 
     [Fact]

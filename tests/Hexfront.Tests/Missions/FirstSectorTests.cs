@@ -26,4 +26,18 @@ public sealed class FirstSectorTests : IDisposable
         Assert.Equal(hints, run.Heard);
         Assert.Empty(run.Unfired.Except(DetourTests.Conversations));
     }
+
+    [Fact]
+    public void The_way_to_the_end_of_the_turn_is_where_the_first_lesson_says_when_it_says_it()
+    {
+        var battle = MissionRun.Open(game, "PressStart").Battle;
+
+        battle.Tap(1, 2).Listen().Tap(2, 2).Tap(2, 2);
+        game.WaitUntil(() => game.App.DialogManager is { Active: true, CurrentDialog: Line5 }).SkipDialogue();
+
+        Assert.False(battle.WaitUntilIdle().Tap(2, 2).App.IsShown("BoxMenuButton"));
+        battle.Tap(4, 5);
+        Assert.Contains("MENU", game.Texts);
+        Assert.Contains("END TURN", game.Click("BoxMenuButton").Texts);
+    }
 }

@@ -71,7 +71,6 @@ public sealed class TileSelector(HXGameView view)
         view.Selection.DeActivateUnit();
         ClearInspection();
         DeActivateStructure();
-        Hud.BoxMenuButtonSetActive(true);
         Cursor.MoveTo(Cursor.Tile);
     }
 
@@ -115,9 +114,7 @@ public sealed class TileSelector(HXGameView view)
             Hud.UpdateWhiteBox(unit);
         }
 
-        // An order ends with a tap on a unit as often as not, and must leave the way to the menu open.
-        var wasPutDown = hasSelection && view.Selection.Unit is null;
-        Hud.BoxMenuButtonSetActive(unit is null || wasPutDown);
+        Hud.BoxMenuButtonSetActive(unit is null);
         Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
     }
 

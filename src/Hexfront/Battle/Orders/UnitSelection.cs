@@ -74,7 +74,6 @@ public sealed class UnitSelection(HXGameView view)
 
         view.Orders.Clear();
         view.GameUI.DisableActiveUnitButtons();
-        view.GameUI.BoxMenuButtonSetActive(true);
         MovementDots.Hide();
         foreach (var (target, chevron) in chevrons)
         {

@@ -25,7 +25,7 @@ public sealed class InfoBox : Card
                 .Padded((Theme.Gap, 0, Theme.SmallGap, 0)).Tall(StripHeight),
             new Widget { whiteBox, button }.Padded(12).Growing(),
         };
-        ShowButton(true);
+        ShowButton(false);
     }
 
     public void ShowButton(bool shown) => (button.Active, whiteBox.Active) = (shown, !shown);
