@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hexfront.Model.Board;
+using Hexfront.Model.Maps;
 using Hexfront.Testing;
 using SkiaSharp;
 
@@ -33,6 +35,36 @@ public sealed class BoardLookTests
 
         Assert.InRange(fogged.Green, 0, seen.Green * 0.7);
     }
+
+    [Theory]
+    [InlineData(HXTileSetType.Woodland)]
+    [InlineData(HXTileSetType.Glitch)]
+    public void Sea_on_a_top_corner_of_the_map_is_cut_round_as_the_slab_is(HXTileSetType tileSet)
+    {
+        var map = MapGrid.Read("Corners", $"name: Corners\ntileset: {tileSet}\ngrid:\n~ . ~\n. . .\n~ . ~");
+        SampleBoard? board = null;
+        using var game = HeadlessGame.Showing(() => board = new SampleBoard(map) { Camera = { Size = 2 } }).Wait(1);
+        using var picture = game.Host.Capture();
+        using var pixels = SKBitmap.FromImage(picture);
+        SKColor At(float x, float y)
+        {
+            var pixel = board!.Camera.WorldToScreen(new Vector2(x, y));
+            return pixels.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+
+        const float Inside = 0.03f;
+        var (sky, sea) = (At(-Inside, 2.5f), At(0.5f, 2.5f));
+        foreach (var corner in (SKColor[])[At(Inside, 3 - Inside), At(3 - Inside, 3 - Inside)])
+        {
+            Assert.True(Distance(corner, sky) < Distance(corner, sea), $"{corner} is {sea}, not {sky}");
+        }
+
+        // Along the side, and at the bottom where the strata round the slab off, the sea reaches the map's edge.
+        Assert.True(Distance(At(Inside, 2.5f), sea) < Distance(At(Inside, 2.5f), sky));
+    }
+
+    static int Distance(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
     static SKColor ColorAt(BattleDriver battle, Vector2 place)
     {

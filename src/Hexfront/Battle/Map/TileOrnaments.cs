@@ -18,6 +18,9 @@ sealed class TileOrnaments(HXTileMap map, HXTile tile, HXTileSet tileSet)
 
     const float KeelLimit = 2.2f;
 
+    /// <summary>How far in, in tiles, the strata below sea on a corner of the map round off.</summary>
+    const float SeaCornerInset = 0.17f;
+
     readonly Vector2 centre = HXTileMapView.TransformTileCoordinateToPosition(tile.TileCoordinate);
     Scatter scatter = new(tile.TileCoordinate, salt: -1);
 
@@ -70,6 +73,15 @@ sealed class TileOrnaments(HXTileMap map, HXTile tile, HXTileSet tileSet)
         var size = Math.Min(1 + (toEnd - 0.5f) * KeelGrowth, KeelLimit);
         var rock = Ornament("Keel", centre with { Y = -1 }, CellOrder.Keel - scatter.Pick([0, 1, 2]));
         rock.Scale = new Vector2(size, size * scatter.Between(0.55f, 1));
+
+        // Sea on a corner has no overhang to hide the rock's end, so the rock keeps under the strata's curve.
+        var column = tile.TileCoordinate.X;
+        if (HXRules.IsWaterVisibleForTile(tile) && (column == 0 || column == map.MapSize.X - 1))
+        {
+            rock.Scale = rock.Scale with { X = size - SeaCornerInset };
+            rock.Position += new Vector2(column == 0 ? SeaCornerInset / 2 : -SeaCornerInset / 2, 0);
+        }
+
         yield return rock;
     }
 

@@ -66,13 +66,26 @@ public sealed class TileView(HXTileMap map, HXTile tile, HXTileSet tileSet) : Wo
             return foliage;
         }
 
-        return tileSet.GetSpriteWithTileSpriteId(cell.Id, Place) switch
+        var isTopCorner = Place.Y == map.MapSize.Y - 1 && (Place.X == 0 || Place.X == map.MapSize.X - 1);
+        return SpriteOf(cell) switch
         {
             null => null,
+            var sprite when cell.Id == HXTileSpriteId.BlankTile && tileSet.IsBare && isTopCorner =>
+                new CornerWater(sprite, isLeft: Place.X == 0),
             var sprite when cell.Id.IsShore => new Surf(sprite),
             var sprite => new SpriteNode(sprite),
         };
     }
+
+    /// <summary>
+    /// Beside sea on a bottom corner the overhang ends round and flat: the slab's side there is the sea's own strata.
+    /// </summary>
+    Sprite? SpriteOf(TileCell cell) => cell.Id switch
+    {
+        HXTileSpriteId.MapEdgeLeftBottomLeft when Place.Y == 1 => tileSet["OverhangEndLeft"][0],
+        HXTileSpriteId.MapEdgeRightBottomRight when Place.Y == 1 => tileSet["OverhangEndRight"][0],
+        _ => tileSet.GetSpriteWithTileSpriteId(cell.Id, Place),
+    };
 
     Visual Arranged(Visual visual, TileCell cell)
     {

@@ -12,6 +12,9 @@ public sealed class WaterFX : CanvasNode
     /// <summary>In tiles. It must stay under the land's overhang, or the bed's edge would show.</summary>
     const float Distortion = 0.12f;
 
+    /// <summary>In tiles: how round the slab is where the sea reaches one of its top corners.</summary>
+    public const float CornerRadius = 0.25f;
+
     // In spans of a displacement map a second.
     static readonly Vector2 WaterSpeed1 = new(0.008f, 0.004f);
     static readonly Vector2 WaterSpeed2 = new(-0.011f, 0.009f);
@@ -52,6 +55,12 @@ public sealed class WaterFX : CanvasNode
     public void Refresh(Func<HXTileCoordinate, bool> isWater)
     {
         bedCamera.Redraw();
+
+        // The bottom corners are rounded by the strata below them, which show the slab from the front.
+        var top = (int)mapSize.Y - 1;
+        float Round(int x) => isWater((x, top)) ? CornerRadius : 0;
+        material.Set("corners", [Round(0), Round((int)mapSize.X - 1), 0, 0]);
+
         stretches.Clear();
         for (var y = 0; y < mapSize.Y; y++)
         {
