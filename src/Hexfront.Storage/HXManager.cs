@@ -30,8 +30,11 @@ public sealed class HXManager
 
     public string DataFolderPath => folder.Root;
 
+    /// <summary>What the next battle opens with. The fields below are views of it, for what reads them.</summary>
+    public MatchOpening Opening { get; set; } = new(new HXGameConfig());
+
     /// <summary>The set-up of the match that is being arranged or played.</summary>
-    public HXGameConfig GC { get; set; } = new();
+    public HXGameConfig GC { get => Opening.Config; set => Opening = Opening with { Config = value }; }
 
     public HXMap? SelectedMap { get; set; }
 
@@ -39,12 +42,16 @@ public sealed class HXManager
     public HXMission? Mission { get; private set; }
 
     /// <summary>The present state of the online match that has been opened.</summary>
-    public HXGame? GameLive { get; set; }
+    public HXGame? GameLive { get => Opening.Live; set => Opening = Opening with { Live = value }; }
 
     /// <summary>The state of that match when the player last saw it, from which its replay starts.</summary>
-    public HXGame? GamePast { get; set; }
+    public HXGame? GamePast { get => Opening.Past; set => Opening = Opening with { Past = value }; }
 
-    public bool ReplayAvailable { get; set; }
+    public bool ReplayAvailable
+    {
+        get => Opening.ReplayAvailable;
+        set => Opening = Opening with { ReplayAvailable = value };
+    }
 
     /// <summary>A developer's switch, which gives the battle menu a button that wins the match.</summary>
     public bool TestingMode { get; set; }

@@ -9,6 +9,7 @@ using Hexfront.Frontend.MainMenu;
 using Hexfront.Frontend.Maps;
 using Hexfront.Frontend.Teams;
 using Hexfront.Online.Tags;
+using Hexfront.Storage;
 
 namespace Hexfront.App;
 
@@ -20,11 +21,14 @@ public static class SceneTable
         new(SceneNames.Loading, () => new LoadingScene()),
         new(SceneNames.CartInstall, () => new CartInstallScene()),
         new(SceneNames.MainMenu, () => new MainMenuScene()),
-        new(SceneNames.MapPicker, () => new MapPickerScene(), MapChoice.PrepareLocalGame),
-        new(SceneNames.TeamPicker, () => new TeamPickerScene(), MapChoice.PrepareLocalGame),
+        new(SceneNames.MapPicker, () => new MapPickerScene(HXManager.Instance.GC), MapChoice.PrepareLocalGame),
+        new(SceneNames.TeamPicker, () => new TeamPickerScene(HXManager.Instance.GC), MapChoice.PrepareLocalGame),
         new(SceneNames.Campaign, () => new CampaignScene()),
         new(SceneNames.ChallengeMap, () => new ChallengeMapScene()),
-        new(SceneNames.Game, () => new GameScene(new HXGamePlayerView()), GameScene.PreparePractice),
+        new(
+            SceneNames.Game,
+            () => new GameScene(new HXGamePlayerView(), HXManager.Instance.Opening),
+            GameScene.PreparePractice),
         new(SceneNames.TagMatchScreen, () => new TagMatchScreenScene()),
         new(SceneNames.TagMatchHub, () => new TagMatchHubScene(), _ => MatchTag.All[0].Choose()),
         new(SceneNames.MapEditor, () => new MapEditorScene()),

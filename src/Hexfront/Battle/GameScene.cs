@@ -2,10 +2,11 @@ using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Map;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
+using Hexfront.Storage;
 
 namespace Hexfront.Battle;
 
-/// <summary>Shows the match that the storage's game config names: a new one, a saved one or an online one.</summary>
+/// <summary>Shows the match that its opening names: a new one, a saved one or an online one.</summary>
 public sealed class GameScene : HXScene, ITouchReceiver, IButtonReceiver
 {
     public const string CannotOpenMessage =
@@ -14,10 +15,11 @@ public sealed class GameScene : HXScene, ITouchReceiver, IButtonReceiver
     const string PracticeMapId = "DefaultMap";
 
     /// <param name="hud">The controls over the map. If they are a node, they join the scene.</param>
-    public GameScene(IBattleHud hud)
+    /// <param name="opening">What the menus or the online service have set out for the battle.</param>
+    public GameScene(IBattleHud hud, MatchOpening opening)
     {
         var cameraRig = Add(new CameraRig(hud));
-        var keeper = Add(MatchKeeper.For(Storage.GC));
+        var keeper = Add(MatchKeeper.For(opening));
         if (hud is Node controls)
         {
             Add(controls);

@@ -7,9 +7,7 @@ using Hexfront.Battle.Orders;
 using Hexfront.Battle.Pieces;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
-using Hexfront.Model.Records;
 using Hexfront.Model.Searches;
-using Hexfront.Storage;
 
 namespace Hexfront.Battle;
 
@@ -121,8 +119,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
     public Timings Timings => new(TimeScale);
 
     /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
-    public static bool HasLiveTurns =>
-        HXManager.Instance.GC is { PlayMode: HXPlayMode.Online, TurnMode: HXTurnMode.Live };
+    public bool HasLiveTurns => Keeper.HasLiveTurns;
 
     /// <summary>Whether the player only watches a replay, and the map and its buttons do not answer.</summary>
     internal bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;
@@ -135,7 +132,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
         Keeper.StartMatch();
         SetActivePlayer();
         GameIsLive();
-        if (HXManager.Instance.ReplayAvailable)
+        if (Keeper.OffersReplay)
         {
             GameUI.ShowReplayAlert();
         }

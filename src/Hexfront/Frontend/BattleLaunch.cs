@@ -1,4 +1,5 @@
 using Hexfront.Model.Records;
+using Hexfront.Storage;
 
 namespace Hexfront.Frontend;
 
@@ -37,7 +38,7 @@ static class BattleLaunch
                 return;
             }
 
-            online.CurrentTileMap = map;
+            HXManager.Instance.Opening = HXManager.Instance.Opening with { Map = map };
             app.LoadScene(SceneNames.Game);
         }
 

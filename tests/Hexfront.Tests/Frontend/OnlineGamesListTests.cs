@@ -76,7 +76,7 @@ public sealed class OnlineGamesListTests : OnlineMenuTest
         MapChoice.PrepareLocalGame(null);
         MapChoice.Select(map);
         Game.Load(SceneNames.TeamPicker).Click("PlayButton").AwaitScene(SceneNames.Game);
-        Online.CurrentTileMap = null;
+        Game.Storage.Opening = Game.Storage.Opening with { Map = null };
 
         Revisit().Click(Game.Find<GameButton>()).AwaitScene(SceneNames.Game);
 

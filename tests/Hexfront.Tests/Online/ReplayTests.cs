@@ -23,7 +23,7 @@ public sealed class ReplayTests : OnlineBattleTest
         switch (mishap)
         {
             case "viewed counter":
-                Online.LastEventIdViewed = live.LastEventId;
+                Online.MarkViewedUpTo(live.LastEventId);
                 break;
             case "short record":
                 ((List<HXGameEvent>)live.GameEvents).RemoveAll(recorded => recorded.Id > live.LastEventId - 2);

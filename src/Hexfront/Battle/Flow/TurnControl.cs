@@ -21,7 +21,7 @@ public sealed class TurnControl(HXGameView view)
 
         ShowEndTurnUI();
         EndTurn(view.ActivePlayer);
-        if (HXGameView.HasLiveTurns)
+        if (view.HasLiveTurns)
         {
             view.GameUI.RemoveMenu();
         }

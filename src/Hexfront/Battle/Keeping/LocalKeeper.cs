@@ -5,7 +5,7 @@ using Hexfront.Storage;
 namespace Hexfront.Battle.Keeping;
 
 /// <summary>Keeps a match in the data folder: saved as each turn ends, and gone once it is decided.</summary>
-public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
+public sealed class LocalKeeper(MatchOpening opening) : MatchKeeper
 {
     public const string CannotSaveMessage =
         "The game could not be saved. You can play on, but your progress may be lost.";
@@ -13,6 +13,7 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
     const string SaveExtension = ".hxgame";
 
     readonly HXManager storage = HXManager.Instance;
+    readonly HXGameConfig config = opening.Config;
     bool hasWarned;
 
     public override bool IsViewersTurn => View.ActivePlayer == Game.CurrentPlayer;
@@ -21,7 +22,7 @@ public sealed class LocalKeeper(HXGameConfig config) : MatchKeeper
 
     HXMission? Mission => config.GameType == HXGameType.Mission ? storage.Mission : null;
 
-    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(BCConfig.Instance.CurrentTileMap);
+    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(opening.Map);
 
     public override HXGame OpenGame(HXTileMap map)
     {

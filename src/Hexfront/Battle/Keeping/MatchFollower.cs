@@ -31,7 +31,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
 
     public void OnPlaybackDrained()
     {
-        if (IsOutOfDate || !HXGameView.HasLiveTurns)
+        if (IsOutOfDate || !keeper.HasLiveTurns)
         {
             Look();
         }
@@ -92,7 +92,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
         {
             ReloadGame(skipReplay);
         }
-        else if (keeper.AwaitsOthers && HXGameView.HasLiveTurns)
+        else if (keeper.AwaitsOthers && keeper.HasLiveTurns)
         {
             online.GetGameEventsForMatch(online.CurrentOwnerId, online.CurrentMatchId, RunLiveGameEvents, owner: this);
         }
@@ -131,7 +131,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
         if (news.Count > 0)
         {
             news.ForEach(View.AddToGameEventQueue);
-            online.LastEventIdViewed = news[^1].Id;
+            online.MarkViewedUpTo(news[^1].Id);
             View.ExecuteGameEventQueue();
         }
 

@@ -1,5 +1,5 @@
 using Hexfront.Model.Events;
-using Hexfront.Model.Records;
+using Hexfront.Storage;
 
 namespace Hexfront.Battle.Keeping;
 
@@ -27,8 +27,14 @@ public abstract class MatchKeeper : Node
 
     public virtual bool MayUndo => true;
 
-    public static MatchKeeper For(HXGameConfig config) =>
-        config.PlayMode == HXPlayMode.Online ? new OnlineKeeper(config) : new LocalKeeper(config);
+    /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
+    public virtual bool HasLiveTurns => false;
+
+    /// <summary>Whether the battle opens by offering to replay what others have done since the viewer last looked.</summary>
+    public virtual bool OffersReplay => false;
+
+    public static MatchKeeper For(MatchOpening opening) =>
+        opening.Config.PlayMode == HXPlayMode.Online ? new OnlineKeeper(opening) : new LocalKeeper(opening);
 
     /// <exception cref="HXDataException">The map is missing or damaged.</exception>
     public abstract HXTileMap LoadMap();

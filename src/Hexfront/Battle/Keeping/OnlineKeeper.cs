@@ -17,6 +17,7 @@ public sealed class OnlineKeeper : MatchKeeper
 
     readonly HXManager storage = HXManager.Instance;
     readonly BCConfig online = BCConfig.Instance;
+    readonly MatchOpening opening;
     readonly HXGameConfig config;
     readonly MatchFollower follower;
     readonly int seat;
@@ -24,9 +25,9 @@ public sealed class OnlineKeeper : MatchKeeper
     /// <summary>The replay that is being offered or played.</summary>
     WaitingReplay? replay;
 
-    public OnlineKeeper(HXGameConfig config)
+    public OnlineKeeper(MatchOpening opening)
     {
-        this.config = config;
+        (this.opening, config) = (opening, opening.Config);
         if (IsSetUpHere)
         {
             online.SetDefaultCurrentPlayer(config.GetPlayerConfig(online.ProfileId)?.Number ?? FirstSeat);
@@ -34,7 +35,7 @@ public sealed class OnlineKeeper : MatchKeeper
 
         seat = online.ActivePlayerNumber;
         follower = Add(new MatchFollower(this));
-        if (storage is { ReplayAvailable: true, GamePast: { } past, GameLive: { } live })
+        if (opening is { ReplayAvailable: true, Past: { } past, Live: { } live })
         {
             replay = new WaitingReplay(past, live);
         }
@@ -51,6 +52,10 @@ public sealed class OnlineKeeper : MatchKeeper
 
     public override bool MayUndo => online.EndTurnState == HXEndTurnState.Default;
 
+    public override bool HasLiveTurns => config.TurnMode == HXTurnMode.Live;
+
+    public override bool OffersReplay => opening.ReplayAvailable;
+
     /// <summary>Whether the next news of the match will come from another player.</summary>
     internal bool AwaitsOthers =>
         online is { MatchLoaded: true, SpectatorMode: false }
@@ -63,11 +68,11 @@ public sealed class OnlineKeeper : MatchKeeper
     /// <summary>Whether the match comes from this device's menus, so that the server has yet to hear of it.</summary>
     bool IsSetUpHere => config is { NewGame: true, State: not HXGameConfigState.NotConfigured };
 
-    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(online.CurrentTileMap);
+    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(opening.Map);
 
     public override HXGame OpenGame(HXTileMap map) => config.NewGame
         ? new HXGame(map, config, Host.Clock.GetLocalNow().DateTime)
-        : replay?.Past ?? storage.GameLive ?? throw new HXDataException("The match has no state.");
+        : replay?.Past ?? opening.Live ?? throw new HXDataException("The match has no state.");
 
     public override HXPlayer ChooseViewer(HXGame game) =>
         game.GamePlayers.FirstOrDefault(player => player.Number == seat)
@@ -209,7 +214,7 @@ public sealed class OnlineKeeper : MatchKeeper
 
     void WatchLiveTurns()
     {
-        if (HXGameView.HasLiveTurns && View.IsActiveGame && !online.SpectatorMode)
+        if (HasLiveTurns && View.IsActiveGame && !online.SpectatorMode)
         {
             View.ViewMode = HXGameViewMode.Replay;
         }

@@ -79,7 +79,7 @@ sealed class TurnPlayback(HXGameView view)
         var isOnline = view.Game.PlayMode == HXPlayMode.Online;
         if (!isOnline || IsReplay)
         {
-            if (!HXGameView.HasLiveTurns)
+            if (!view.HasLiveTurns)
             {
                 Hud.SlideOutHUD();
             }

@@ -10,14 +10,16 @@ public sealed class MapPickerScene : HXScene
     const int AnyPlayerCount = 0;
     const int ShortestSearch = 3;
 
-    readonly HXGameConfig config = Storage.GC;
+    readonly HXGameConfig config;
     readonly MapPickerList list = new();
     readonly Guide guide = new();
     readonly GroupSwitcher groups;
     readonly MapFilters filters;
 
-    public MapPickerScene()
+    /// <param name="config">The set-up of the match that is being arranged.</param>
+    public MapPickerScene(HXGameConfig config)
     {
+        this.config = config;
         groups = new GroupSwitcher(MapGroups.For(config, Online.IsAuthenticated), LoadCurrentMapGroup);
         filters = new MapFilters(MapPlayersToggle, SearchButtonClicked);
         var page = new DrawerPage(

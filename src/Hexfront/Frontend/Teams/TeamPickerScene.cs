@@ -15,7 +15,7 @@ public sealed class TeamPickerScene : HXScene
     const float PortraitDrawerSize = 416;
     const float TallestLineup = 592;
 
-    readonly HXGameConfig config = Storage.GC;
+    readonly HXGameConfig config;
     readonly Invitation? invitation;
     readonly UniversalMenu menu;
     readonly Column content = new(Theme.Gap) { Justify = Align.Center };
@@ -27,8 +27,10 @@ public sealed class TeamPickerScene : HXScene
     // Made when the map is known, which is before any control that uses it can be pressed.
     Lineup lineup = null!;
 
-    public TeamPickerScene()
+    /// <param name="config">The set-up of the match that is being arranged.</param>
+    public TeamPickerScene(HXGameConfig config)
     {
+        this.config = config;
         invitation = App.SceneMode == SceneMode.TeamPickerInvite ? Add(new Invitation(config)) : null;
         var back = invitation is null
             ? new IconButton("Icon_Back", Back)

@@ -70,23 +70,23 @@ public sealed class BCConfig : Node
 
     public bool SpectatorMode => match.IsSpectating;
 
-    public ulong CurrentMatchVersion { get => match.Version; set => match.Version = value; }
+    public ulong CurrentMatchVersion => match.Version;
 
-    public string CurrentPlayerId { get => match.CurrentPlayerId; set => match.CurrentPlayerId = value; }
+    public string CurrentPlayerId => match.CurrentPlayerId;
 
     public int CurrentPlayerNumber => match.CurrentPlayerNumber;
 
     /// <summary>The number of the player whom this device plays or watches.</summary>
     public int ActivePlayerNumber => match.ActivePlayerNumber;
 
-    public int LastEventIdViewed { get => match.LastEventIdViewed; set => match.LastEventIdViewed = value; }
+    public int LastEventIdViewed => match.LastEventIdViewed;
 
     public int CurrentGameStateLastEventId => match.LoadedLastEventId;
 
-    public int SavedLastEventId { get => match.SavedLastEventId; set => match.SavedLastEventId = value; }
+    public int SavedLastEventId => match.SavedLastEventId;
 
     /// <summary>The community map of the game that is being opened, online or local.</summary>
-    public HXTileMap? CurrentTileMap { get => match.TileMap; set => match.TileMap = value; }
+    public HXTileMap? CurrentTileMap => match.TileMap;
 
     public HXEndTurnState EndTurnState => sync.EndTurnState;
 
@@ -223,6 +223,9 @@ public sealed class BCConfig : Node
     /// Takes the version and the player to move from a live reply; its events are the caller's to play.
     /// </summary>
     public void FollowLiveMatch(LiveEvents live) => match.Follow(live);
+
+    /// <summary>Notes that the viewer has seen the open match up to an event, as the server will be told.</summary>
+    public void MarkViewedUpTo(int lastEventId) => match.LastEventIdViewed = lastEventId;
 
     /// <summary>Surrenders out of turn. A spectator has nothing to surrender.</summary>
     public void SurrenderMatch(Action? success = null, Action<BackendFailure>? failure = null, Node? owner = null)

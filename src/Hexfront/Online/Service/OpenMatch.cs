@@ -34,7 +34,8 @@ sealed class OpenMatch(HXManager manager, AccountSession account)
     /// <summary>The last event that the server is known to have.</summary>
     public int SavedLastEventId { get; set; }
 
-    public HXTileMap? TileMap { get; set; }
+    /// <summary>The community map of the game that is being opened, online or local.</summary>
+    public HXTileMap? TileMap => manager.Opening.Map;
 
     public void SetDefaultCurrentPlayer(int activePlayerNumber) =>
         (CurrentPlayerNumber, ActivePlayerNumber, Version) = (1, activePlayerNumber, FirstVersion);
@@ -62,7 +63,7 @@ sealed class OpenMatch(HXManager manager, AccountSession account)
         manager.ReplayAvailable = loaded.Replay is not null && !IsResumingLiveTurn();
         if (match.Summary.MapCategory == MapCategory.Community)
         {
-            TileMap = loaded.TileMap ?? TileMap;
+            manager.Opening = manager.Opening with { Map = loaded.TileMap ?? TileMap };
         }
 
         IsLoaded = true;
