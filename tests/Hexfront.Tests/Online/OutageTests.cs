@@ -1,5 +1,6 @@
 using Hexfront.App;
 using Hexfront.Backend.Client;
+using Hexfront.Battle.Keeping;
 using Hexfront.Model.Events;
 using Hexfront.Testing;
 
@@ -86,8 +87,25 @@ public sealed class OutageTests : OnlineBattleTest
 
         Battle.Order((0, 0), (1, 0)).Await(() => stale.IsDestroyed);
 
-        Assert.Contains("could not be saved", Game.Alert);
+        Assert.Equal(OnlineKeeper.RefusedMessage, Game.Alert);
         Assert.Null(Battle.Game.GetUnitAtTile((1, 0)));
+        AssertInStep();
+    }
+
+    [Fact]
+    public void A_turn_that_the_server_does_not_accept_gives_way_to_the_match_that_the_server_has()
+    {
+        SetUp(Duel, [Ann, Bob]);
+        Open().AwaitSaved();
+        var (stale, money) = (Battle.View, Battle.Game.CurrentPlayer.Money);
+        Battle.Game.CurrentPlayer.Money += 999_000;
+
+        Battle.Command((0, 1), (1, 1)).ClickEndTurn().Await(() => SaveMark == "Save_Error");
+        Battle.Await(() => stale.IsDestroyed);
+
+        Assert.Equal(OnlineKeeper.RefusedMessage, Game.Alert);
+        Assert.Equal((money, 1), (Battle.Game.CurrentPlayer.Money, Battle.Game.CurrentPlayer.Number));
+        Assert.Null(Battle.Game.GetUnitAtTile((1, 1)));
         AssertInStep();
     }
 

@@ -8,7 +8,6 @@ namespace Hexfront.Battle.Keeping;
 /// </summary>
 sealed class MatchFollower(OnlineKeeper keeper) : Node
 {
-    const string RefusedMessage = "Your last moves could not be saved. The match goes on from its saved state.";
     const float CheckSeconds = 5;
 
     readonly BCConfig online = BCConfig.Instance;
@@ -59,7 +58,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
 
         if (online.MatchLoaded)
         {
-            AppManager.Instance.ShowAlert(RefusedMessage);
+            AppManager.Instance.ShowAlert(OnlineKeeper.RefusedMessage);
             ReloadGame(skipReplay: false);
         }
         else if (!Host.Fader.IsFading)

@@ -12,6 +12,9 @@ public sealed class OnlineKeeper : MatchKeeper
 {
     public const string SurrenderedMessage = "You have surrendered. Your army withdraws when this turn is over.";
 
+    public const string RefusedMessage =
+        "The server did not accept this turn. The match is loaded again as the server has it.";
+
     const float SaveSeconds = 3.5f;
     const int FirstSeat = 1;
 
