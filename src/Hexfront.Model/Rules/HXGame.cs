@@ -111,10 +111,49 @@ public sealed class HXGame : IJsonRecord<HXGame>
     }
 
     /// <summary>Whether every tile that the game names lies on a map of this size.</summary>
-    public bool FitsMap(HXTileCoordinate mapSize) => MapObjects.Select(mapObject => mapObject.TileCoordinate)
-        .Concat(players.SelectMany(player => player.VisionTileCoordinates.Append(player.LastTileCoordinate)))
-        .Concat(events.SelectMany(gameEvent => gameEvent.Coordinates))
-        .All(tile => (uint)tile.X < (uint)mapSize.X && (uint)tile.Y < (uint)mapSize.Y);
+    /// <remarks>The server asks this of every state that it takes in, so it is written out in loops.</remarks>
+    public bool FitsMap(HXTileCoordinate mapSize)
+    {
+        static bool Fits(HXTileCoordinate tile, HXTileCoordinate size) =>
+            (uint)tile.X < (uint)size.X && (uint)tile.Y < (uint)size.Y;
+
+        foreach (var mapObject in MapObjects)
+        {
+            if (!Fits(mapObject.TileCoordinate, mapSize))
+            {
+                return false;
+            }
+        }
+
+        foreach (var player in players)
+        {
+            if (!Fits(player.LastTileCoordinate, mapSize))
+            {
+                return false;
+            }
+
+            foreach (var tile in player.VisionTileCoordinates)
+            {
+                if (!Fits(tile, mapSize))
+                {
+                    return false;
+                }
+            }
+        }
+
+        foreach (var gameEvent in events)
+        {
+            foreach (var tile in gameEvent.Coordinates)
+            {
+                if (!Fits(tile, mapSize))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
 
     public bool IsGameActive() => GameState == HXGameState.GameInProgress;
 

@@ -19,7 +19,7 @@ sealed class PostgresDatabase : IDatabase, IDisposable
 
     public PostgresDatabase(ServerOptions options)
     {
-        source = NpgsqlDataSource.Create(options.Postgres!);
+        source = NpgsqlDataSource.Create(IndexedOnly(options.Postgres!));
 
         // Processes that start together take turns; the lock goes with its transaction.
         using var connection = source.OpenConnection();
@@ -47,6 +47,17 @@ sealed class PostgresDatabase : IDatabase, IDisposable
     }
 
     public void Dispose() => source.Dispose();
+
+    /// <summary>
+    /// A serializable transaction that scans a whole table conflicts with every other that writes to it, and while the
+    /// tables are small the planner would rather scan them. Through the indexes, turns in different matches stay apart.
+    /// </summary>
+    static string IndexedOnly(string connection)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connection);
+        settings.Options = $"{settings.Options} -c enable_seqscan=off".Trim();
+        return settings.ConnectionString;
+    }
 
     static bool IsConflict(PostgresException e) => e.SqlState
         is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected

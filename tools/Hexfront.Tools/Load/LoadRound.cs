@@ -15,6 +15,7 @@ sealed class LoadRound : IDisposable
     public const int Matches = 1000;
     public const int IdleSockets = 5000;
     const int IdleAccounts = 250;
+    const int SetUpsAtOnce = 8;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly List<TestServer> servers = [];
@@ -48,13 +49,12 @@ sealed class LoadRound : IDisposable
     /// <param name="duelFor">Gives the turns to play, from the first pair of players.</param>
     public async Task<RecordedDuel> SetUpAsync(Func<TestPlayer[], RecordedDuel> duelFor)
     {
-        var pairs = await Task.WhenAll(Enumerable.Range(0, Matches)
-            .Select(n => ServerOf(n).RegisterFriendsAsync($"Red {n}", $"Blue {n}")));
+        var pairs = await InTurnAsync(
+            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n}", $"Blue {n}"));
         var duel = duelFor(pairs[0]);
-        matches = await Task.WhenAll(pairs.Select(pair => LoadMatch.CreateAsync(pair, duel)));
+        matches = await InTurnAsync(pairs, pair => LoadMatch.CreateAsync(pair, duel));
         channels = [.. await ConnectAsync(pairs.SelectMany(pair => pair))];
-        var idlers = await Task.WhenAll(
-            Enumerable.Range(0, IdleAccounts).Select(n => ServerOf(n).RegisterAsync($"Idle {n}")));
+        var idlers = await InTurnAsync(Enumerable.Range(0, IdleAccounts), n => ServerOf(n).RegisterAsync($"Idle {n}"));
         while (channels.Count < (Matches * 2) + IdleSockets)
         {
             channels.AddRange(await ConnectAsync(idlers));
@@ -124,6 +124,20 @@ sealed class LoadRound : IDisposable
     }
 
     TestServer ServerOf(int index) => servers[index % servers.Count];
+
+    /// <summary>
+    /// Does a piece of the set-up for each, a few at a time: all at once, they would wait longer for a database
+    /// connection than a server waits.
+    /// </summary>
+    static async Task<TResult[]> InTurnAsync<T, TResult>(IEnumerable<T> items, Func<T, Task<TResult>> work)
+    {
+        var list = items.ToList();
+        var results = new TResult[list.Count];
+        await Parallel.ForAsync(
+            0, list.Count, new ParallelOptions { MaxDegreeOfParallelism = SetUpsAtOnce }, async (index, _) =>
+                results[index] = await work(list[index]));
+        return results;
+    }
 
     static async Task<RealtimeChannel[]> ConnectAsync(IEnumerable<TestPlayer> players)
     {
