@@ -40,7 +40,7 @@ public sealed class TurnRecordTests
     }
 
     [Fact]
-    public void It_flushes_out_then_loads_and_carries_then_fires_then_captures_then_makes_the_poor_attacks()
+    public void It_resupplies_then_flushes_out_then_loads_and_carries_then_fires_then_captures_then_makes_poor_attacks()
     {
         var match = TestMatch.InFog(
             """
@@ -49,19 +49,23 @@ public sealed class TurnRecordTests
             r               r:APC . . . . . . . . . . . C
             ~               ~ ~ ~         ~ ~           ~ ~ ~ ~ ~ ~ ~ ~
             r:HeavyInfantry C ~ r         b:APC ~       ~ ~ ~ ~ ~ ~ ~ ~
+            ~               ~ ~ ~         ~ ~           ~ ~ ~ ~ ~ ~ ~ ~
+            r:APC           . . r:Gunner  ~ ~           ~ ~ ~ ~ ~ ~ ~ ~
             """);
+        match.UnitAt(3, 0).Ammo = 0;
 
         AssertTurn(
             match,
             """
-            Probe (0,4) moves to (2,4)
-            LightInfantry (0,2) moves to (1,2)
+            APC (0,0) moves to (2,0)
+            Probe (0,6) moves to (2,6)
+            LightInfantry (0,4) moves to (1,4)
             LightInfantry boards APC
-            APC (1,2) moves to (7,2)
-            Artillery (5,4) attacks Gunner (3,4)
-            HeavyInfantry (0,0) moves to (1,0)
-            HeavyInfantry captures City (1,0)
-            LightInfantry (3,0) attacks APC (4,0)
+            APC (1,4) moves to (7,4)
+            Artillery (5,6) attacks Gunner (3,6)
+            HeavyInfantry (0,2) moves to (1,2)
+            HeavyInfantry captures City (1,2)
+            LightInfantry (3,2) attacks APC (4,2)
             turn End
             turn Start
             """);

@@ -73,6 +73,16 @@ public sealed class TurnTests
         Assert.NotEmpty(match.PlayTurn().OfType<HXUnitCapture>());
     }
 
+    [Fact]
+    public void Light_infantry_leaves_a_village_to_the_heavy_infantry_that_is_nearer_to_it()
+    {
+        var match = TestMatch.From("r . r:HeavyInfantry V ~ b");
+
+        var capture = Assert.Single(match.PlayCommanderTurn().OfType<HXUnitCapture>());
+
+        Assert.Equal(HXUnitType.HeavyInfantry, capture.Unit.UnitType);
+    }
+
     [Theory]
     [InlineData("H1 r@7 V ~ b", true, 1)]
     [InlineData("H1 r@7 V ~ b", false, 0)]
