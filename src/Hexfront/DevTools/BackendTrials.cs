@@ -29,7 +29,7 @@ sealed class BackendTrials(BCConfig online) : Node
         {
             var configs = $"[{string.Join(',', found.Select(listed => listed.Map.ToJson()))}]";
             Host.Log.Info($"Success | {configs}");
-            Host.Log.Info($"GetCloudMaps: {found.Count} found");
+            Host.Log.Info($$"""GetCloudMaps: {"mapConfigs":{{configs}}}""");
             Host.Log.Info($"map configs: {configs}");
             foreach (var listed in found)
             {

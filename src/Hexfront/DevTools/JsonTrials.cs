@@ -47,8 +47,7 @@ sealed class JsonTrials(Log log)
     }
 
     void UpdateMapJson() => Show(
-        "UpdateMap: ",
-        new { entityId = "Sample", version = 1, fieldsJson = new { minimapUrl = "minimaps/Sample-2.png" } });
+        "", new { entityId = "Sample", version = 1, fieldsJson = new { minimapUrl = "minimaps/Sample-2.png" } });
 
     void TestJson()
     {

@@ -90,17 +90,37 @@ public sealed class EffectTests : IDisposable
     [Theory]
     [InlineData(HXStructureType.Village, 10)]
     [InlineData(HXStructureType.HQ, 20)]
-    public void A_finished_capture_fills_the_dial_again_and_repaints_the_structure(HXStructureType type, int full)
+    public void A_finished_capture_fills_the_dial_again_explodes_blinks_and_repaints_the_structure(
+        HXStructureType type, int full)
     {
         var structure = Neutral(type);
         structure.ShowCaptureBubbleSmall(HXPlayerColor.Blue);
-        structure.PlayCapture(2, 10, HXPlayerColor.Blue, timeScale: 1);
+        var playback = structure.PlayCapture(2, 10, HXPlayerColor.Blue, timeScale: 1);
+        Assert.Equal(0.05f * 3 + 0.5f + 0.05f * full + 0.15f + 0.2f, playback.Duration, tolerance: 0.001f);
 
-        Assert.Equal([2, 1, .. Enumerable.Range(0, full + 1)], CountsShownBy(structure));
-        Assert.Equal(HXPlayerColor.Blue, structure.Color);
-        Assert.Null(structure.SmallBubble);
+        game.WaitUntil(() => game.Host.PlayedSounds.Any(sound => sound.Clip.Name == "UNIT_DESTRUCTION"));
+        Assert.Equal((full, HXPlayerColor.Neutral), (structure.LargeBubble!.Points, structure.Color));
         Assert.Equal("Blue", game.Find<Effect>().Skin);
+
+        game.Wait(0.1f);
+        Assert.Equal((0f, HXPlayerColor.Neutral), (structure.LargeBubble!.Alpha, structure.Color));
+        game.Wait(0.1f);
+        Assert.Equal((1f, HXPlayerColor.Blue), (structure.LargeBubble!.Alpha, structure.Color));
+        Assert.Equal([full], CountsShownBy(structure));
+        Assert.Null(structure.SmallBubble);
         Assert.Single(game.Host.PlayedSounds, sound => sound.Clip.Name == "UNIT_DESTRUCTION");
+    }
+
+    [Theory]
+    [InlineData(HXStructureType.City, 20, true)]
+    [InlineData(HXStructureType.City, 12, false)]
+    [InlineData(HXStructureType.Village, 10, false)]
+    public void Only_a_capture_from_twenty_points_brings_its_bubble_in_growing(
+        HXStructureType type, int points, bool grows)
+    {
+        Neutral(type).PlayCapture(points, 1, HXPlayerColor.Red, timeScale: 1);
+
+        Assert.Equal(grows, game.Find<CaptureBubbleLarge>().Scale.X < 1);
     }
 
     static HXTileMap Map(HXTerrainType terrain) => new(HXTileSetType.Woodland, terrain, (3, 3));

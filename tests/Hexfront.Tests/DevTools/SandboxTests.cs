@@ -36,6 +36,9 @@ public sealed class SandboxTests
         Assert.All(written, file => Assert.NotEmpty(File.ReadAllText(Path.Combine(game.DataFolder, file))));
         Assert.Contains("""Stats 2: [{"UnitsBuilt":3}]""", game.Host.Log.Lines);
         Assert.Contains("bonusCaptureAmount: 3", game.Host.Log.Lines);
+        Assert.Contains(
+            """{"entityId":"Sample","version":1,"fieldsJson":{"minimapUrl":"minimaps/Sample-2.png"}}""",
+            game.Host.Log.Lines);
     }
 
     [Fact]
@@ -53,6 +56,9 @@ public sealed class SandboxTests
         game.Click("GetMap").Click("GetCloudMaps").Click("CheckForReplayInterval").Wait(5.1f);
         string[] expected = ["tileMap: Proving Ground", "map: Proving Ground", "replayAvailable: False"];
         game.WaitInRealTime(() => !expected.Except(game.Host.Log.Lines).Any());
+        var reply = Assert.Single(game.Host.Log.Lines, line => line.StartsWith("GetCloudMaps: ", StringComparison.Ordinal));
+        using var document = JsonDocument.Parse(reply["GetCloudMaps: ".Length..]);
+        Assert.Equal("Proving Ground", document.RootElement.GetProperty("mapConfigs")[0].GetProperty("Name").GetString());
     }
 
     [Theory]

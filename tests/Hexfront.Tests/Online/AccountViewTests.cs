@@ -121,6 +121,10 @@ public sealed class AccountViewTests : OnlineTest
         Search("ti");
         Assert.Contains("3 characters or more required.", Game.Texts);
         Assert.Equal(0, Count("SearchForFriends"));
+
+        // The rule counts the text as typed, blanks and all.
+        Search("ti ");
+        Assert.Equal(1, Count("SearchForFriends"));
         Search("tin");
         Assert.Equal(["Tin B", "Tin A", "Pest", "Bob"], Rows);
         Search("nobody");

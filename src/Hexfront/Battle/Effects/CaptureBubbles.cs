@@ -12,8 +12,8 @@ public static class CaptureBubbles
     const float ExplosionDelay = 0.15f;
     const float DismissTime = 0.2f;
 
-    /// <summary>How much a bubble swells once it is full again.</summary>
-    const float FullSwell = 1.2f;
+    /// <summary>Only a capture that starts on these points brings its bubble in growing.</summary>
+    const int GrowingStart = 20;
 
     extension(StructureView structure)
     {
@@ -65,8 +65,8 @@ public static class CaptureBubbles
         /// </summary>
         public Tween PlayCapture(int startingPoints, int amount, HXPlayerColor color, float timeScale)
         {
-            var isUntouched = startingPoints == HXRules.GetFullHealthForStructure(structure.StructureType);
-            var bubble = structure.ShowCaptureBubbleLarge(startingPoints, color, animate: isUntouched, timeScale);
+            var grows = startingPoints == GrowingStart;
+            var bubble = structure.ShowCaptureBubbleLarge(startingPoints, color, animate: grows, timeScale);
             var remaining = Math.Max(0, startingPoints - amount);
             var pointTime = PointTime / timeScale;
 
@@ -80,25 +80,37 @@ public static class CaptureBubbles
 
             if (remaining > 0)
             {
-                playback.Call(() => structure.ShowCaptureBubbleSmall(color));
+                return playback.Call(() => structure.ShowCaptureBubbleSmall(color))
+                    .Scale(bubble, 0, DismissTime / timeScale, Ease.InOutExpo).Call(bubble.Destroy);
             }
-            else
+
+            structure.RemoveCaptureBubbleSmall();
+            for (var points = 1; points < bubble.FullPoints; points++)
             {
-                structure.RemoveCaptureBubbleSmall();
-                for (var points = 1; points <= bubble.FullPoints; points++)
-                {
-                    Show(playback.Delay(pointTime), bubble, points);
-                }
-
-                playback
-                    .Call(() => Explode(structure, color))
-                    .Scale(bubble, FullSwell, ExplosionDelay / timeScale)
-                    .Call(() => structure.ShowCaptured(color));
+                Show(playback.Delay(pointTime), bubble, points);
             }
 
-            return playback.Scale(bubble, 0, DismissTime / timeScale, Ease.InOutExpo).Call(bubble.Destroy);
+            // The last count but one has its time, then the explosion goes off and the full dial blinks: once
+            // before the structure takes its new colour, once after.
+            var (beforeHalf, afterHalf) = (ExplosionDelay / timeScale / 2, DismissTime / timeScale / 2);
+            return playback.Delay(pointTime)
+                .Call(() =>
+                {
+                    Explode(structure, color);
+                    bubble.Points = bubble.FullPoints;
+                })
+                .Delay(beforeHalf).Call(() => Light(bubble, false))
+                .Delay(beforeHalf).Call(() =>
+                {
+                    Light(bubble, true);
+                    structure.ShowCaptured(color);
+                })
+                .Delay(afterHalf).Call(() => Light(bubble, false))
+                .Delay(afterHalf).Call(bubble.Destroy);
         }
     }
+
+    static void Light(CaptureBubbleLarge bubble, bool lit) => bubble.Alpha = lit ? 1 : 0;
 
     static Tween Show(Tween playback, CaptureBubbleLarge bubble, int points) =>
         playback.Call(() => bubble.Points = points);

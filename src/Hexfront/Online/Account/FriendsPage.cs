@@ -63,7 +63,7 @@ sealed class FriendsPage : AccountPage
 
     void SearchButtonClicked()
     {
-        if (search.Text.Trim().Length < ShortestSearch)
+        if (search.Text.Length < ShortestSearch)
         {
             message.Warn($"{ShortestSearch} characters or more required.");
             Play(SoundEffect.UI_BACK);
