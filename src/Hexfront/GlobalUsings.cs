@@ -1,5 +1,4 @@
 global using System.Numerics;
-global using Hexfront.App;
 global using Hexfront.Engine.Animation;
 global using Hexfront.Engine.Drawing;
 global using Hexfront.Engine.Platform;
@@ -10,6 +9,4 @@ global using Hexfront.Model;
 global using Hexfront.Model.Board;
 global using Hexfront.Model.Pieces;
 global using Hexfront.Model.Rules;
-global using Hexfront.Online;
-global using Hexfront.Ui;
 global using SkiaSharp;

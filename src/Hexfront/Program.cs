@@ -1,1 +1,3 @@
+using Hexfront.App;
+
 return new GameCommand().Parse(args).Invoke();

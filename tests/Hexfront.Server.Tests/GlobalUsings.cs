@@ -5,5 +5,5 @@ global using Hexfront.Model.Json;
 global using Hexfront.Model.Pieces;
 global using Hexfront.Model.Records;
 global using Hexfront.Model.Rules;
-global using Hexfront.Online;
+global using Hexfront.Online.Service;
 global using Hexfront.Testing;

@@ -1,5 +1,7 @@
 using Hexfront.Dialogue;
 using Hexfront.Model.Events;
+using Hexfront.Online.Service;
+using Hexfront.Ui;
 
 namespace Hexfront.App;
 

@@ -1,3 +1,5 @@
+using Hexfront.Online.Service;
+
 namespace Hexfront.App;
 
 /// <summary>What the command line, or a test, asks of one run of the game.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.App;
 
 /// <summary>The credits overlay, whose parts fade in one after another. Its animation ends with it.</summary>

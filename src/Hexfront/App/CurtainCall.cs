@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.App;
 
 /// <summary>The credits' illustration: all the armies, at peace on one patch of map.</summary>

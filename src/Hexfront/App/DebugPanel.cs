@@ -1,4 +1,6 @@
+using Hexfront.Online.Service;
 using Hexfront.Storage;
+using Hexfront.Ui;
 
 namespace Hexfront.App;
 

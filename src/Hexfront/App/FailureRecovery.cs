@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.App;
 
 /// <summary>Gets the player out of a scene whose frame has thrown: says so, and returns to the main menu.</summary>

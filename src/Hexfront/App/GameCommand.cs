@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Hexfront.Backend.Contract;
+using Hexfront.Online.Service;
 
 namespace Hexfront.App;
 

@@ -1,3 +1,4 @@
+using Hexfront.Online.Service;
 using Hexfront.Storage;
 
 namespace Hexfront.App;

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.App;
 
 /// <summary>A scene that takes the arrow keys and the battle's buttons.</summary>

@@ -1,4 +1,5 @@
 using Hexfront.Engine.Input;
+using Hexfront.Ui;
 
 namespace Hexfront.App;
 

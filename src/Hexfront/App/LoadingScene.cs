@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.App;
 
 /// <summary>

@@ -1,8 +1,10 @@
+using Hexfront.App;
 using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Map;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Storage;
+using Hexfront.Ui;
 
 namespace Hexfront.Battle;
 

@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Flow;
 using Hexfront.Battle.Keeping;
@@ -8,6 +9,7 @@ using Hexfront.Battle.Pieces;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Searches;
+using Hexfront.Ui;
 
 namespace Hexfront.Battle;
 

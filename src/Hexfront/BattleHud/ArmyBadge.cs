@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud;
 
 /// <summary>A white icon on a shape in an army's colours: an emblem on a pennant, a power on a hexagon.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud;
 
 /// <summary>How the battle's panels wear an army's colour.</summary>

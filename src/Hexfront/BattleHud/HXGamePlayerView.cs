@@ -1,7 +1,9 @@
+using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.BattleHud.PowerOverlay;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
 using Hexfront.Storage;
 
 namespace Hexfront.BattleHud;

@@ -1,9 +1,11 @@
+using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.BattleHud.Controls;
 using Hexfront.BattleHud.Facts;
 using Hexfront.BattleHud.Intel;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.BattleHud.Status;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud;
 

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud;
 
 /// <summary>A figure behind the icon that says what it counts.</summary>

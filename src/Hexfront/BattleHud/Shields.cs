@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud;
 
 /// <summary>A terrain's defence: green shields for its cover, or red ones where it exposes a unit.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud;
 
 /// <summary>A shaded tile with a caption over a value.</summary>

@@ -1,5 +1,6 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
+using Hexfront.Online.Service;
 
 namespace Hexfront.DevTools;
 

@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.BattleHud.PowerOverlay;
+using Hexfront.Ui;
 
 namespace Hexfront.DevTools;
 

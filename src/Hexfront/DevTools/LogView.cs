@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.DevTools;
 
 /// <summary>The starts of the log's last lines. The whole of them is on the console.</summary>

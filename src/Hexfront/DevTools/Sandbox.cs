@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Battle.Map;
+using Hexfront.Ui;
 
 namespace Hexfront.DevTools;
 

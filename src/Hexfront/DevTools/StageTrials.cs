@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.Battle.Markers;
 using Hexfront.Battle.Pieces;
 using Hexfront.DevTools.Specimens;
+using Hexfront.Ui;
 
 namespace Hexfront.DevTools;
 

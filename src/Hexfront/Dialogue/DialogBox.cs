@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Dialogue.Script;
+using Hexfront.Ui;
 
 namespace Hexfront.Dialogue;
 

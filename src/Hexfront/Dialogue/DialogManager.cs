@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Dialogue.Script;
 using Hexfront.Model.Events;
 

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Dialogue;
 
 /// <summary>The paper that a line is written on, with the speaker's name on a tab and an arrow to go on.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.App;
+
 namespace Hexfront.Dialogue;
 
 /// <summary>A text that appears letter by letter, and silences the speaker's voice when it is all there.</summary>

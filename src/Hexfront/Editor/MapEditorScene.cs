@@ -1,9 +1,11 @@
+using Hexfront.App;
 using Hexfront.Battle.Map;
 using Hexfront.Editor.Brushes;
 using Hexfront.Editor.Documents;
 using Hexfront.Editor.Menus;
 using Hexfront.Editor.Strokes;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
 
 namespace Hexfront.Editor;
 

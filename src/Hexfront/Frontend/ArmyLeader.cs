@@ -1,5 +1,6 @@
 using Hexfront.Dialogue;
 using Hexfront.Dialogue.Script;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend;
 

@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
 using Hexfront.Storage;
 
 namespace Hexfront.Frontend;

@@ -1,7 +1,7 @@
 using Hexfront.Battle.Pieces;
-using Hexfront.Frontend;
+using Hexfront.Ui;
 
-namespace Hexfront.Online.Views;
+namespace Hexfront.Frontend;
 
 /// <summary>A little scene on a floating island, whose middle is (0, 0). Build it from back to front.</summary>
 public sealed class Diorama : Tableau

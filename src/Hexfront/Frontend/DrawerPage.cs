@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend;
 
 /// <summary>A child menu of a drawer: a body that takes all the room, over a row of buttons that lead on.</summary>

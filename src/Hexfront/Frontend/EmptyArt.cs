@@ -1,4 +1,3 @@
-using Hexfront.Online.Views;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 using static Hexfront.Model.Pieces.HXUnitType;
 

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend;
 
 /// <summary>Blip in a window of the drawer, with a word of advice.</summary>

@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Battle.Pieces;
+using Hexfront.Ui;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 
 namespace Hexfront.Frontend;

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend;
 
 /// <summary>The colours of the illustrated keys, all dark enough for white print.</summary>

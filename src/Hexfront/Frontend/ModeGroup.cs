@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend;
 
 /// <summary>Keys that share a drawer equally: one under another in landscape, side by side in portrait.</summary>

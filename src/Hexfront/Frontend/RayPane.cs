@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend;
 
 /// <summary>A coloured pane with turning rays, to stand an illustration in. It takes what room it is given.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend;
 
 /// <summary>A sentence in a balloon, whose tail points down or to the left.</summary>

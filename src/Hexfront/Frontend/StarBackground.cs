@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.Battle.Map;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend;
 

@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend;
 
 /// <summary>The content of a menu under a plaque with the screen's title.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.App;
+
 namespace Hexfront.Ui;
 
 /// <summary>Shows one of several options, and opens a list of them all when pressed.</summary>

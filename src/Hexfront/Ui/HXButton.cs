@@ -1,3 +1,5 @@
+using Hexfront.App;
+
 namespace Hexfront.Ui;
 
 /// <summary>The kind of a button. The battle is told of a pressed button by its kind.</summary>

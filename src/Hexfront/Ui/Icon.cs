@@ -1,3 +1,5 @@
+using Hexfront.App;
+
 namespace Hexfront.Ui;
 
 /// <summary>A sprite of the interface atlas in a square. The plain icons are white, and take any tint.</summary>

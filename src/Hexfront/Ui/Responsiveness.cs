@@ -1,3 +1,5 @@
+using Hexfront.App;
+
 namespace Hexfront.Ui;
 
 /// <summary>Lets one widget serve both orientations.</summary>

@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Dialogue;
 using Hexfront.Dialogue.Script;
 

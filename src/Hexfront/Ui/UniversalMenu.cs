@@ -1,3 +1,5 @@
+using Hexfront.App;
+
 namespace Hexfront.Ui;
 
 /// <summary>

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Hexfront.Backend.Client;
 using Hexfront.Battle;
 using Hexfront.Engine.Platform;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 
 namespace Hexfront.Testing.Monkeys;
 

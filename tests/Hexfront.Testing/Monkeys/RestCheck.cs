@@ -1,6 +1,6 @@
 using Hexfront.Battle.Flow;
 using Hexfront.Engine.Platform;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Ui;
 
 namespace Hexfront.Testing.Monkeys;

@@ -1,4 +1,4 @@
-using Hexfront.Online;
+using Hexfront.Online.Service;
 
 namespace Hexfront.Testing;
 

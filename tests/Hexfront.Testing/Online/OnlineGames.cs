@@ -1,5 +1,5 @@
 using Hexfront.Backend.Client;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 
 namespace Hexfront.Testing;
 

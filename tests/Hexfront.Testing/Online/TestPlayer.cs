@@ -6,7 +6,7 @@ using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
 using Hexfront.Model.Tiling;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 
 namespace Hexfront.Testing;
 

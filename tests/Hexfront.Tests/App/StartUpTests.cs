@@ -1,7 +1,7 @@
 using Hexfront.App;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Platform;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Storage;
 using Hexfront.Testing;
 using Hexfront.Tests.Online;

@@ -36,31 +36,13 @@ public sealed partial class SpriteNameTests
         Assert.True(!missing.Any(), string.Join("\n", missing));
     }
 
-    static IEnumerable<(string Place, string Sprite)> NamedSprites()
-    {
-        var root = RepositoryRoot();
-        return
-            from folder in Sources
-            from file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.cs", SearchOption.AllDirectories)
-            where !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
-                && !file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
-            from line in File.ReadLines(file).Select((text, index) => (Text: text, Number: index + 1))
-            where !line.Text.TrimStart().StartsWith("//", StringComparison.Ordinal)
-            from match in SpriteNames().Matches(line.Text)
-            let name = match.Groups["name"].Value
-            select ($"{Path.GetRelativePath(root, file)}:{line.Number}", name);
-    }
-
-    static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Hexfront.slnx")))
-        {
-            folder = folder.Parent;
-        }
-
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The tests run outside the repository.");
-    }
+    static IEnumerable<(string Place, string Sprite)> NamedSprites() =>
+        from folder in Sources
+        from file in SourceTree.Files(folder)
+        from line in file.Text.Split('\n').Select((text, index) => (Text: text, Number: index + 1))
+        where !line.Text.TrimStart().StartsWith("//", StringComparison.Ordinal)
+        from match in SpriteNames().Matches(line.Text)
+        select ($"{file.Path}:{line.Number}", match.Groups["name"].Value);
 
     /// <summary>
     /// A plain literal that is spelt as sprites are (Icon_Play, Medal_Gold), unless it names a node, or one that stands

@@ -4,7 +4,7 @@ using Hexfront.BattleHud.PowerOverlay;
 using Hexfront.DevTools;
 using Hexfront.Engine.Widgets;
 using Hexfront.Model.Pieces;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Testing;
 using Hexfront.Ui;
 

@@ -2,7 +2,7 @@ using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Board;
 using Hexfront.Model.Records;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Testing;
 
 namespace Hexfront.Tests.Editor;

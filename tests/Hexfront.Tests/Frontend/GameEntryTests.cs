@@ -3,7 +3,7 @@ using Hexfront.Frontend.MainMenu;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 
 namespace Hexfront.Tests.Frontend;
 

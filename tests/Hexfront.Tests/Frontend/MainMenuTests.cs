@@ -3,7 +3,7 @@ using Hexfront.Engine.Platform;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Testing;
 using Hexfront.Ui;
 

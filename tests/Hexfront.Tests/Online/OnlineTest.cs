@@ -1,6 +1,6 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Engine.Scenes;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Testing;
 using Hexfront.Ui;
 

@@ -4,7 +4,7 @@ using Hexfront.Engine.Scenes;
 using Hexfront.Model.Json;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Storage;
 using Hexfront.Testing;
 

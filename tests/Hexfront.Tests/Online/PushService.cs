@@ -1,5 +1,5 @@
 using Hexfront.Engine.Scenes;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 
 namespace Hexfront.Tests.Online;
 

@@ -1,6 +1,6 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Records;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Testing;
 using SkiaSharp;
 

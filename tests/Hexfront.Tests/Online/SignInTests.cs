@@ -1,7 +1,7 @@
 using Hexfront.Backend.Client;
 using Hexfront.Backend.Contract;
 using Hexfront.Engine.Scenes;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Testing;
 
 namespace Hexfront.Tests.Online;

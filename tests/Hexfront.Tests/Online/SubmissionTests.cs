@@ -2,7 +2,7 @@ using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 using Hexfront.Model.Records;
 using Hexfront.Model.Rules;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Testing;
 
 namespace Hexfront.Tests.Online;

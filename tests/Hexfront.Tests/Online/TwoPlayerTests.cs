@@ -5,7 +5,7 @@ using Hexfront.Frontend.MainMenu;
 using Hexfront.Model.Json;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Testing;
 using Hexfront.Tests.Battle;
 

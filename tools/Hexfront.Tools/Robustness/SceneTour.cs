@@ -4,7 +4,7 @@ using Hexfront.Battle;
 using Hexfront.Engine.Scenes;
 using Hexfront.Frontend.Maps;
 using Hexfront.Model.Pieces;
-using Hexfront.Online;
+using Hexfront.Online.Service;
 using Hexfront.Online.Tags;
 using Hexfront.Storage;
 using Hexfront.Testing;

@@ -1,5 +1,6 @@
 using Hexfront.Battle.Markers;
 using Hexfront.Battle.Pieces;
+using Hexfront.Ui;
 
 namespace Hexfront.Battle.Effects;
 

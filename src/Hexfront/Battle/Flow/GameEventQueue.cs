@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Battle.Playback;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;

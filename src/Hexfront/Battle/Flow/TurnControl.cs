@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Battle.Map;
 using Hexfront.Model.Events;
 

@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 using Hexfront.Storage;

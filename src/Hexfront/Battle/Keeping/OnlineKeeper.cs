@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
 using Hexfront.Storage;
 
 namespace Hexfront.Battle.Keeping;

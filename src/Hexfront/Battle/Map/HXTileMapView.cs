@@ -1,5 +1,6 @@
 using Hexfront.Battle.Pieces;
 using Hexfront.Model.Tiling;
+using Hexfront.Ui;
 
 namespace Hexfront.Battle.Map;
 

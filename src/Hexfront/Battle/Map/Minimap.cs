@@ -1,4 +1,5 @@
 using Hexfront.Model.Tiling;
+using Hexfront.Ui;
 
 namespace Hexfront.Battle.Map;
 

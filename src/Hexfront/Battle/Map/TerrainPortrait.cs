@@ -1,4 +1,5 @@
 using Hexfront.Model.Tiling;
+using Hexfront.Ui;
 using static Hexfront.Model.Board.HXTerrainType;
 
 namespace Hexfront.Battle.Map;

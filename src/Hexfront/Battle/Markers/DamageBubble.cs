@@ -1,5 +1,6 @@
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Pieces;
+using Hexfront.Ui;
 
 namespace Hexfront.Battle.Markers;
 

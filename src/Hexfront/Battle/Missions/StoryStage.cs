@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Battle.Markers;
 using Hexfront.Model.Events;
 

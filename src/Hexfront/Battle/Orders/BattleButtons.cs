@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Model.Events;
+using Hexfront.Ui;
 
 namespace Hexfront.Battle.Orders;
 

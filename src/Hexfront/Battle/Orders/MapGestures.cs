@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Battle.Map;
 
 namespace Hexfront.Battle.Orders;

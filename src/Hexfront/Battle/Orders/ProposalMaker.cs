@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Model.Events;
 using Hexfront.Model.Searches;
 using static Hexfront.Battle.Orders.HXActiveUnitState;

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Hexfront.App;
 using static Hexfront.App.SoundEffect;
 using static Hexfront.Battle.Pieces.ProjectileKind;
 using static Hexfront.Model.Pieces.HXUnitType;

@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Pieces;
 using Hexfront.Model.Events;

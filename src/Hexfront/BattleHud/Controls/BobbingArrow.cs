@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.Controls;
 
 /// <summary>A mission's hint. It takes no room, and points down at the top edge of its parent.</summary>

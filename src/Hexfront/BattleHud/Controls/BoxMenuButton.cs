@@ -1,4 +1,5 @@
 using Hexfront.Battle;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;
 

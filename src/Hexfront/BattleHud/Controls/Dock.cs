@@ -1,5 +1,6 @@
 using Hexfront.Battle;
 using Hexfront.BattleHud.Status;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;
 

@@ -1,6 +1,8 @@
+using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.BattleHud.Status;
 using Hexfront.Storage;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;
 

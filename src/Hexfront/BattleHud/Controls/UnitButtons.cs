@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.Battle.Pieces;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;
 

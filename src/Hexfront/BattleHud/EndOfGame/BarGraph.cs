@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.EndOfGame;
 
 /// <summary>One statistic as a growing bar for each player. The largest fills its track; zeros stay empty.</summary>

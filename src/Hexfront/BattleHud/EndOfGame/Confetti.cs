@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.EndOfGame;
 
 /// <summary>Slips of paper in an army's colours that flutter down the whole widget without end.</summary>

@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.EndOfGame;
 
 /// <summary>The winner's screen: it drops over the map, counts the scores up, and lifts again when confirmed.</summary>

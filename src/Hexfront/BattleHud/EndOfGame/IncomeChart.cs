@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.EndOfGame;
 
 /// <summary>What each player earned day by day, with the ends of both axes and whose line is whose.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.EndOfGame;
 
 /// <summary>Series of numbers on one scale, drawn from left to right a step at a time.</summary>

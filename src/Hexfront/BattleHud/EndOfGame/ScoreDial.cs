@@ -1,4 +1,5 @@
 using Hexfront.Model.Records;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.EndOfGame;
 

@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.EndOfGame;
 
 /// <summary>Three pages that compare the players. Each draws itself anew when it is turned to.</summary>

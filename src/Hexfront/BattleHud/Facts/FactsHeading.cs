@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.Facts;
 
 /// <summary>A picture beside a name, a mark and a few sentences.</summary>

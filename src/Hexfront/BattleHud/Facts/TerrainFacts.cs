@@ -1,5 +1,6 @@
 using Hexfront.Battle.Map;
 using Hexfront.Battle.Pieces;
+using Hexfront.Ui;
 using static Hexfront.Model.Board.HXTerrainType;
 
 namespace Hexfront.BattleHud.Facts;

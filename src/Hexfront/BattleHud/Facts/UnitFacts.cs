@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.Facts;
 
 /// <summary>What a type of unit is good for, and its figures when it is new.</summary>

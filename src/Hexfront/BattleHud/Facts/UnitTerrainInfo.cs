@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Battle;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Facts;
 

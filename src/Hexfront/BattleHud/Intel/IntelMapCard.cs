@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Battle.Map;
 using Hexfront.Battle.Pieces;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Intel;
 

@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Dialogue;
 using Hexfront.Dialogue.Script;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.PowerOverlay;
 

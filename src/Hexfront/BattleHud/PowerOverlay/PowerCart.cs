@@ -1,4 +1,5 @@
 using Hexfront.BattleHud.Purchases;
+using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.PowerOverlay;
 

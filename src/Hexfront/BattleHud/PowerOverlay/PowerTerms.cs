@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.PowerOverlay;
 
 /// <summary>What a power costs and what it does.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.PowerOverlay;
 
 /// <summary>Two slanted panels with running chevrons on their edges, which close in from above and below.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.PowerOverlay;
 
 /// <summary>A field of one colour with streaks rushing across it.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.Purchases;
 
 /// <summary>An entry of a purchase menu: a picture, a name and a price.</summary>

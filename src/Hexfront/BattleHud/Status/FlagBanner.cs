@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.Status;
 
 /// <summary>Whose turn it is, the day, and that player's money and charges.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.Status;
 
 /// <summary>The selected tile's name and defence, over the unit on it or a button in the unit's place.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.BattleHud.Status;
 
 /// <summary>The band that drops across the map to open a turn or to tell of a defeat.</summary>

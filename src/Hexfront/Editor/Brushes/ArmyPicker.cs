@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Editor.Strokes;
+using Hexfront.Ui;
 
 namespace Hexfront.Editor.Brushes;
 

@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Editor.Brushes;
 
 /// <summary>One cell of the palette: a picture of what it paints and, where there is room, its name.</summary>

@@ -1,5 +1,6 @@
 using Hexfront.Battle.Pieces;
 using Hexfront.Editor.Strokes;
+using Hexfront.Ui;
 
 namespace Hexfront.Editor.Brushes;
 

@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Editor.Strokes;
 using Hexfront.Model.Records;
+using Hexfront.Ui;
 
 namespace Hexfront.Editor.Brushes;
 

@@ -1,4 +1,5 @@
 using Hexfront.Battle.Map;
+using Hexfront.Ui;
 
 namespace Hexfront.Editor.Brushes;
 

@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Model.Records;
 using Hexfront.Model.Tiling;
 using Hexfront.Storage;

@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
+using Hexfront.Online.Service;
 using Hexfront.Storage;
 
 namespace Hexfront.Editor.Documents;

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Editor.Menus;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using Hexfront.Editor.Documents;
 using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
+using Hexfront.Ui;
 
 namespace Hexfront.Editor.Menus;
 

@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Editor.Menus;
 
 /// <summary>The buttons of an open map: those that turn to a page, and those that act at once.</summary>

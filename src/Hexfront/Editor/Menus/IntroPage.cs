@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Battle.Map;
 using Hexfront.Frontend;
+using Hexfront.Ui;
 using static Hexfront.Model.Board.HXTerrainType;
 
 namespace Hexfront.Editor.Menus;

@@ -1,8 +1,11 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Frontend;
 using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
 using Hexfront.Storage;
+using Hexfront.Ui;
 
 namespace Hexfront.Editor.Menus;
 

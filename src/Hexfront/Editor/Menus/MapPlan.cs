@@ -1,5 +1,6 @@
 using Hexfront.Battle.Map;
 using Hexfront.Editor.Documents;
+using Hexfront.Ui;
 
 namespace Hexfront.Editor.Menus;
 

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Editor.Menus;
 
 /// <summary>A field for a small whole number. Left empty, it counts as 0.</summary>

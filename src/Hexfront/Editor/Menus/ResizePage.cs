@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Editor.Documents;
+using Hexfront.Ui;
 
 namespace Hexfront.Editor.Menus;
 

@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Editor.Documents;
 using Hexfront.Frontend;
+using Hexfront.Ui;
 
 namespace Hexfront.Editor.Menus;
 

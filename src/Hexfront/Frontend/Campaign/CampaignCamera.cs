@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Campaign;
 
 /// <summary>Frames the campaign map in the room that the menu leaves, and lets it be dragged.</summary>

@@ -1,6 +1,8 @@
+using Hexfront.App;
 using Hexfront.Frontend.Missions;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.Campaign;
 

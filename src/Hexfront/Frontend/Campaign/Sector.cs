@@ -1,4 +1,5 @@
 using Hexfront.Battle.Pieces;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.Campaign;
 

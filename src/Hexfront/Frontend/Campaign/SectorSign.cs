@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Campaign;
 
 /// <summary>The plate on an island's cliff, with the sector's name and its emblem or a lock.</summary>

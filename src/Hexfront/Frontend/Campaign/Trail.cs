@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Campaign;
 
 /// <summary>The dotted way from mission to mission, gold and on the move as far as the player has come.</summary>

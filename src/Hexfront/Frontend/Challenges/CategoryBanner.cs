@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Challenges;
 
 /// <summary>The illustrated heading of the challenge screen, between the keys that turn to another category.</summary>

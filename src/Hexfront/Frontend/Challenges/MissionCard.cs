@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Frontend.Missions;
 using Hexfront.Model.Records;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.Challenges;
 

@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Intro;
 
 /// <summary>The first-run intro: put the manual aside, drag the cartridge into its slot, and the game boots.</summary>

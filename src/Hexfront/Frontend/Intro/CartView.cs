@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Intro;
 
 /// <summary>The game's cartridge, which follows the pointer for as long as it is enabled.</summary>

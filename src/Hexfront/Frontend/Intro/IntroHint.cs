@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Intro;
 
 /// <summary>Says what the intro waits for, and acts it out.</summary>

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Intro;
 
 /// <summary>

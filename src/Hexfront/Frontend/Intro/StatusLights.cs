@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Intro;
 
 /// <summary>The board's lamps: green and blue idle, red count the cartridge in, orange show the boot.</summary>

@@ -1,4 +1,5 @@
 using Hexfront.Frontend.Maps;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.MainMenu;
 

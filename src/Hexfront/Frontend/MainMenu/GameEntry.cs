@@ -1,5 +1,7 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.MainMenu;
 

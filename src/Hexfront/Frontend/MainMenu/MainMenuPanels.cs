@@ -1,4 +1,7 @@
+using Hexfront.App;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
+using Hexfront.Ui;
 using static Hexfront.Frontend.MainMenu.MainMenuSceneView;
 using static Hexfront.Frontend.ModeColors;
 

@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Online.Account;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.MainMenu;
 

@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Storage;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.MainMenu;
 

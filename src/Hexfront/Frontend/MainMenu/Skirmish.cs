@@ -1,6 +1,7 @@
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Map;
 using Hexfront.Battle.Pieces;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.MainMenu;
 

@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Maps;
 
 /// <summary>Puts a larger view in the place of the chosen entry of a list of maps, one entry at a time.</summary>

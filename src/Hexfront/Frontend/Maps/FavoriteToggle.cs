@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Maps;
 
 /// <summary>The star that marks a map as a favourite.</summary>

@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Maps;
 
 /// <summary>The title of the group on show, between arrows that go round the groups, over a dot for each.</summary>

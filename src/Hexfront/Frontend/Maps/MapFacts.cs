@@ -1,5 +1,6 @@
 using Hexfront.Battle.Pieces;
 using Hexfront.Model.Records;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.Maps;
 

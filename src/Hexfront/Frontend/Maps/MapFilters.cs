@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Frontend.Maps;
 
 /// <summary>Narrows the published maps down, by their number of players or by a part of their name.</summary>

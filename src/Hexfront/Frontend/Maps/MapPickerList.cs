@@ -1,5 +1,8 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.Maps;
 

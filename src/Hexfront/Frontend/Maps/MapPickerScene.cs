@@ -1,6 +1,9 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
 using Hexfront.Storage;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.Maps;
 

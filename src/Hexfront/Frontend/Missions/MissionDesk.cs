@@ -1,3 +1,4 @@
+using Hexfront.App;
 using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Storage;

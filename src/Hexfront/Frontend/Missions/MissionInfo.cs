@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hexfront.Model.Records;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.Missions;
 

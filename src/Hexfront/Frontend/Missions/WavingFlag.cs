@@ -1,3 +1,5 @@
+using Hexfront.App;
+
 namespace Hexfront.Frontend.Missions;
 
 /// <summary>The flag that marks where the player has got to.</summary>

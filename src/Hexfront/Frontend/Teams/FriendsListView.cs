@@ -1,9 +1,10 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
-using Hexfront.Frontend;
-using Hexfront.Frontend.Teams;
+using Hexfront.Online.Service;
 using Hexfront.Online.Views;
+using Hexfront.Ui;
 
-namespace Hexfront.Online.Account;
+namespace Hexfront.Frontend.Teams;
 
 /// <summary>Lets the player pick a friend for a seat of the team picker. It is hidden until it is needed.</summary>
 public sealed class FriendsListView : Box

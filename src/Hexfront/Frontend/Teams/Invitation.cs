@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
+using Hexfront.Online.Service;
 
 namespace Hexfront.Frontend.Teams;
 

@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Model.Records;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.Teams;
 

@@ -1,8 +1,10 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Dialogue;
 using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
-using Hexfront.Online.Account;
+using Hexfront.Online.Service;
+using Hexfront.Ui;
 
 namespace Hexfront.Frontend.Teams;
 

@@ -1,4 +1,4 @@
-using Hexfront.Online.Views;
+using Hexfront.Frontend;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 using static Hexfront.Model.Pieces.HXUnitType;
 

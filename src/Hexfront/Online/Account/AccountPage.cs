@@ -1,3 +1,7 @@
+using Hexfront.App;
+using Hexfront.Online.Service;
+using Hexfront.Ui;
+
 namespace Hexfront.Online.Account;
 
 /// <summary>A page of the account view: a card with its illustration beside it or, in portrait, above it.</summary>

@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Online.Account;
 
 /// <summary>Opens the server's page for a password reset in the browser.</summary>

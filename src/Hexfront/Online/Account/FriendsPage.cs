@@ -1,6 +1,9 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Frontend;
+using Hexfront.Online.Service;
 using Hexfront.Online.Views;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Account;
 

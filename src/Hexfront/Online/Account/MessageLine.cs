@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Online.Account;
 
 /// <summary>Says what is wrong with a form, or that it waits. It keeps its room, so the buttons stay put.</summary>

@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Online.Views;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Account;
 

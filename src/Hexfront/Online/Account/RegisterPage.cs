@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Account;
 

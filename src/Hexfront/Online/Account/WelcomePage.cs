@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Online.Account;
 
 /// <summary>Tells a player who is signed out what an account is for.</summary>

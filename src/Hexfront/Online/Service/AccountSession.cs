@@ -1,7 +1,7 @@
 using Hexfront.Backend.Client;
 using Hexfront.Backend.Contract;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>Who is signed in on this device, and the steps of signing in and out.</summary>
 sealed class AccountSession

@@ -1,9 +1,10 @@
+using Hexfront.App;
 using Hexfront.Backend.Client;
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Records;
 using Hexfront.Storage;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>
 /// The game's face to its server: who is signed in, and which match is open. Requests that keep no state here are its

@@ -1,6 +1,6 @@
 using Hexfront.Backend.Contract;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>Who hears of a request's outcome, for as long as their owner lives.</summary>
 readonly record struct Callbacks<TReply>(

@@ -2,7 +2,7 @@ using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 using Hexfront.Model.Records;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>Requests that no screen of the game makes, for a developer's buttons and tools.</summary>
 public static class DeveloperRequests

@@ -1,4 +1,4 @@
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>What the developer routines work on. A build for players leaves it all out.</summary>
 public sealed record DeveloperSettings

@@ -1,6 +1,6 @@
 using Hexfront.Backend.Contract;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>The requests about the player's profile and friends.</summary>
 public static class FriendRequests

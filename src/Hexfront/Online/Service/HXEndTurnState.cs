@@ -1,4 +1,4 @@
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>What became of the last state that was submitted.</summary>
 public enum HXEndTurnState

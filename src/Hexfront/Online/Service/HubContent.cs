@@ -1,7 +1,7 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Records;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>What a tag's hub shows. Its social and global sides have one shape here, though not on the wire.</summary>
 public sealed record HubContent(IReadOnlyList<HXMap> Maps, HubSide Social, HubSide Global)

@@ -1,4 +1,4 @@
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>A platform's push service. Desktops have none; a host that has one provides it as a service.</summary>
 public interface IPushMessaging

@@ -1,4 +1,4 @@
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>Decides when replies arrive and when attempts are repeated, so that a run can be made to repeat.</summary>
 public interface IRequestTiming

@@ -2,7 +2,7 @@ using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 using Hexfront.Model.Records;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>An entry of one of the server's lists of maps.</summary>
 public sealed record ListedMap(HXMap Map, bool IsFavorite)

@@ -2,7 +2,7 @@ using Hexfront.Backend.Contract;
 using Hexfront.Model.Events;
 using Hexfront.Model.Json;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>The events since this seat last loaded or submitted the match, some of which it may know already.</summary>
 public sealed record LiveEvents(ulong Version, string CurrentPlayer, IReadOnlyList<HXGameEvent> Events)

@@ -1,7 +1,7 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>A match that is ready to open: with the state that its replay starts from, and its community map.</summary>
 public sealed record LoadedMatch(OnlineMatch Match, HXGame? Replay = null, HXTileMap? TileMap = null)

@@ -1,7 +1,7 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Records;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>The requests that lead to a match: the games list, invitations, matchmaking and the tags' hubs.</summary>
 public static class LobbyRequests

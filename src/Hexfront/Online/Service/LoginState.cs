@@ -1,4 +1,4 @@
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>How far signing in has come.</summary>
 public enum LoginState

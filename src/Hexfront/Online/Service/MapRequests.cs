@@ -2,7 +2,7 @@ using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 using Hexfront.Model.Records;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>The requests that publish, list and fetch maps and their pictures.</summary>
 public static class MapRequests

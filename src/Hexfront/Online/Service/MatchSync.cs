@@ -1,8 +1,9 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 using Hexfront.Model.Records;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>
 /// Keeps the open match and the server in step, and keeps the traffic of earlier matches away from it.

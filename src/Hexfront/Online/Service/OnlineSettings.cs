@@ -3,7 +3,7 @@ using System.Text.Json;
 using Hexfront.Backend.Client;
 using Hexfront.Backend.Contract;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>The content of online.json, which ships beside the game.</summary>
 public sealed record OnlineSettings(Uri Server, string ApplicationId, string WebHookToken)

@@ -2,7 +2,7 @@ using Hexfront.Backend.Contract;
 using Hexfront.Model.Records;
 using Hexfront.Storage;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>
 /// What this device knows of the one online match that is open: its ids, whose turn it is, what was seen.

@@ -1,6 +1,6 @@
 using Hexfront.Backend.Contract;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>
 /// Someone's turn that a hub shows, and that <see cref="BCConfig.LoadHXMatch(PostedTurn)"/> opens to watch.

@@ -1,6 +1,6 @@
 using Hexfront.Backend.Client;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>Runs requests on worker threads, and waits in real time, which a paused game does not hold up.</summary>
 sealed class RealRequestTiming : IRequestTiming

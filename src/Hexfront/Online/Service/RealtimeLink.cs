@@ -1,7 +1,7 @@
 using Hexfront.Backend.Client;
 using Hexfront.Backend.Contract;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>Brings the real-time channel's news of matches to the one screen that is listening.</summary>
 /// <param name="requests">Whose client opens the channel.</param>

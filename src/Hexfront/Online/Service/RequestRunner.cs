@@ -2,7 +2,7 @@ using System.Runtime.ExceptionServices;
 using Hexfront.Backend.Client;
 using Hexfront.Backend.Contract;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>
 /// Runs requests off the main loop, and brings each outcome back to it. An outcome whose owner has been destroyed

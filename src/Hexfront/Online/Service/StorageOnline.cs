@@ -1,6 +1,6 @@
 using Hexfront.Storage;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>The operations of <see cref="HXManager"/> that reach the online services.</summary>
 public static class StorageOnline

@@ -1,7 +1,7 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>A game as it stood when it was submitted; play goes on while it travels.</summary>
 sealed record Submission(

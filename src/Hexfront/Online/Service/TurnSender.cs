@@ -1,6 +1,6 @@
 using Hexfront.Backend.Contract;
 
-namespace Hexfront.Online;
+namespace Hexfront.Online.Service;
 
 /// <summary>
 /// Gets one match's states to the server, even after the player has left it: one at a time, with the newest waiting.

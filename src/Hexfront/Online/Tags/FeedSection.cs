@@ -1,5 +1,7 @@
 using Hexfront.Backend.Contract;
+using Hexfront.Online.Service;
 using Hexfront.Online.Views;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Tags;
 

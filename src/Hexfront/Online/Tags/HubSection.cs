@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Online.Tags;
 
 /// <summary>A titled card of a hub, which waits for its entries and says so when there are none.</summary>

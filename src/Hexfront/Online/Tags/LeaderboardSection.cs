@@ -1,6 +1,9 @@
 using System.Text.RegularExpressions;
+using Hexfront.App;
 using Hexfront.Backend.Contract;
+using Hexfront.Online.Service;
 using Hexfront.Online.Views;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Tags;
 

@@ -1,5 +1,6 @@
 using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Tags;
 

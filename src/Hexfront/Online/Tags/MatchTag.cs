@@ -1,5 +1,7 @@
+using Hexfront.App;
 using Hexfront.Model.Records;
 using Hexfront.Storage;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Tags;
 

@@ -1,4 +1,6 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
+using Hexfront.Online.Service;
 using Hexfront.Storage;
 
 namespace Hexfront.Online.Tags;

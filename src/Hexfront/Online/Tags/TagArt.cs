@@ -1,5 +1,5 @@
+using Hexfront.Frontend;
 using Hexfront.Model.Records;
-using Hexfront.Online.Views;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 using static Hexfront.Model.Pieces.HXUnitType;
 

@@ -1,4 +1,6 @@
-using Hexfront.Online.Views;
+using Hexfront.App;
+using Hexfront.Frontend;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Tags;
 

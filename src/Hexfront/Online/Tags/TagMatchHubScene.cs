@@ -1,5 +1,8 @@
+using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Frontend;
+using Hexfront.Online.Service;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Tags;
 

@@ -1,3 +1,6 @@
+using Hexfront.App;
+using Hexfront.Ui;
+
 namespace Hexfront.Online.Tags;
 
 /// <summary>The button that opens a tag's hub. It is named after the tag's type.</summary>

@@ -1,4 +1,6 @@
 using Hexfront.Frontend;
+using Hexfront.Online.Service;
+using Hexfront.Ui;
 
 namespace Hexfront.Online.Tags;
 

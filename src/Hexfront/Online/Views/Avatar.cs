@@ -1,3 +1,5 @@
+using Hexfront.App;
+
 namespace Hexfront.Online.Views;
 
 /// <summary>A player's portrait. The server names it, and one that this build lacks counts as missing.</summary>

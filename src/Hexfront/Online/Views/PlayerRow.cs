@@ -1,3 +1,5 @@
+using Hexfront.Ui;
+
 namespace Hexfront.Online.Views;
 
 /// <summary>A strip of a list: a player's portrait and name, then whatever is added. It bears that name.</summary>
