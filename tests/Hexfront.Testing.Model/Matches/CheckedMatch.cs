@@ -98,11 +98,22 @@ public sealed class CheckedMatch : ICommanderHost
         ExecuteGameEventQueue();
     }
 
+    /// <summary>
+    /// Asks both the checker here and the rules that the server referees by, so that each keeps the other honest. The
+    /// turn events that the referee queues itself are the rules' own.
+    /// </summary>
     void CheckNext(HXGameEvent? previous)
     {
         var next = referee.Queued.ElementAtOrDefault(1);
-        if (referee.Queued.FirstOrDefault() is { } gameEvent
-            && new LegalityChecker(Game, previous, next).FindFault(gameEvent) is { } fault)
+        if (referee.Queued.FirstOrDefault() is not { } gameEvent)
+        {
+            return;
+        }
+
+        var last = Game.GameEvents.Count > 0 ? Game.GameEvents[^1] : null;
+        var fault = new LegalityChecker(Game, previous, next).FindFault(gameEvent)
+            ?? (gameEvent is HXTurnEvent ? null : Game.FindBrokenRule(gameEvent, last, next));
+        if (fault is not null)
         {
             illegalEvents.Add($"Day {Game.Day}, event {Game.LastEventId + 1}, {gameEvent.EventType}: {fault}");
         }
