@@ -6,6 +6,7 @@ public sealed class RatingTests
 {
     [Theory]
     [InlineData("rV . . . b", 0, 950 + 600 + 20 + 10_000)]
+    [InlineData("rC . . . b", 0, 900 + 600 + 100 / 6f + 3000)] // a city takes two days
     [InlineData("r . . C b", 3, 850 + 567 + 100 / 6f + 2000)]
     [InlineData("r@5 . . H2 b", 3, (750 + 567 + 100 + 2000) / 2f)]
     [InlineData("r b . C .", 3, 850 + 567 + 100 / 6f + 500)]
@@ -45,15 +46,19 @@ public sealed class RatingTests
         Assert.Equal(0.4f * match.UnitAt(1, 0).Data.Cost * 1.1f - (damage - 4) * 50, Attack(match).Rating, 0.01f);
     }
 
-    [Fact]
-    public void Stopping_the_capture_of_the_headquarters_comes_before_all_else()
+    [Theory]
+    [InlineData("r bH1@5", 10, (12_000 + 5000) * 1.5f)] // our headquarters, two days from falling
+    [InlineData("r bV@5", 8, (1000 / 6f + 5000) * 2f)] // another's village, which infantry is keen to keep free
+    [InlineData("r:Gunner bV@5", 8, (1000 / 6f + 5000) * 1.5f)]
+    public void Stopping_a_capture_comes_before_all_else_and_most_for_the_headquarters(
+        string row, int points, float stop)
     {
-        var match = TestMatch.From("r bH1@5");
+        var match = TestMatch.From(row);
         var plain = Attack(match).Rating;
 
-        match.StructureAt(1, 0).Health = 10;
+        match.StructureAt(1, 0).Health = points;
 
-        Assert.Equal((12_000 + 5000) * 1.5f, Attack(match).Rating - plain, 0.01f);
+        Assert.Equal(stop, Attack(match).Rating - plain, 0.01f);
     }
 
     [Theory]

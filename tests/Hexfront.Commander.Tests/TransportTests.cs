@@ -47,6 +47,16 @@ public sealed class TransportTests
         Assert.Empty(match.PlayCommanderTurn().OfType<HXUnitTransport>());
     }
 
+    [Fact]
+    public void A_ride_is_worth_the_walk_that_planning_found()
+    {
+        var match = TestMatch.From("r . . r:APC");
+        var army = match.RedArmy();
+        army.Waypoints[match.UnitAt(0, 0)] = new(match.Map[(3, 0)], default, 4, 12, 0);
+
+        Assert.Equal(12 - 3 + 50 + 20, HXTransportGoal.Rate(match.UnitAt(3, 0), match.UnitAt(0, 0), army).Rating);
+    }
+
     [Theory]
     [InlineData("r . . r:APC", 100 - 3 + 50 + 20)]
     [InlineData("r:Ranger . . r:APC", 100 - 3 + 50 + 30)]

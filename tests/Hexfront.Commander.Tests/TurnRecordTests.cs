@@ -99,7 +99,7 @@ public sealed class TurnRecordTests
     }
 
     [Fact]
-    public void It_attacks_at_any_odds_then_advances_then_closes_up_then_clears_the_factory_and_buys()
+    public void It_attacks_at_any_odds_then_advances_guns_last_then_closes_up_then_clears_the_factory_and_buys()
     {
         var match = TestMatch.From(
             """
@@ -108,17 +108,20 @@ public sealed class TurnRecordTests
             r:Gunner      . . . r:LightMech b:HeavyMech  ~ ~ ~ ~ ~
             ~             ~ ~ ~ ~           ~            ~ ~ ~ ~ ~
             rY1:Artillery . ~ ~ ~           ~            ~ ~ ~ ~ ~
+            ~             ~ ~ ~ ~           ~            ~ ~ ~ ~ ~
+            r:Artillery   . . . .           .            . . . . b:HeavyMech
             """);
         match.Red.Money = 12_000;
 
         AssertTurn(
             match,
             """
-            LightMech (4,2) attacks HeavyMech (5,2)
-            LightMech (0,4) moves to (5,4)
-            Gunner (0,2) moves to (3,2)
-            Artillery (0,0) moves to (1,0)
-            buys LightInfantry at (0,0)
+            LightMech (4,4) attacks HeavyMech (5,4)
+            LightMech (0,6) moves to (5,6)
+            Artillery (0,0) moves to (4,0)
+            Gunner (0,4) moves to (3,4)
+            Artillery (0,2) moves to (1,2)
+            buys LightInfantry at (0,2)
             turn End
             turn Start
             """);

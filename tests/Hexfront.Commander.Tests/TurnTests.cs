@@ -73,6 +73,19 @@ public sealed class TurnTests
         Assert.NotEmpty(match.PlayTurn().OfType<HXUnitCapture>());
     }
 
+    [Theory]
+    [InlineData("r:Gunner . . . . . b", true)] // five tiles to move and one to strike
+    [InlineData("r:Gunner . . . . . . b", false)]
+    [InlineData("r:Artillery . . b", true)] // as far as it shoots
+    [InlineData("r:Artillery . b", true)]
+    [InlineData("r:Artillery b", false)] // too near for a gun
+    public void It_attacks_what_is_just_within_its_reach(string row, bool attacks)
+    {
+        var match = TestMatch.From(row);
+
+        Assert.Equal(attacks, match.PlayCommanderTurn().OfType<HXUnitAttack>().Any());
+    }
+
     [Fact]
     public void Light_infantry_leaves_a_village_to_the_heavy_infantry_that_is_nearer_to_it()
     {
