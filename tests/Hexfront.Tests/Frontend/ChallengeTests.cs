@@ -23,11 +23,16 @@ public sealed class ChallengeTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    MissionCard Card(string mission) => game.Find<MissionCard>(mission);
+
     [Fact]
     public void The_categories_turn_round_and_each_starts_with_nothing_chosen()
     {
-        Open().Click(First);
+        Open().Click(First).Wait(0.05f);
         Assert.Equal(game.Mission(First).MissionName, Text("MissionTitle"));
+        Assert.Equal((0.95f, 0.9f), (Card(First).Scale, Card(Second).Scale));
+        game.Click(Second).Wait(0.05f);
+        Assert.Equal((0.9f, 0.95f), (Card(First).Scale, Card(Second).Scale));
 
         game.Click("LeftCategoryButton").Step();
         Assert.Equal(

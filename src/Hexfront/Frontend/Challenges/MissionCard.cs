@@ -9,7 +9,8 @@ namespace Hexfront.Frontend.Challenges;
 public sealed class MissionCard : CardButton
 {
     const float RevealDelay = 1;
-    const float RestingScale = 0.95f;
+    const float RestingScale = 0.9f;
+    const float HighlightedScale = 0.95f;
     const float HighlightSeconds = 0.05f;
 
     readonly Label title;
@@ -73,7 +74,7 @@ public sealed class MissionCard : CardButton
     public void SetHighlighted(bool on)
     {
         (Selected, title.Color) = (on, TitleColor(on));
-        this.Tween().Scale(this, on ? 1 : RestingScale, HighlightSeconds);
+        this.Tween().Scale(this, on ? HighlightedScale : RestingScale, HighlightSeconds);
     }
 
     static SKColor TitleColor(bool highlighted) => HXUtility.GetGameColor(highlighted ? GameColor.Red : GameColor.Grey);
