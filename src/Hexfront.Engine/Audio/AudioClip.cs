@@ -9,7 +9,7 @@ public sealed class AudioClip
     const float LongestKeptSeconds = 8;
 
     readonly string path;
-    float[]? kept;
+    Task<float[]>? decoding;
 
     internal AudioClip(string path)
     {
@@ -31,8 +31,24 @@ public sealed class AudioClip
 
     internal int Channels { get; }
 
-    internal ISampleReader Open() =>
-        Length > LongestKeptSeconds ? new StreamedReader(path) : new KeptReader(kept ??= DecodeAll());
+    bool IsKept => Length <= LongestKeptSeconds;
+
+    /// <summary>Begins to decode a short clip, away from the mixer, which must never wait.</summary>
+    /// <returns>Done when the clip can be heard.</returns>
+    public Task Prepare() => IsKept ? decoding ??= Task.Run(DecodeAll) : Task.CompletedTask;
+
+    /// <param name="wait">Whether to wait for a short clip's samples.</param>
+    /// <returns>Null while a short clip is still being decoded and is not waited for.</returns>
+    internal ISampleReader? Open(bool wait = true)
+    {
+        if (!IsKept)
+        {
+            return new StreamedReader(path);
+        }
+
+        Prepare();
+        return wait || decoding!.IsCompleted ? new KeptReader(decoding!.Result) : null;
+    }
 
     float[] DecodeAll()
     {

@@ -2,12 +2,19 @@ using System.Collections.Concurrent;
 
 namespace Hexfront.Engine.Audio;
 
-/// <summary>Turns all that a host plays into one stereo signal which never clips. One thread may mix.</summary>
+/// <summary>
+/// Turns all that a host plays into one stereo signal which never clips. One thread may mix. It can mix far ahead of
+/// the device and still start a new sound at once: the sound is laid into what is mixed already.
+/// </summary>
 public sealed class Mixer : IDisposable
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
+    /// <summary>The frames that are mixed ahead at a time.</summary>
+    public const int BlockFrames = 256;
+
+    const int BlockSamples = BlockFrames * Channels;
     const float Ceiling = 0.98f;
 
     /// <summary>Lets the limiter recover over about a fifth of a second.</summary>
@@ -16,23 +23,142 @@ public sealed class Mixer : IDisposable
     readonly AudioSystem audio;
     readonly ConcurrentQueue<Playback> arrivals = [];
     readonly List<Voice> voices = [];
+    readonly List<Block> ahead = [];
+    readonly Stack<Block> spare = [];
     float[] scratch = [];
+    float[] redone = [];
     float envelope;
+
+    // Of the first block ahead, the device has taken this many frames.
+    int playedInFront;
 
     public Mixer(AudioSystem audio)
     {
         this.audio = audio;
-        audio.Started += arrivals.Enqueue;
+        audio.Started += Arrive;
     }
+
+    /// <summary>Raised on the main thread when a sound starts, so that a waiting mixer can lay it in.</summary>
+    public event Action? Arrived;
+
+    /// <summary>The frames mixed ahead that the device has yet to take.</summary>
+    public int FramesAhead => ahead.Count * BlockFrames - playedInFront;
+
+    public bool HasArrivals => !arrivals.IsEmpty;
 
     /// <summary>Fills <paramref name="output"/> with the next samples, left and right in turn.</summary>
     public void Mix(Span<float> output)
     {
-        while (arrivals.TryDequeue(out var playback))
+        TakeArrivals();
+        MixVoices(output, mayWait: true);
+        Limit(output, output, ref envelope);
+    }
+
+    /// <summary>Mixes the next block after those ahead, and returns what the device is to get of it.</summary>
+    public ReadOnlySpan<float> MixBlock()
+    {
+        // With more ahead, a sound that has just started is spliced in, not put behind the rest.
+        if (ahead.Count <= 1)
         {
-            voices.Add(new Voice(playback));
+            TakeArrivals();
         }
 
+        var block = spare.TryPop(out var reused) ? reused : new Block();
+        block.EnvelopeBefore = envelope;
+        MixVoices(block.Raw, mayWait: false);
+        Limit(block.Raw, block.Output, ref envelope);
+        ahead.Add(block);
+        return block.Output;
+    }
+
+    /// <summary>Notes that the device has taken frames from the front of those ahead.</summary>
+    public void Played(int frames)
+    {
+        playedInFront += Math.Min(frames, FramesAhead);
+        while (playedInFront >= BlockFrames)
+        {
+            spare.Push(ahead[0]);
+            ahead.RemoveAt(0);
+            playedInFront -= BlockFrames;
+        }
+    }
+
+    /// <summary>
+    /// Lays the sounds that have started since into all that is ahead, but for the block that the device has begun.
+    /// </summary>
+    /// <returns>Everything ahead, as the device is now to get it in place of what it has.</returns>
+    public ReadOnlySpan<float> Splice()
+    {
+        var arrived = TakeArrivals();
+        if (ahead.Count > 1)
+        {
+            foreach (var voice in arrived)
+            {
+                var index = 1;
+                while (index < ahead.Count && Add(voice, ahead[index].Raw, mayWait: false))
+                {
+                    index++;
+                }
+
+                if (index < ahead.Count)
+                {
+                    voice.Dispose();
+                    voices.Remove(voice);
+                }
+            }
+
+            envelope = ahead[1].EnvelopeBefore;
+            foreach (var block in ahead.Skip(1))
+            {
+                block.EnvelopeBefore = envelope;
+                Limit(block.Raw, block.Output, ref envelope);
+            }
+        }
+
+        var samples = FramesAhead * Channels;
+        if (redone.Length < samples)
+        {
+            redone = new float[ahead.Count * BlockSamples];
+        }
+
+        var at = 0;
+        foreach (var (index, block) in ahead.Index())
+        {
+            var from = index == 0 ? playedInFront * Channels : 0;
+            block.Output.AsSpan(from).CopyTo(redone.AsSpan(at));
+            at += BlockSamples - from;
+        }
+
+        return redone.AsSpan(0, samples);
+    }
+
+    public void Dispose()
+    {
+        audio.Started -= Arrive;
+        voices.ForEach(voice => voice.Dispose());
+    }
+
+    void Arrive(Playback playback)
+    {
+        _ = playback.Clip.Prepare();
+        arrivals.Enqueue(playback);
+        Arrived?.Invoke();
+    }
+
+    List<Voice> TakeArrivals()
+    {
+        List<Voice> arrived = [];
+        while (arrivals.TryDequeue(out var playback))
+        {
+            arrived.Add(new Voice(playback));
+        }
+
+        voices.AddRange(arrived);
+        return arrived;
+    }
+
+    void MixVoices(Span<float> output, bool mayWait)
+    {
         if (scratch.Length < output.Length)
         {
             scratch = new float[output.Length];
@@ -41,28 +167,24 @@ public sealed class Mixer : IDisposable
         output.Clear();
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (Add(voices[i], output))
+            if (!Add(voices[i], output, mayWait))
             {
-                continue;
+                voices[i].Dispose();
+                voices.RemoveAt(i);
             }
-
-            voices[i].Dispose();
-            voices.RemoveAt(i);
         }
-        Limit(output, audio.OutputGain);
     }
 
-    public void Dispose()
+    bool Add(Voice voice, Span<float> output, bool mayWait)
     {
-        audio.Started -= arrivals.Enqueue;
-        voices.ForEach(voice => voice.Dispose());
-    }
+        if (scratch.Length < output.Length)
+        {
+            scratch = new float[output.Length];
+        }
 
-    bool Add(Voice voice, Span<float> output)
-    {
         try
         {
-            return voice.AddTo(output, scratch);
+            return voice.AddTo(output, scratch, mayWait);
         }
         catch (Exception e) when (AudioSystem.IsClipFault(e))
         {
@@ -71,15 +193,26 @@ public sealed class Mixer : IDisposable
         }
     }
 
-    void Limit(Span<float> output, float gain)
+    void Limit(ReadOnlySpan<float> mix, Span<float> output, ref float level)
     {
-        for (var i = 0; i < output.Length; i += Channels)
+        var gain = audio.OutputGain;
+        for (var i = 0; i < mix.Length; i += Channels)
         {
-            var peak = gain * Math.Max(Math.Abs(output[i]), Math.Abs(output[i + 1]));
-            envelope = Math.Max(Math.Max(peak, Ceiling), envelope * Release);
-            var limited = gain * Ceiling / envelope;
-            output[i] *= limited;
-            output[i + 1] *= limited;
+            var peak = gain * Math.Max(Math.Abs(mix[i]), Math.Abs(mix[i + 1]));
+            level = Math.Max(Math.Max(peak, Ceiling), level * Release);
+            var limited = gain * Ceiling / level;
+            output[i] = mix[i] * limited;
+            output[i + 1] = mix[i + 1] * limited;
         }
+    }
+
+    /// <summary>One block ahead: the plain sum of its voices, and the limited samples that the device gets.</summary>
+    sealed class Block
+    {
+        public float[] Raw { get; } = new float[BlockSamples];
+
+        public float[] Output { get; } = new float[BlockSamples];
+
+        public float EnvelopeBefore { get; set; }
     }
 }

@@ -10,7 +10,8 @@ sealed class Voice(Playback playback) : IDisposable
     public string Name => playback.Clip.Name;
 
     /// <summary>Adds the next block to a stereo mix. Returns false once there is nothing more to come.</summary>
-    public bool AddTo(Span<float> mix, Span<float> scratch)
+    /// <param name="mayWait">Whether the mix may wait for the clip's samples to be decoded.</param>
+    public bool AddTo(Span<float> mix, Span<float> scratch, bool mayWait)
     {
         var stopped = playback.IsStopped;
         if (stopped && reader is null)
@@ -24,6 +25,12 @@ sealed class Voice(Playback playback) : IDisposable
 
         var channels = playback.Clip.Channels;
         var frames = mix.Length / Mixer.Channels;
+        if (reader is null && !stopped && (reader = playback.Clip.Open(mayWait)) is null)
+        {
+            // Its samples are not ready yet: it starts a little late rather than hold the mix up.
+            return true;
+        }
+
         var read = Read(scratch[..(frames * channels)]) / channels;
 
         // A change of volume, and a stop, are spread over the block: a jump would click.
@@ -46,10 +53,10 @@ sealed class Voice(Playback playback) : IDisposable
         while (filled < samples.Length)
         {
             var count = reader?.Read(samples[filled..]) ?? 0;
-            if (count == 0 && (reader is null || playback.Loops))
+            if (count == 0 && playback.Loops && playback.Clip.Open() is { } again)
             {
                 reader?.Dispose();
-                reader = playback.Clip.Open();
+                reader = again;
                 count = reader.Read(samples[filled..]);
             }
             if (count == 0)

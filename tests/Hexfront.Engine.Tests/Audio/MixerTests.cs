@@ -71,6 +71,33 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public async Task A_sound_that_starts_while_much_is_mixed_ahead_is_laid_in_after_the_block_that_the_device_has_begun()
+    {
+        const int Ahead = 20, PlayedFrames = 100;
+        for (var block = 0; block < Ahead; block++)
+        {
+            mixer.MixBlock();
+        }
+
+        mixer.Played(Mixer.BlockFrames + PlayedFrames);
+        var source = Play(ShortMonoClip);
+        await source.Clip!.Prepare();
+        var spliced = mixer.Splice().ToArray();
+        List<float> heard = [.. spliced, .. mixer.MixBlock(), .. mixer.MixBlock()];
+
+        // What a mixer that had nothing ahead would have made of the same sound.
+        using var straight = new Mixer(host.Audio);
+        Play(ShortMonoClip);
+        var alone = new float[heard.Count - (Mixer.BlockFrames - PlayedFrames) * Mixer.Channels];
+        straight.Mix(alone);
+
+        Assert.Equal((Ahead - 1) * Mixer.BlockFrames - PlayedFrames, spliced.Length / Mixer.Channels);
+        Assert.Equal(0, Peak(spliced[..((Mixer.BlockFrames - PlayedFrames) * Mixer.Channels)]));
+        Assert.Equal(alone, heard[^alone.Length..]);
+        Assert.True(Peak(alone) > 0);
+    }
+
+    [Fact]
     public void A_missing_or_damaged_clip_is_null_and_logged_once()
     {
         var assets = Directory.CreateTempSubdirectory("hexfront-sounds");
