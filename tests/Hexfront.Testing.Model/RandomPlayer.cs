@@ -33,13 +33,16 @@ public sealed class RandomPlayer(TestMatch match, int seed)
 
     HXGameEvent? Purchase(HXPlayer player)
     {
-        var power = Pick(HXPower.All)!;
-        if (!player.HasEquippedPower() && power.Cost <= player.Charges)
+        // A player buys a power from the HQ's menu: with powers on, at a free HQ, and only what the menu sells.
+        var power = Pick(HXPower.All.Where(power => EventRules.IsPowerForSale(power.Type)))!;
+        if (Game.Powers && !player.HasEquippedPower() && Game.GetOpenHQForPlayer(player) is not null
+            && power.Cost <= player.Charges)
         {
             return new HXPowerEvent(power, player);
         }
 
-        var data = Pick(HXUnitData.All.Where(data => HXRules.IsUnitTypePlayerControlled(data.UnitType)))!;
+        var data = Pick(HXUnitData.All.Where(
+            data => HXRules.CanStructureBuildUnitType(HXStructureType.Factory, data.UnitType)))!;
         var factory = Game.GetStructuresOfTypeForPlayer(HXStructureType.Factory, player)
             .Find(factory => Game.GetUnitAtTile(factory.TileCoordinate) is null);
         return factory is not null && data.Cost <= player.Money
@@ -66,7 +69,14 @@ public sealed class RandomPlayer(TestMatch match, int seed)
             return [new HXUnitMove(unit, [here.TileCoordinate]) { EndsMove = true }];
         }
 
-        return !move.IsPathObstructed && Action(unit, destination) is { } next ? [move, next] : [move];
+        if (move.IsPathObstructed || Action(unit, destination) is not { } next)
+        {
+            return [move];
+        }
+
+        // The unit acts where the route ends, so its move is not its last word.
+        move.EndsMove = false;
+        return [move, next];
     }
 
     bool MayEndOn(HXUnit unit, HXTile tile) =>
