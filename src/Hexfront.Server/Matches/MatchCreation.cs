@@ -11,14 +11,18 @@ sealed class MatchCreation(IDatabase database, MatchProgress progress)
     public Task<CreatedMatch> CreateAsync(Caller caller, NewMatch request)
     {
         var wanted = ReadSetUp(caller, request);
-        var state = MatchState.Read(new RawJson(request.JsonMatchState));
+        var document = new RawJson(request.JsonMatchState);
+        var state = MatchState.Read(document);
         MatchState.Check(!state.IsOver && state.Game.CurrentPlayer.Number == 1, "A match begins with its first seat.");
 
         // A client that proposes a GUID as the id can repeat its request without making a second match.
         var id = Guid.TryParse(wanted.GameId, out var proposed) ? $"{proposed:N}" : Stored.NewId();
+        var attempts = 0;
         return database.WriteAsync(async transaction =>
         {
-            var match = await transaction.FindMatchAsync(id) ?? await OpenAsync(transaction, caller, id, wanted, state);
+            var attempt = attempts++ == 0 ? state : state.Reread(document);
+            var match = await transaction.FindMatchAsync(id)
+                ?? await OpenAsync(transaction, caller, id, wanted, attempt);
             Refuse.Unless(match.Summary.OwnerId == caller.ProfileId, ReasonCode.Conflict, "That match id is taken.");
             return new CreatedMatch(CreatedMatch.Success, match.ToRecord(await transaction.PresentStateAsync(match)));
         });

@@ -18,9 +18,15 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
         var receipt = $"{turn.Version} {turn.UpdateMatchState} {turn.GameCompleted} "
             + Convert.ToBase64String(SHA256.HashData(state.Packed));
         Match? adopted = null;
+        var attempts = 0;
         var result = await database.WriteAsync(async transaction =>
         {
             adopted = null;
+            if (attempts++ > 0)
+            {
+                state = state.Reread(turn.MatchState);
+            }
+
             var (match, seat) = await transaction.SeatedAsync(caller, new MatchKey(turn.OwnerId, turn.MatchId));
             if (turn.Version != (ulong)match.Version)
             {
