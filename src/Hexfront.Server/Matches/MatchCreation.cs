@@ -16,8 +16,11 @@ sealed class MatchCreation(IDatabase database, MatchProgress progress)
 
         // A client that proposes a GUID as the id can repeat its request without making a second match.
         var id = Guid.TryParse(wanted.GameId, out var proposed) ? $"{proposed:N}" : Stored.NewId();
+        var attempts = 0;
         return database.WriteAsync(async transaction =>
         {
+            // The referee plays the state's orders themselves, so a second attempt needs them as they came.
+            state = attempts++ == 0 ? state : MatchState.Read(new RawJson(request.JsonMatchState));
             var match = await transaction.FindMatchAsync(id) ?? await OpenAsync(transaction, caller, id, wanted, state);
             Refuse.Unless(match.Summary.OwnerId == caller.ProfileId, ReasonCode.Conflict, "That match id is taken.");
             return new CreatedMatch(CreatedMatch.Success, match.ToRecord(await transaction.PresentStateAsync(match)));

@@ -18,9 +18,12 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
         var receipt = $"{turn.Version} {turn.UpdateMatchState} {turn.GameCompleted} "
             + Convert.ToBase64String(SHA256.HashData(state.Packed));
         (Match Match, MatchState State)? adopted = null;
+        var attempts = 0;
         var result = await database.WriteAsync(async transaction =>
         {
+            // The referee plays the submitted orders themselves, so a second attempt needs them as they came.
             adopted = null;
+            state = attempts++ == 0 ? state : MatchState.Read(turn.MatchState);
             var (match, seat) = await transaction.SeatedAsync(caller, new MatchKey(turn.OwnerId, turn.MatchId));
             if (turn.Version != (ulong)match.Version)
             {

@@ -15,7 +15,7 @@ sealed class LoadRound : IDisposable
     public const int Matches = 1000;
     public const int IdleSockets = 5000;
     const int IdleAccounts = 250;
-    const int SetUpsAtOnce = 16;
+    const int SetUpsAtOnce = 8;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly List<TestServer> servers = [];
