@@ -8,7 +8,7 @@ public sealed class ProcessTests : ServerTest
         using var server = new TestServer(new() { InOwnProcess = true });
         var players = await server.RegisterFriendsAsync("Ann", "Bob");
         var map = await players[0].PublishAsync(Duel);
-        var keys = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => players[0].InviteAsync(map, players)));
+        var keys = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => players[0].InviteAsync(map, players)));
         var (channel, next) = await ListenAsync(players[1].Client);
         using var listening = channel;
         var accepted = new int[keys.Length];
@@ -62,6 +62,23 @@ public sealed class ProcessTests : ServerTest
         Assert.Equal(key.MatchId, await next());
         await ann.PlayTurnAsync(key);
         Assert.Equal(key.MatchId, await next());
+    }
+
+    [PostgresFact]
+    public async Task A_process_serves_no_state_that_another_has_replaced()
+    {
+        using var other = new TestServer(new() { InOwnProcess = true, Beside = Server });
+        var (ann, bob) = (await Server.RegisterAsync("Ann"), await other.RegisterAsync("Bob"));
+        await ann.BefriendAsync(bob);
+        var key = await ann.InviteAsync(await ann.PublishAsync(Duel), [ann, bob]);
+
+        // Each reads through its own process, which kept the state of its own player's last turn.
+        for (var turn = 0; turn < 4; turn++)
+        {
+            var played = await (turn % 2 == 0 ? ann : bob).PlayTurnAsync(key);
+            Assert.Equal(played.LastEventId, (await ann.LoadAsync(key)).Match.Game!.LastEventId);
+            Assert.Equal(played.LastEventId, (await bob.PeekAsync(key)).Game!.LastEventId);
+        }
     }
 
     [PostgresFact]

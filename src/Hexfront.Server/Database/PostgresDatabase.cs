@@ -11,7 +11,7 @@ namespace Hexfront.Server.Database;
 /// </summary>
 sealed class PostgresDatabase : IDatabase, IDisposable
 {
-    const int MaxAttempts = 20;
+    const int MaxAttempts = 50;
     const int RetryStepMilliseconds = 10;
     const long UpgradeLock = 5741;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Hexfront.Server.Maps;
 
 namespace Hexfront.Server.Matches;
 
@@ -38,10 +39,27 @@ sealed class MatchCache
     }
 
     /// <summary>
+    /// The present game of a match, on its map, for the taker to play on: the one kept after the last turn if it is
+    /// still the stored one, else read afresh.
+    /// </summary>
+    public async Task<HXGame> PresentGameAsync(Transaction transaction, Match match)
+    {
+        var packed = await transaction.PackedSnapshotAsync(match, match.LastEventId);
+        if (TakeGame(match.Id, packed) is { } kept)
+        {
+            return kept;
+        }
+
+        var game = Documents.Read<HXGame>(Unpack(match.Id, packed), ReasonCode.ServerFault);
+        game.ConnectGameToPlayers(await MapLibrary.BoardAsync(transaction, match.Summary));
+        return game;
+    }
+
+    /// <summary>
     /// Hands over the game that the model read from this stored state, if it is here; the taker may change it, so it is
     /// handed over only once.
     /// </summary>
-    public HXGame? TakeGame(string matchId, byte[] packed)
+    HXGame? TakeGame(string matchId, byte[] packed)
     {
         if (!matches.TryGetValue(matchId, out var states))
         {
@@ -60,7 +78,7 @@ sealed class MatchCache
         }
     }
 
-    /// <summary>Keeps a state that has just been stored as a match's present one.</summary>
+    /// <summary>Keeps a state that has just been stored as a match's present one, with its game on its map.</summary>
     public void KeepPresent(string matchId, MatchState state, RawJson text) =>
         Keep(matchId, new Kept(state.Packed, text, state.Game));
 

@@ -11,8 +11,7 @@ sealed class MatchCreation(IDatabase database, MatchProgress progress)
     public Task<CreatedMatch> CreateAsync(Caller caller, NewMatch request)
     {
         var wanted = ReadSetUp(caller, request);
-        var document = new RawJson(request.JsonMatchState);
-        var state = MatchState.Read(document);
+        var state = MatchState.Read(new RawJson(request.JsonMatchState));
         MatchState.Check(!state.IsOver && state.Game.CurrentPlayer.Number == 1, "A match begins with its first seat.");
 
         // A client that proposes a GUID as the id can repeat its request without making a second match.
@@ -20,9 +19,9 @@ sealed class MatchCreation(IDatabase database, MatchProgress progress)
         var attempts = 0;
         return database.WriteAsync(async transaction =>
         {
-            var attempt = attempts++ == 0 ? state : state.Reread(document);
-            var match = await transaction.FindMatchAsync(id)
-                ?? await OpenAsync(transaction, caller, id, wanted, attempt);
+            // The referee plays the state's orders themselves, so a second attempt needs them as they came.
+            state = attempts++ == 0 ? state : MatchState.Read(new RawJson(request.JsonMatchState));
+            var match = await transaction.FindMatchAsync(id) ?? await OpenAsync(transaction, caller, id, wanted, state);
             Refuse.Unless(match.Summary.OwnerId == caller.ProfileId, ReasonCode.Conflict, "That match id is taken.");
             return new CreatedMatch(CreatedMatch.Success, match.ToRecord(await transaction.PresentStateAsync(match)));
         });

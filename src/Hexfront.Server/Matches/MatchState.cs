@@ -10,13 +10,6 @@ sealed record MatchState(HXGame Game, byte[] Packed)
 
     public static MatchState Of(HXGame game) => new(game, Stored.Pack(game.ToDocument()));
 
-    /// <summary>
-    /// The same state, read afresh. Refereeing plays a submission's orders, which marks them as played, so a
-    /// transaction that is tried again must referee a copy that nobody has played.
-    /// </summary>
-    public MatchState Reread(RawJson document) =>
-        this with { Game = Documents.Read<HXGame>(document, ReasonCode.InvalidState) };
-
     /// <summary>Refuses a state that cannot be the next one of this match.</summary>
     public void MustContinue(Match match)
     {

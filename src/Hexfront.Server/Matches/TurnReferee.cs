@@ -12,20 +12,11 @@ static class TurnReferee
     /// <summary>Referees a state that a seat submits in its turn.</summary>
     /// <returns>The submitted document, with the server's game in place of the one that was read from it.</returns>
     public static async Task<MatchState> JudgeAsync(
-        Transaction transaction, Match match, HXPlayerConfig seat, MatchState state)
+        Transaction transaction, Match match, HXPlayerConfig seat, MatchState state, MatchCache cache)
     {
-        var board = await MapLibrary.BoardAsync(transaction, match.Summary);
-        HXGame basis;
-        if (match.HasState)
-        {
-            basis = await transaction.PresentGameAsync(match);
-            basis.ConnectGameToPlayers(board);
-        }
-        else
-        {
-            basis = Opening(board, match.Summary);
-        }
-
+        var basis = match.HasState
+            ? await cache.PresentGameAsync(transaction, match)
+            : Opening(await MapLibrary.BoardAsync(transaction, match.Summary), match.Summary);
         return Judge(basis, state, match.Summary, seat.Number);
     }
 

@@ -17,16 +17,13 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
         var state = MatchState.Read(turn.MatchState);
         var receipt = $"{turn.Version} {turn.UpdateMatchState} {turn.GameCompleted} "
             + Convert.ToBase64String(SHA256.HashData(state.Packed));
-        Match? adopted = null;
+        (Match Match, MatchState State)? adopted = null;
         var attempts = 0;
         var result = await database.WriteAsync(async transaction =>
         {
+            // The referee plays the submitted orders themselves, so a second attempt needs them as they came.
             adopted = null;
-            if (attempts++ > 0)
-            {
-                state = state.Reread(turn.MatchState);
-            }
-
+            state = attempts++ == 0 ? state : MatchState.Read(turn.MatchState);
             var (match, seat) = await transaction.SeatedAsync(caller, new MatchKey(turn.OwnerId, turn.MatchId));
             if (turn.Version != (ulong)match.Version)
             {
@@ -39,19 +36,21 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
             }
 
             var endsTurn = EndsTurn(turn, state, match, seat);
-            await AcceptAsync(transaction, match, seat, await TurnReferee.JudgeAsync(transaction, match, seat, state), endsTurn);
+            var judged = await TurnReferee.JudgeAsync(transaction, match, seat, state, cache);
+            await AcceptAsync(transaction, match, seat, judged, endsTurn);
             await transaction.ExecuteAsync(
                 "UPDATE seats SET receipt = @receipt, receipt_version = @Version "
                 + "WHERE account_id = @PlayerId AND match_id = @Id",
                 new { receipt, match.Version, seat.PlayerId, match.Id });
-            adopted = match;
+            adopted = (match, judged);
             return new SubmitResult(SubmitCode.SubmitSuccess, (ulong)match.Version);
         });
 
-        // Unless the server has played on for someone who quit, the next turn starts from this state.
-        if (adopted?.LastEventId == state.Game.LastEventId)
+        // Unless the server has played on for someone who quit, the next turn starts from the game that the referee
+        // has played it on.
+        if (adopted is var (match, judged) && match.LastEventId == judged.Game.LastEventId)
         {
-            cache.KeepPresent(adopted.Id, state, turn.MatchState);
+            cache.KeepPresent(match.Id, judged, turn.MatchState);
         }
 
         return result;

@@ -104,13 +104,14 @@ sealed class LoadCommand : Command
             capacity = step;
         }
 
-        var stateKilobytes = duel.States.Take(round.TurnsPlayed + 1).Average(state => state.Utf8.Length) / 1000;
+        var stateKilobytes = duel.States.Take(round.TurnsPlayed + 1).Skip(duel.OpeningTurns)
+            .Average(state => state.Utf8.Length) / 1000;
         var sockets = round.IdleConnected;
         var peak = round.ServerPeakBytes;
         var lost = await round.KillDuringStormAsync(SteadyTurnsPerSecond, seconds);
         if (processes == 1)
         {
-            var yardstick = Yardstick.MillisecondsPerState(duel.States.Take(YardstickStates));
+            var yardstick = Yardstick.MillisecondsPerState(duel.States.Skip(duel.OpeningTurns).Take(YardstickStates));
             Figures.Print("matches", LoadRound.Matches);
             Figures.Print("idle-sockets", sockets);
             Figures.Print("state-kilobytes", stateKilobytes);

@@ -22,7 +22,14 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
         var config = TestPlayer.SetUp(duel.Map, seats);
         var created = await seats[0].RunAsync(Scripts.CreateMatchWithInitialTurn, new NewMatch(
             config.GetInvitedPlayersJson(), $"{duel.States[0]}", seats[0].Id, config.GetInitialMatchSummaryJson()));
-        return new LoadMatch(seats, new MatchKey(seats[0].Id, created.MatchData.MatchId), duel);
+        var match = new LoadMatch(seats, new MatchKey(seats[0].Id, created.MatchData.MatchId), duel);
+        var version = created.MatchData.Version;
+        while (match.accepted < duel.OpeningTurns)
+        {
+            version = await match.SubmitAsync(version);
+        }
+
+        return match;
     }
 
     /// <summary>A turn as a device takes it: loads the match with its replay, then submits the turn's end.</summary>
@@ -30,14 +37,20 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
     {
         IsUnsure = true;
         var mover = seats[accepted % seats.Length];
-        var version = (await mover.RunAsync(LoadVersion, key)).MatchData.Version;
-        var state = duel.States[accepted + 1];
-        var result = await mover.RunAsync(Scripts.SubmitTurn, new TurnSubmission(
-            key.OwnerId, key.MatchId, "", state, version, UpdateMatchState: false, GameCompleted: false));
+        await SubmitAsync((await mover.RunAsync(LoadVersion, key)).MatchData.Version);
+        IsUnsure = false;
+    }
+
+    /// <summary>Submits the next turn's end.</summary>
+    /// <returns>The version after it.</returns>
+    async Task<ulong> SubmitAsync(ulong version)
+    {
+        var result = await seats[accepted % seats.Length].RunAsync(Scripts.SubmitTurn, new TurnSubmission(
+            key.OwnerId, key.MatchId, "", duel.States[accepted + 1], version, UpdateMatchState: false, false));
         accepted += result.ResponseCode == SubmitCode.SubmitSuccess
             ? 1
             : throw new InvalidOperationException($"A turn got {result.ResponseCode}.");
-        IsUnsure = false;
+        return result.Version;
     }
 
     /// <summary>After a failed turn, goes on from the state that the server holds.</summary>

@@ -45,7 +45,7 @@ sealed class LoadRound : IDisposable
 
     public long ServerPeakBytes => servers.Max(server => server.Process!.Usage().PeakMemory);
 
-    /// <summary>Registers the players, opens their matches and sockets.</summary>
+    /// <summary>Registers the players, opens their matches and plays their first turns, and opens their sockets.</summary>
     /// <param name="duelFor">Gives the turns to play, from the first pair of players.</param>
     public async Task<RecordedDuel> SetUpAsync(Func<TestPlayer[], RecordedDuel> duelFor)
     {

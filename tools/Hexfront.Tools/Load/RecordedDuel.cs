@@ -8,31 +8,34 @@ using Hexfront.Testing;
 namespace Hexfront.Tools.Load;
 
 /// <summary>
-/// The turns of one long match, played in advance so that the load is the server's and not the tool's.
+/// The turns of one long match, played in advance so that the load is the server's and not the tool's. It opens as the
+/// server would open it, so that the server's referee follows every turn.
 /// </summary>
 sealed class RecordedDuel
 {
     const int Seed = 1;
 
-    // The few events of each further turn bring the average of those played to about 100 KB.
-    const int FirstStateBytes = 85_000;
+    // Turns of wandering grow the state quickly; the quick turns after them add a few events each, which bring the
+    // average of those played to about 100 KB.
+    const int OpenedStateBytes = 75_000;
 
     public RecordedDuel(IReadOnlyList<TestPlayer> seats, int turns)
     {
         var config = TestPlayer.SetUp(Map, seats);
-        var match = new TestMatch(new HXGame(BuiltInMaps.Official.Load(Map.Id!), config, DateTime.UnixEpoch), config);
-        var player = new RandomPlayer(match, Seed);
-        while (match.Game.CurrentPlayer.Number != 1 || match.Game.ToJson().Length < FirstStateBytes)
+        var game = new HXGame(BuiltInMaps.Official.Load(Map.Id!), config, DateTime.UnixEpoch);
+        game.DayOneGameSetup();
+        var match = new TestMatch(game, config);
+        var player = new Wanderer(match, Seed);
+        List<RawJson> states = [new(game.ToJson())];
+        do
         {
-            var mover = match.StartTurn().Game.CurrentPlayer;
-            while (match.Game.CurrentPlayer == mover)
-            {
-                player.PlayOneCommand();
-            }
+            player.PlayTurn();
+            states.Add(new(match.Game.ToJson()));
         }
+        while (states[^1].Utf8.Length < OpenedStateBytes);
 
-        List<RawJson> states = [new(match.Game.ToJson())];
-        while (states.Count <= turns)
+        OpeningTurns = states.Count - 1;
+        while (states.Count <= OpeningTurns + turns)
         {
             states.Add(new(match.StartTurn().EndTurn().Game.ToJson()));
         }
@@ -44,4 +47,7 @@ sealed class RecordedDuel
 
     /// <summary>The first state, and the state after each turn.</summary>
     public IReadOnlyList<RawJson> States { get; }
+
+    /// <summary>How many turns after the first each match plays before it is measured, to bring its state up to size.</summary>
+    public int OpeningTurns { get; }
 }

@@ -12,15 +12,23 @@ static class Yardstick
 {
     const int Rounds = 5;
 
-    /// <summary>The median of a few rounds over the states, after one to warm up.</summary>
+    // Enough for each round to take many ticks of the processor clock.
+    const int Repeats = 4;
+
+    /// <summary>
+    /// The median of a few rounds over the states, after one to warm up, in processor time as the server's figure is:
+    /// on a busy machine the time on the clock would count the waits for a processor too.
+    /// </summary>
     public static double MillisecondsPerState(IEnumerable<RawJson> states)
     {
         var chosen = states.ToArray();
         var output = new ArrayBufferWriter<byte>();
+        using var self = Process.GetCurrentProcess();
         var rounds = Enumerable.Range(0, Rounds + 1).Select(_ =>
         {
-            var clock = Stopwatch.StartNew();
-            foreach (var state in chosen)
+            self.Refresh();
+            var started = self.TotalProcessorTime;
+            foreach (var state in Enumerable.Repeat(chosen, Repeats).SelectMany(all => all))
             {
                 output.ResetWrittenCount();
                 using var document = JsonDocument.Parse(state.Utf8);
@@ -28,7 +36,8 @@ static class Yardstick
                 document.WriteTo(writer);
             }
 
-            return clock.Elapsed.TotalMilliseconds / chosen.Length;
+            self.Refresh();
+            return (self.TotalProcessorTime - started).TotalMilliseconds / (chosen.Length * Repeats);
         }).Skip(1);
         return Figures.Median(rounds);
     }
