@@ -28,7 +28,11 @@ public static class GameServer
             .AddEnvironmentVariables("HEXFRONT_")
             .AddCommandLine(args, new Dictionary<string, string> { ["--data-dir"] = nameof(ServerOptions.DataDir) });
         builder.Configuration[WebHostDefaults.ServerUrlsKey] ??= ServerOptions.DefaultUrl;
-        builder.WebHost.UseKestrelHttpsConfiguration();
+        builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
+        {
+            // What an endpoint that reads no body leaves unread is still taken in, up to this much.
+            kestrel.Limits.MaxRequestBodySize = ApiRoutes.MaxDocumentBytes;
+        });
 
         // Below this level the framework logs whole addresses, and a reset link is a secret.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
@@ -76,6 +80,7 @@ public static class GameServer
             .AddSingleton<Listeners>()
             .AddSingleton<RealtimeEndpoint>()
             .AddSingleton<Throttle>()
+            .AddSingleton<BodyBudget>()
             .AddSingleton<Passwords>()
             .AddSingleton<Sessions>()
             .AddSingleton<Logins>()

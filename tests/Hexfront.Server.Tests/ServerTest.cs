@@ -75,6 +75,9 @@ public abstract class ServerTest : IDisposable
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, path));
         request.Content = new StringContent(body);
+
+        // A server that refuses a body before it reads it can say so only to a client that waits to be asked for it.
+        request.Headers.ExpectContinue = true;
         request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
         using var response = await Browser.SendAsync(request);
         return ((int)response.StatusCode, JsonElement.Parse(await response.Content.ReadAsStringAsync()));

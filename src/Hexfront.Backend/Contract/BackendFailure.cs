@@ -15,6 +15,7 @@ public sealed record BackendFailure(int Status, ReasonCode ReasonCode, string Er
         ReasonCode.NotAllowed or ReasonCode.InsecureTransport => 403,
         ReasonCode.NotFound or ReasonCode.UnknownOperation => 404,
         ReasonCode.Conflict or ReasonCode.EmailTaken => 409,
+        ReasonCode.RequestTimeout => 408,
         ReasonCode.TooLarge => 413,
         ReasonCode.TooManyRequests => 429,
         ReasonCode.ServerFault => 500,

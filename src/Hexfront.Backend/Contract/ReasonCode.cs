@@ -22,6 +22,9 @@ public enum ReasonCode
     NotFound = 40400,
     Conflict = 40900,
     TooManyRequests = 42900,
+
+    // What a server refuses of hostile callers.
+    RequestTimeout = 40800,
     ServerFault = 50000,
     NotSupported = 50100,
 
