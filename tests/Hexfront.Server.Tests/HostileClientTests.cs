@@ -79,19 +79,6 @@ public sealed class HostileClientTests : ServerTest
         Assert.Contains($"\"reasonCode\":{reason}", await ReplyAsync(known));
     }
 
-    static async Task<ReasonCode?> RefusalAsync(Func<Task> request)
-    {
-        try
-        {
-            await request();
-            return null;
-        }
-        catch (BackendException e)
-        {
-            return e.Failure.ReasonCode;
-        }
-    }
-
     /// <summary>Sends the head of a request whose body is yet to come.</summary>
     static async Task<TcpClient> OpenAsync(Uri server, string token, string path, int length)
     {

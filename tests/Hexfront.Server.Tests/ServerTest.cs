@@ -41,6 +41,20 @@ public abstract class ServerTest : IDisposable
     protected static async Task AssertRefused(ReasonCode reason, Func<Task> request) =>
         Assert.Equal(reason, (await Assert.ThrowsAsync<BackendException>(request)).Failure.ReasonCode);
 
+    /// <summary>The reason for which a request is refused, or null when it is not.</summary>
+    protected static async Task<ReasonCode?> RefusalAsync(Func<Task> request)
+    {
+        try
+        {
+            await request();
+            return null;
+        }
+        catch (BackendException e)
+        {
+            return e.Failure.ReasonCode;
+        }
+    }
+
     protected static async Task Eventually(Func<bool> condition)
     {
         using var patience = new CancellationTokenSource(TestServer.Patience);

@@ -14,7 +14,7 @@ public sealed record BackendFailure(int Status, ReasonCode ReasonCode, string Er
         ReasonCode.UnknownIdentity or ReasonCode.WrongCredentials => 401,
         ReasonCode.NotAllowed or ReasonCode.InsecureTransport => 403,
         ReasonCode.NotFound or ReasonCode.UnknownOperation => 404,
-        ReasonCode.Conflict or ReasonCode.EmailTaken => 409,
+        ReasonCode.Conflict or ReasonCode.EmailTaken or ReasonCode.NameTaken => 409,
         ReasonCode.RequestTimeout => 408,
         ReasonCode.TooLarge => 413,
         ReasonCode.TooManyRequests => 429,
