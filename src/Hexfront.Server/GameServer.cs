@@ -1,3 +1,4 @@
+using System.Net;
 using Hexfront.Server.Accounts;
 using Hexfront.Server.Friends;
 using Hexfront.Server.Hub;
@@ -42,11 +43,20 @@ public static class GameServer
 
         var app = builder.Build();
 
-        // Only a proxy on this machine is believed about who is calling, and how.
-        app.UseForwardedHeaders(new ForwardedHeadersOptions
+        // Only the proxies that the settings name are believed about who is calling, and how.
+        var options = app.Services.GetRequiredService<ServerOptions>();
+        if (options.Proxies is [_, ..] proxies)
         {
-            ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto,
-        });
+            var forwarding = new ForwardedHeadersOptions
+            {
+                ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto,
+            };
+            forwarding.KnownIPNetworks.Clear();
+            forwarding.KnownProxies.Clear();
+            Array.ForEach(proxies, proxy => forwarding.KnownProxies.Add(IPAddress.Parse(proxy)));
+            app.UseForwardedHeaders(forwarding);
+        }
+
         app.UseMiddleware<RequestGuard>();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = Heartbeat, KeepAliveTimeout = Heartbeat });
         RouteTable.Map(app);

@@ -41,5 +41,11 @@ public sealed class ServerOptions
     /// <summary>How long a request's body may take to arrive.</summary>
     public int RequestBodySeconds { get; set; } = 60;
 
+    /// <summary>
+    /// The addresses of the reverse proxies whose X-Forwarded-For and X-Forwarded-Proto are believed; without any,
+    /// those headers are ignored.
+    /// </summary>
+    public string[] Proxies { get; set; } = [];
+
     public SmtpOptions Smtp { get; set; } = new();
 }

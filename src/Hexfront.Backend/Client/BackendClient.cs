@@ -40,7 +40,8 @@ public sealed class BackendClient : IDisposable
     public async Task SignInAsync(string email, string password, bool createAccount)
     {
         var request = new EmailSignIn(email, password, createAccount);
-        var signedIn = await CallAsync(Operations.SignInWithEmail, request, sender: null).ConfigureAwait(false);
+        // The kept session, if any, goes along: it lets its owner in while a stranger is guessing the password.
+        var signedIn = await CallAsync(Operations.SignInWithEmail, request, session).ConfigureAwait(false);
         lock (gate)
         {
             (session, confirmed) = (signedIn, true);

@@ -23,7 +23,10 @@ sealed class Profiles(IDatabase database, ServerOptions options)
         while (await IsTakenAsync(transaction, name, id));
 
         await transaction.ExecuteAsync(
-            "INSERT INTO accounts VALUES (@id, @name, @key, FALSE, @now)",
+            """
+            INSERT INTO accounts (id, name, name_key, email_marketing, created_at)
+            VALUES (@id, @name, @key, FALSE, @now)
+            """,
             new { id, name, key = Names.Key(name), now });
         return id;
     }

@@ -58,13 +58,17 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions, BodyBudg
     public void Map<TResult>(Script<Empty, TResult> script, Func<Caller, Task<TResult>> handle) =>
         Map<Empty, TResult>(script, (caller, _) => handle(caller));
 
-    /// <summary>Binds an operation that needs no token; its handler gets the caller's network address.</summary>
+    /// <summary>
+    /// Binds an operation that needs no token; its handler gets the caller's network address, and the player whose
+    /// token came with it anyway.
+    /// </summary>
     public void MapAnonymous<TArgument, TResult>(
-        Operation<TArgument, TResult> operation, Func<string, TArgument, Task<TResult>> handle) =>
+        Operation<TArgument, TResult> operation, Func<Visitor, TArgument, Task<TResult>> handle) =>
         routes.MapPost(operation.Path, async context =>
         {
             var argument = await ReadAsync<TArgument>(context, $"from {PeerOf(context)}", MaxAnonymousBytes);
-            await ReplyAsync(context, await handle(PeerOf(context), argument));
+            var visitor = new Visitor(PeerOf(context), await sessions.TryIdentifyAsync(context.Request));
+            await ReplyAsync(context, await handle(visitor, argument));
         });
 
     /// <summary>
