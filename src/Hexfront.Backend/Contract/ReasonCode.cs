@@ -26,6 +26,7 @@ public enum ReasonCode
     // What a server refuses of hostile callers.
     RequestTimeout = 40800,
     NameTaken = 40014,
+
     ServerFault = 50000,
     NotSupported = 50100,
 
