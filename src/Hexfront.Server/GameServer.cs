@@ -1,3 +1,4 @@
+using System.Net;
 using Hexfront.Server.Accounts;
 using Hexfront.Server.Friends;
 using Hexfront.Server.Hub;
@@ -28,7 +29,11 @@ public static class GameServer
             .AddEnvironmentVariables("HEXFRONT_")
             .AddCommandLine(args, new Dictionary<string, string> { ["--data-dir"] = nameof(ServerOptions.DataDir) });
         builder.Configuration[WebHostDefaults.ServerUrlsKey] ??= ServerOptions.DefaultUrl;
-        builder.WebHost.UseKestrelHttpsConfiguration();
+        builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
+        {
+            // What an endpoint that reads no body leaves unread is still taken in, up to this much.
+            kestrel.Limits.MaxRequestBodySize = ApiRoutes.MaxDocumentBytes;
+        });
 
         // Below this level the framework logs whole addresses, and a reset link is a secret.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
@@ -38,11 +43,20 @@ public static class GameServer
 
         var app = builder.Build();
 
-        // Only a proxy on this machine is believed about who is calling, and how.
-        app.UseForwardedHeaders(new ForwardedHeadersOptions
+        // Only the proxies that the settings name are believed about who is calling, and how.
+        var options = app.Services.GetRequiredService<ServerOptions>();
+        if (options.Proxies is [_, ..] proxies)
         {
-            ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto,
-        });
+            var forwarding = new ForwardedHeadersOptions
+            {
+                ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto,
+            };
+            forwarding.KnownIPNetworks.Clear();
+            forwarding.KnownProxies.Clear();
+            Array.ForEach(proxies, proxy => forwarding.KnownProxies.Add(IPAddress.Parse(proxy)));
+            app.UseForwardedHeaders(forwarding);
+        }
+
         app.UseMiddleware<RequestGuard>();
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = Heartbeat, KeepAliveTimeout = Heartbeat });
         RouteTable.Map(app);
@@ -76,6 +90,7 @@ public static class GameServer
             .AddSingleton<Listeners>()
             .AddSingleton<RealtimeEndpoint>()
             .AddSingleton<Throttle>()
+            .AddSingleton<BodyBudget>()
             .AddSingleton<Passwords>()
             .AddSingleton<Sessions>()
             .AddSingleton<Logins>()

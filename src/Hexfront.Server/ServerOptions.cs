@@ -32,5 +32,20 @@ public sealed class ServerOptions
     /// <summary>Counted for each e-mail address, and for each network address.</summary>
     public int ResetsPerHour { get; set; } = 5;
 
+    /// <summary>The most bytes of request bodies held at once; more is refused until some are done.</summary>
+    public long RequestBytesInAll { get; set; } = 48L << 20;
+
+    /// <summary>The same for one player, or one address before sign-in; at least the largest argument.</summary>
+    public long RequestBytesPerCaller { get; set; } = 16L << 20;
+
+    /// <summary>How long a request's body may take to arrive.</summary>
+    public int RequestBodySeconds { get; set; } = 60;
+
+    /// <summary>
+    /// The addresses of the reverse proxies whose X-Forwarded-For and X-Forwarded-Proto are believed; without any,
+    /// those headers are ignored.
+    /// </summary>
+    public string[] Proxies { get; set; } = [];
+
     public SmtpOptions Smtp { get; set; } = new();
 }

@@ -68,7 +68,7 @@ public sealed class AccountTests : ServerTest
         Assert.Contains("<form", await Browser.GetStringAsync(link));
 
         Assert.Equal(HttpStatusCode.BadRequest, await SubmitAsync(link, "short"));
-        Assert.Equal(HttpStatusCode.BadRequest, await SubmitAsync(link, new string('x', 5000)));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await SubmitAsync(link, new string('x', 5000)));
         Assert.Equal(HttpStatusCode.OK, await SubmitAsync(link, NewPassword));
         Assert.Equal(HttpStatusCode.NotFound, await SubmitAsync(link, "a third password"));
 

@@ -1,3 +1,6 @@
+using System.Text;
+using SkiaSharp;
+
 namespace Hexfront.Server.Tests;
 
 public sealed class MapTests : ServerTest
@@ -103,6 +106,9 @@ public sealed class MapTests : ServerTest
         var (name, png) = ($"{id}-2.png", TestPictures.Png(8, 8));
 
         await AssertRefused(ReasonCode.NotAllowed, () => eve.Client.UploadMinimapAsync(name, png));
+        var huge = await PostAsync(
+            Wire.UploadPath + Wire.MinimapFolder + name, await TokenOfAsync(eve), new('x', 2 * Wire.MaxMinimapBytes));
+        Assert.Equal(40300, huge.Body.GetProperty("reasonCode").GetInt32());
         await AssertRefused(ReasonCode.Conflict, () => ann.Client.UploadMinimapAsync($"{id}-2.html", png));
         await AssertRefused(ReasonCode.NotFound, () => ann.Client.UploadMinimapAsync("../hexfront.db", png));
         await AssertRefused(ReasonCode.InvalidPicture, () => ann.Client.UploadMinimapAsync(name, [.. "<html>"u8]));
@@ -126,6 +132,41 @@ public sealed class MapTests : ServerTest
 
         Assert.Equal(2, (await ann.RunAsync(Scripts.UpdateMap, Update(url))).Version);
         Assert.Equal(png, await Browser.GetByteArrayAsync(Assert.Single(await QueryAsync(eve)).Map.MinimapUrl));
+    }
+
+    [Fact]
+    public async Task A_minimap_is_decoded_whole_and_only_what_the_server_writes_again_is_served()
+    {
+        var ann = await Server.RegisterAsync("Ann");
+        var id = (await ann.PublishAsync(Duel)).EntityId!;
+        var (name, png) = ($"{id}-2.png", TestPictures.Png(8, 8));
+        var chunks = TestPictures.Chunks(png);
+        var pixels = chunks.FindIndex(chunk => chunk.Type == "IDAT");
+        byte[] Replaced(int index, params (string, byte[])[] by) =>
+            TestPictures.Join([.. chunks[..index], .. by, .. chunks[(index + 1)..]]);
+
+        foreach (var notPicture in new[]
+        {
+            [.. png[..33], .. "and anything else"u8],
+            [.. png, .. "<html>"u8],
+            png[..^12],
+            Replaced(pixels, ("IDAT", [.. Enumerable.Repeat((byte)0xA5, chunks[pixels].Data.Length)])),
+            Replaced(pixels, ("IDAT", chunks[pixels].Data[..^4])),
+            Replaced(pixels),
+        })
+        {
+            await AssertRefused(ReasonCode.InvalidPicture, () => ann.Client.UploadMinimapAsync(name, notPicture));
+        }
+
+        const string Hidden = "<script>alert(1)</script>";
+        byte[] comment = [.. "Comment\0"u8, .. Encoding.UTF8.GetBytes(Hidden)];
+        var carrier = Replaced(chunks.Count - 1, ("tEXt", comment), chunks[^1]);
+        var served = await Browser.GetByteArrayAsync(
+            (await ann.Client.UploadMinimapAsync(name, carrier)).FileDetails.DownloadUrl);
+
+        Assert.DoesNotContain(Hidden, Encoding.Latin1.GetString(served));
+        using var picture = SKBitmap.Decode(served);
+        Assert.Equal((8, 8, SKColors.Teal), (picture.Width, picture.Height, picture.GetPixel(7, 7)));
     }
 
     static string Names(IEnumerable<ListedMap> list) => string.Join(", ", list.Select(entry => entry.Map.Name));

@@ -5,6 +5,11 @@ namespace Hexfront.Server.Tests;
 /// <summary>The protocol as text, without the typed records that both ends otherwise share.</summary>
 public sealed class ProtocolTests : ServerTest
 {
+    public ProtocolTests()
+        : base("--Proxies:0=127.0.0.1")
+    {
+    }
+
     static IEnumerable<string> GuardedPaths =>
         typeof(Scripts).GetFields().Select(script => $"api/scripts/{script.Name}")
             .Concat(typeof(Operations).GetFields().Select(member => (string)((dynamic)member.GetValue(null)!).Path))

@@ -41,6 +41,20 @@ public abstract class ServerTest : IDisposable
     protected static async Task AssertRefused(ReasonCode reason, Func<Task> request) =>
         Assert.Equal(reason, (await Assert.ThrowsAsync<BackendException>(request)).Failure.ReasonCode);
 
+    /// <summary>The reason for which a request is refused, or null when it is not.</summary>
+    protected static async Task<ReasonCode?> RefusalAsync(Func<Task> request)
+    {
+        try
+        {
+            await request();
+            return null;
+        }
+        catch (BackendException e)
+        {
+            return e.Failure.ReasonCode;
+        }
+    }
+
     protected static async Task Eventually(Func<bool> condition)
     {
         using var patience = new CancellationTokenSource(TestServer.Patience);
@@ -75,6 +89,9 @@ public abstract class ServerTest : IDisposable
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, path));
         request.Content = new StringContent(body);
+
+        // A server that refuses a body before it reads it can say so only to a client that waits to be asked for it.
+        request.Headers.ExpectContinue = true;
         request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
         using var response = await Browser.SendAsync(request);
         return ((int)response.StatusCode, JsonElement.Parse(await response.Content.ReadAsStringAsync()));

@@ -40,7 +40,8 @@ public sealed class BackendClient : IDisposable
     public async Task SignInAsync(string email, string password, bool createAccount)
     {
         var request = new EmailSignIn(email, password, createAccount);
-        var signedIn = await CallAsync(Operations.SignInWithEmail, request, sender: null).ConfigureAwait(false);
+        // The kept session, if any, goes along: it lets its owner in while a stranger is guessing the password.
+        var signedIn = await CallAsync(Operations.SignInWithEmail, request, session).ConfigureAwait(false);
         lock (gate)
         {
             (session, confirmed) = (signedIn, true);
@@ -86,7 +87,10 @@ public sealed class BackendClient : IDisposable
 
     /// <summary>Uploads a minimap, replacing one of that name.</summary>
     public Task<UploadedFile> UploadMinimapAsync(string fileName, byte[] png) => PostAsync<UploadedFile>(
-        Wire.UploadPath + Wire.MinimapFolder + Uri.EscapeDataString(fileName), png, MediaTypeNames.Image.Png, session);
+        Wire.UploadPath + Wire.MinimapFolder + Uri.EscapeDataString(fileName),
+        Within(Wire.MaxMinimapBytes, png),
+        MediaTypeNames.Image.Png,
+        session);
 
     /// <summary>Fetches a public file. No token goes with the request.</summary>
     public async Task<byte[]> DownloadAsync(string address) =>
@@ -110,8 +114,17 @@ public sealed class BackendClient : IDisposable
         Operation<TArgument, TResult> operation, TArgument? argument, SignedIn? sender)
     {
         var body = argument is null ? [] : JsonSerializer.SerializeToUtf8Bytes(argument, Wire.Json);
-        return PostAsync<TResult>(operation.Path, body, MediaTypeNames.Application.Json, sender);
+        return PostAsync<TResult>(
+            operation.Path, Within(Wire.MaxArgumentBytes, body), MediaTypeNames.Application.Json, sender);
     }
+
+    /// <summary>
+    /// A body that the server would refuse is refused here: the server would not read it, and the refusal could be
+    /// lost while the body is still being sent.
+    /// </summary>
+    static byte[] Within(int maxBytes, byte[] body) => body.Length <= maxBytes
+        ? body
+        : throw new BackendException(ReasonCode.TooLarge, $"The limit is {maxBytes} bytes.");
 
     async Task<T> PostAsync<T>(string path, byte[] body, string mediaType, SignedIn? sender)
     {

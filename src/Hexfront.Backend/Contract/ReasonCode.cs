@@ -22,6 +22,11 @@ public enum ReasonCode
     NotFound = 40400,
     Conflict = 40900,
     TooManyRequests = 42900,
+
+    // What a server refuses of hostile callers.
+    RequestTimeout = 40800,
+    NameTaken = 40014,
+
     ServerFault = 50000,
     NotSupported = 50100,
 

@@ -12,6 +12,9 @@ public static class Wire
     public const string MinimapFolder = "minimaps/";
     public const int MaxMinimapBytes = 1024 * 1024;
 
+    /// <summary>The longest argument of any operation: one that carries a match state or a map.</summary>
+    public const int MaxArgumentBytes = 8 * 1024 * 1024;
+
     /// <summary>
     /// Strict on reading: a missing key, null where a value is needed, or a value of another type (such as a number
     /// in a string) is an error.

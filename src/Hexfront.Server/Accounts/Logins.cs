@@ -14,35 +14,53 @@ sealed class Logins(IDatabase database, Passwords passwords, Throttle throttle, 
             ? bare
             : null;
 
-    public async Task<SignedIn> SignInAsync(string peer, EmailSignIn request)
+    /// <summary>
+    /// Every attempt counts against the address that it comes from. One on an account counts against the account
+    /// too, unless it comes from where the account last signed in, or from a device that holds one of its sessions.
+    /// </summary>
+    public async Task<SignedIn> SignInAsync(Visitor visitor, EmailSignIn request)
     {
         var email =
             request.CreateAccount ? Checked(request.Email) : Normalize(request.Email) ?? throw WrongCredentials();
-        throttle.CountSignIn(peer, email);
+        throttle.CountSignInFrom(visitor.Address);
 
         // Hashing is slow by design, so it stays outside the transactions.
-        if (await database.ReadAsync(transaction => FindAsync(transaction, email)) is not { } login)
+        var login = await database.ReadAsync(transaction => FindAsync(transaction, email));
+        if (login is not { } known
+            || (known.LastAddress != visitor.Address && visitor.Caller?.ProfileId != known.AccountId))
+        {
+            throttle.CountSignInTo(login?.AccountId ?? email);
+        }
+
+        if (login is null)
         {
             return request.CreateAccount
-                ? await RegisterAsync(email, passwords.Hash(request.Password))
+                ? await RegisterAsync(email, passwords.Hash(request.Password), visitor.Address)
                 : throw WrongCredentials();
         }
 
-        if (!passwords.Matches(login.PasswordHash, request.Password))
+        if (!passwords.Matches(login.Value.PasswordHash, request.Password))
         {
             throw request.CreateAccount ? EmailTaken() : WrongCredentials();
         }
 
         // The password may have been reset meanwhile, and the old one must not outlive that by a session.
-        return await database.WriteAsync(async transaction => await FindAsync(transaction, email) == login
-            ? await Sessions.BeginAsync(transaction, login.AccountId)
-            : throw WrongCredentials());
+        return await database.WriteAsync(async transaction =>
+        {
+            Refuse.Unless(
+                await FindAsync(transaction, email) is { } now && now.PasswordHash == login.Value.PasswordHash,
+                ReasonCode.WrongCredentials,
+                "Wrong address or password.");
+            await KeepAddressAsync(transaction, login.Value.AccountId, visitor.Address);
+            return await Sessions.BeginAsync(transaction, login.Value.AccountId);
+        });
     }
 
     public Task AttachAsync(Caller caller, EmailIdentity identity)
     {
         var email = Checked(identity.Email);
-        throttle.CountSignIn(caller.ProfileId, email);
+        throttle.CountSignInFrom(caller.ProfileId);
+        throttle.CountSignInTo(email);
         var hash = passwords.Hash(identity.Password);
         return database.WriteAsync(transaction => AddAsync(transaction, caller.ProfileId, email, hash));
     }
@@ -54,16 +72,27 @@ sealed class Logins(IDatabase database, Passwords passwords, Throttle throttle, 
 
     static BackendException EmailTaken() => new(ReasonCode.EmailTaken, "That address already has an account.");
 
-    static Task<(string AccountId, string PasswordHash)?> FindAsync(Transaction transaction, string email) =>
-        transaction.FindAsync<(string, string)?>(
-            "SELECT account_id, password_hash FROM logins WHERE email = @email", new { email });
+    static Task<(string AccountId, string PasswordHash, string? LastAddress)?> FindAsync(
+        Transaction transaction, string email) =>
+        transaction.FindAsync<(string, string, string?)?>(
+            """
+            SELECT account_id, password_hash, last_address FROM logins JOIN accounts ON accounts.id = account_id
+            WHERE email = @email
+            """,
+            new { email });
 
-    Task<SignedIn> RegisterAsync(string email, string passwordHash) => database.WriteAsync(async transaction =>
-    {
-        var accountId = await Profiles.CreateAsync(transaction, clock.Now());
-        await AddAsync(transaction, accountId, email, passwordHash);
-        return await Sessions.BeginAsync(transaction, accountId);
-    });
+    static Task<int> KeepAddressAsync(Transaction transaction, string accountId, string address) =>
+        transaction.ExecuteAsync(
+            "UPDATE accounts SET last_address = @address WHERE id = @accountId", new { address, accountId });
+
+    Task<SignedIn> RegisterAsync(string email, string passwordHash, string address) =>
+        database.WriteAsync(async transaction =>
+        {
+            var accountId = await Profiles.CreateAsync(transaction, clock.Now());
+            await AddAsync(transaction, accountId, email, passwordHash);
+            await KeepAddressAsync(transaction, accountId, address);
+            return await Sessions.BeginAsync(transaction, accountId);
+        });
 
     async Task AddAsync(Transaction transaction, string accountId, string email, string passwordHash)
     {

@@ -9,14 +9,24 @@ sealed class Profiles(IDatabase database, ServerOptions options)
     const int LongestName = 24;
     const int LongestPushToken = 4096;
     const int LongestMissionResult = 1024;
+    const int StandInDigits = 6;
 
-    /// <summary>Opens an account under a stand-in name, and gives its id.</summary>
+    /// <summary>Opens an account under a stand-in name that nobody has, and gives its id.</summary>
     public static async Task<string> CreateAsync(Transaction transaction, long now)
     {
-        var id = Stored.NewId();
-        var name = $"Player {id[..4]}";
+        string id, name;
+        do
+        {
+            id = Stored.NewId();
+            name = $"Player {id[..StandInDigits]}";
+        }
+        while (await IsTakenAsync(transaction, name, id));
+
         await transaction.ExecuteAsync(
-            "INSERT INTO accounts VALUES (@id, @name, @key, FALSE, @now)",
+            """
+            INSERT INTO accounts (id, name, name_key, email_marketing, created_at)
+            VALUES (@id, @name, @key, FALSE, @now)
+            """,
             new { id, name, key = Names.Key(name), now });
         return id;
     }
@@ -80,11 +90,19 @@ sealed class Profiles(IDatabase database, ServerOptions options)
             new { caller.ProfileId, missionId, result }));
     }
 
-    static Task<int> RenameAsync(Transaction transaction, Caller caller, string wanted)
+    /// <summary>Two players may not take names that differ only in case.</summary>
+    static async Task RenameAsync(Transaction transaction, Caller caller, string wanted)
     {
         var name = Names.Checked(wanted, ShortestName, LongestName);
-        return transaction.ExecuteAsync(
+        Refuse.Unless(
+            !await IsTakenAsync(transaction, name, caller.ProfileId),
+            ReasonCode.NameTaken,
+            "Another player has that name, or one that differs from it only in case.");
+        await transaction.ExecuteAsync(
             "UPDATE accounts SET name = @name, name_key = @key WHERE id = @ProfileId",
             new { name, key = Names.Key(name), caller.ProfileId });
     }
+
+    static Task<bool> IsTakenAsync(Transaction transaction, string name, string ownId) => transaction.AnyAsync(
+        "SELECT 1 FROM accounts WHERE name_key = @key AND id <> @ownId", new { key = Names.Key(name), ownId });
 }

@@ -25,15 +25,27 @@ sealed class Sessions(IDatabase database)
 
     public async Task<Caller> IdentifyAsync(HttpRequest request)
     {
-        var header = request.Headers.Authorization.ToString();
         Refuse.Unless(
-            header.StartsWith(Scheme, StringComparison.Ordinal), ReasonCode.UnknownIdentity, "Sign in first.");
+            request.Headers.Authorization.ToString().StartsWith(Scheme, StringComparison.Ordinal),
+            ReasonCode.UnknownIdentity,
+            "Sign in first.");
+        return await TryIdentifyAsync(request)
+            ?? throw new BackendException(ReasonCode.UnknownIdentity, "The session has ended. Sign in again.");
+    }
+
+    /// <summary>The caller whose token came with the request; null when none did, or it is no longer valid.</summary>
+    public async Task<Caller?> TryIdentifyAsync(HttpRequest request)
+    {
+        var header = request.Headers.Authorization.ToString();
+        if (!header.StartsWith(Scheme, StringComparison.Ordinal))
+        {
+            return null;
+        }
 
         var hash = Tokens.Hash(header[Scheme.Length..]);
         var accountId = await database.ReadAsync(transaction =>
             transaction.FindAsync<string>("SELECT account_id FROM sessions WHERE token_hash = @hash", new { hash }));
-        Refuse.Unless(accountId is not null, ReasonCode.UnknownIdentity, "The session has ended. Sign in again.");
-        return new Caller(accountId, hash);
+        return accountId is null ? null : new Caller(accountId, hash);
     }
 
     public Task EndAsync(Caller caller) => database.WriteAsync(async transaction =>

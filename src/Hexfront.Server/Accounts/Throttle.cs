@@ -1,33 +1,30 @@
-using System.Threading.RateLimiting;
-
 namespace Hexfront.Server.Accounts;
 
-/// <summary>Limits the guessing of passwords and the sending of mail, by who asks and by whom they ask about.</summary>
-sealed class Throttle(ServerOptions options) : IDisposable
+/// <summary>
+/// Limits the guessing of passwords and the sending of mail, by who asks and by whom they ask about. Each counts
+/// over a sliding window.
+/// </summary>
+sealed class Throttle(ServerOptions options, TimeProvider clock)
 {
-    readonly PartitionedRateLimiter<string> signIns = Limiter(options.SignInsPerMinute, TimeSpan.FromMinutes(1));
-    readonly PartitionedRateLimiter<string> resets = Limiter(options.ResetsPerHour, TimeSpan.FromHours(1));
+    readonly SlidingWindow signInsFrom = new(options.SignInsPerMinute, TimeSpan.FromMinutes(1), clock);
+    readonly SlidingWindow signInsTo = new(options.SignInsPerMinute, TimeSpan.FromMinutes(1), clock);
+    readonly SlidingWindow resets = new(options.ResetsPerHour, TimeSpan.FromHours(1), clock);
 
-    public void CountSignIn(string asker, string email) => Count(signIns, asker, email);
+    /// <summary>Counts an attempt to sign in from a network address, or by a signed-in player.</summary>
+    public void CountSignInFrom(string asker) => Count(signInsFrom, asker);
 
-    public void CountReset(string asker, string email) => Count(resets, asker, email);
+    /// <summary>
+    /// Counts an attempt on an account, or on an address that has none. Its owner's own attempts are not counted
+    /// here, so that a stranger who guesses cannot lock them out.
+    /// </summary>
+    public void CountSignInTo(string account) => Count(signInsTo, account);
 
-    public void Dispose()
+    public void CountReset(string asker, string email)
     {
-        signIns.Dispose();
-        resets.Dispose();
+        Count(resets, $"by {asker}");
+        Count(resets, $"for {email}");
     }
 
-    static PartitionedRateLimiter<string> Limiter(int limit, TimeSpan window) =>
-        PartitionedRateLimiter.Create<string, string>(key => RateLimitPartition.GetFixedWindowLimiter(
-            key, _ => new FixedWindowRateLimiterOptions { PermitLimit = limit, Window = window }));
-
-    static void Count(PartitionedRateLimiter<string> limiter, string asker, string email)
-    {
-        foreach (var key in (string[])[$"by {asker}", $"for {email}"])
-        {
-            using var lease = limiter.AttemptAcquire(key);
-            Refuse.Unless(lease.IsAcquired, ReasonCode.TooManyRequests, "Too many attempts. Try again later.");
-        }
-    }
+    static void Count(SlidingWindow window, string key) =>
+        Refuse.Unless(window.TryCount(key), ReasonCode.TooManyRequests, "Too many attempts. Try again later.");
 }

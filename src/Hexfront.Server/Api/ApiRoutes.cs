@@ -1,56 +1,90 @@
 using System.Buffers;
+using System.IO.Pipelines;
 using System.Text.Json;
 using Hexfront.Server.Accounts;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Hexfront.Server.Api;
 
 /// <summary>
-/// Binds the contract's operations to their handlers: who is calling, the argument in, the reply out.
+/// Binds the contract's operations to their handlers: who is calling, the argument in, the reply out. A body is read
+/// only once the caller is known, and only as far as its operation's limit and the <see cref="BodyBudget"/> allow.
 /// </summary>
-sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
+sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions, BodyBudget budget, ServerOptions options)
 {
+    /// <summary>The longest argument of a request that needs no token.</summary>
     public const int MaxAnonymousBytes = 4 * 1024;
-    const int MaxArgumentBytes = 8 * 1024 * 1024;
+
+    /// <summary>The longest argument of an operation that carries no match state or map.</summary>
+    public const int MaxSmallBytes = 64 * 1024;
+
+    /// <summary>The longest argument that carries a match state or a map.</summary>
+    public const int MaxDocumentBytes = Wire.MaxArgumentBytes;
 
     // The model reads a nested state from the parse that the argument's reader has made of it already.
     static readonly JsonSerializerOptions Arguments = new(Wire.Json) { Converters = { new RawJson.KeepingConverter() } };
 
     public void Map<TArgument, TResult>(
-        Operation<TArgument, TResult> operation, Func<Caller, TArgument, Task<TResult>> handle) =>
+        Operation<TArgument, TResult> operation,
+        Func<Caller, TArgument, Task<TResult>> handle,
+        int maxBytes = MaxSmallBytes) =>
         routes.MapPost(operation.Path, async context =>
         {
             var caller = await sessions.IdentifyAsync(context.Request);
-            await ReplyAsync(context, await handle(caller, await ReadAsync<TArgument>(context, MaxArgumentBytes)));
+            var argument = await ReadAsync<TArgument>(context, caller.ProfileId, maxBytes);
+            await ReplyAsync(context, await handle(caller, argument));
         });
 
-    public void Map<TArgument>(Operation<TArgument, Empty> operation, Func<Caller, TArgument, Task> handle) =>
-        Map<TArgument, Empty>(operation, AnsweringNothing(handle));
+    public void Map<TArgument>(
+        Operation<TArgument, Empty> operation, Func<Caller, TArgument, Task> handle, int maxBytes = MaxSmallBytes) =>
+        Map<TArgument, Empty>(operation, AnsweringNothing(handle), maxBytes);
 
     public void Map<TResult>(Operation<Empty, TResult> operation, Func<Caller, Task<TResult>> handle) =>
         Map<Empty, TResult>(operation, (caller, _) => handle(caller));
 
     public void Map<TArgument, TResult>(
-        Script<TArgument, TResult> script, Func<Caller, TArgument, Task<TResult>> handle) =>
-        Map(script.Operation, async (caller, argument) => new ScriptData<TResult>(await handle(caller, argument)));
+        Script<TArgument, TResult> script,
+        Func<Caller, TArgument, Task<TResult>> handle,
+        int maxBytes = MaxSmallBytes) =>
+        Map(
+            script.Operation,
+            async (caller, argument) => new ScriptData<TResult>(await handle(caller, argument)),
+            maxBytes);
 
-    public void Map<TArgument>(Script<TArgument, Empty> script, Func<Caller, TArgument, Task> handle) =>
-        Map<TArgument, Empty>(script, AnsweringNothing(handle));
+    public void Map<TArgument>(
+        Script<TArgument, Empty> script, Func<Caller, TArgument, Task> handle, int maxBytes = MaxSmallBytes) =>
+        Map<TArgument, Empty>(script, AnsweringNothing(handle), maxBytes);
 
     public void Map<TResult>(Script<Empty, TResult> script, Func<Caller, Task<TResult>> handle) =>
         Map<Empty, TResult>(script, (caller, _) => handle(caller));
 
-    /// <summary>Binds an operation that needs no token; its handler gets the caller's network address.</summary>
+    /// <summary>
+    /// Binds an operation that needs no token; its handler gets the caller's network address, and the player whose
+    /// token came with it anyway.
+    /// </summary>
     public void MapAnonymous<TArgument, TResult>(
-        Operation<TArgument, TResult> operation, Func<string, TArgument, Task<TResult>> handle) =>
-        routes.MapPost(operation.Path, async context => await ReplyAsync(
-            context, await handle(PeerOf(context), await ReadAsync<TArgument>(context, MaxAnonymousBytes))));
+        Operation<TArgument, TResult> operation, Func<Visitor, TArgument, Task<TResult>> handle) =>
+        routes.MapPost(operation.Path, async context =>
+        {
+            var argument = await ReadAsync<TArgument>(context, $"from {PeerOf(context)}", MaxAnonymousBytes);
+            var visitor = new Visitor(PeerOf(context), await sessions.TryIdentifyAsync(context.Request));
+            await ReplyAsync(context, await handle(visitor, argument));
+        });
 
-    /// <summary>Binds the upload of a file into a folder; its handler gets the file's name and content.</summary>
-    public void MapUpload(string folder, int maxBytes, Func<Caller, string, byte[], Task<UploadedFile>> handle) =>
+    /// <summary>
+    /// Binds the upload of a file into a folder. Whether the caller may send a file of that name is asked before its
+    /// content is read; the handler then gets the name and the content.
+    /// </summary>
+    public void MapUpload(
+        string folder,
+        int maxBytes,
+        Func<Caller, string, Task> authorize,
+        Func<Caller, string, byte[], Task<UploadedFile>> handle) =>
         routes.MapPost(Wire.UploadPath + folder + "{name}", async (HttpContext context, string name) =>
         {
             var caller = await sessions.IdentifyAsync(context.Request);
-            var content = await ReadBodyAsync(context.Request, maxBytes, body => body.ToArray());
+            await authorize(caller, name);
+            var content = await ReadBodyAsync(context, caller.ProfileId, maxBytes, body => body.ToArray());
             await ReplyAsync(context, await handle(caller, name, content));
         });
 
@@ -66,8 +100,8 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
     static Task ReplyAsync<T>(HttpContext context, T data) =>
         context.Response.WriteAsJsonAsync(new Reply<T>(StatusCodes.Status200OK, data), Wire.Json);
 
-    static Task<T> ReadAsync<T>(HttpContext context, int maxBytes) =>
-        ReadBodyAsync(context.Request, maxBytes, Parse<T>);
+    Task<T> ReadAsync<T>(HttpContext context, string caller, int maxBytes) =>
+        ReadBodyAsync(context, caller, maxBytes, Parse<T>);
 
     static T Parse<T>(ReadOnlySequence<byte> body)
     {
@@ -85,10 +119,34 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions)
         }
     }
 
-    /// <summary>Waits for the whole body, which is only lent to its reader.</summary>
-    static async Task<T> ReadBodyAsync<T>(HttpRequest request, int maxBytes, Func<ReadOnlySequence<byte>, T> read)
+    /// <summary>
+    /// Waits for the whole body, which is only lent to its reader. It counts against the budget until the request is
+    /// over, as what is read from it lives as long.
+    /// </summary>
+    async Task<T> ReadBodyAsync<T>(
+        HttpContext context, string caller, int maxBytes, Func<ReadOnlySequence<byte>, T> read)
     {
-        var arrived = await request.BodyReader.ReadAtLeastAsync(maxBytes + 1);
+        var request = context.Request;
+        Refuse.Unless(request.ContentLength is not > 0 || request.ContentLength <= maxBytes, ReasonCode.TooLarge,
+            $"The limit is {maxBytes} bytes.");
+        if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+        {
+            limit.MaxRequestBodySize = maxBytes;
+        }
+
+        context.Response.RegisterForDispose(budget.Reserve(caller, request.ContentLength ?? maxBytes));
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        deadline.CancelAfter(TimeSpan.FromSeconds(options.RequestBodySeconds));
+        ReadResult arrived;
+        try
+        {
+            arrived = await request.BodyReader.ReadAtLeastAsync(maxBytes + 1, deadline.Token);
+        }
+        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            throw new BackendException(ReasonCode.RequestTimeout, "The request did not arrive in time.");
+        }
+
         try
         {
             Refuse.Unless(arrived.Buffer.Length <= maxBytes, ReasonCode.TooLarge, $"The limit is {maxBytes} bytes.");

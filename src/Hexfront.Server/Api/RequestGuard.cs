@@ -33,6 +33,8 @@ sealed partial class RequestGuard(RequestDelegate next, ILogger<RequestGuard> lo
         {
             case BackendException refusal:
                 return refusal;
+            case BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge }:
+                return new BackendException(ReasonCode.TooLarge, "The request is too large.");
             case BadHttpRequestException or InvalidDataException:
                 return new BackendException(ReasonCode.Malformed, "The request could not be read.");
             default:

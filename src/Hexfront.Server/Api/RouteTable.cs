@@ -14,7 +14,7 @@ static class RouteTable
 {
     public static void Map(WebApplication app)
     {
-        var api = new ApiRoutes(app, app.Get<Sessions>());
+        var api = new ApiRoutes(app, app.Get<Sessions>(), app.Get<BodyBudget>(), app.Get<ServerOptions>());
         MapAccounts(app, api);
         MapFriends(api, app.Get<Friendships>());
         MapMatches(app, api);
@@ -63,20 +63,20 @@ static class RouteTable
     static void MapMatches(WebApplication app, ApiRoutes api)
     {
         var (views, turns, departures) = (app.Get<MatchViews>(), app.Get<TurnSubmissions>(), app.Get<Departures>());
-        api.Map(Scripts.CreateMatchWithInitialTurn, app.Get<MatchCreation>().CreateAsync);
+        api.Map(Scripts.CreateMatchWithInitialTurn, app.Get<MatchCreation>().CreateAsync, ApiRoutes.MaxDocumentBytes);
         api.Map(Scripts.RequestAutoMatch, app.Get<Matchmaker>().RequestAsync);
         api.Map(Scripts.GetPlayerMatches, views.ListAsync);
         api.Map(Scripts.LoadMatch, views.LoadAsync);
         api.Map(Scripts.CheckForReplay, views.CheckForReplayAsync);
         api.Map(Scripts.GetGameEventsForMatch, views.ListEventsAsync);
-        api.Map(Scripts.SubmitTurn, turns.SubmitAsync);
+        api.Map(Scripts.SubmitTurn, turns.SubmitAsync, ApiRoutes.MaxDocumentBytes);
         api.Map(Scripts.SurrenderMatch, departures.SurrenderAsync);
         api.Map(Scripts.GameInviteResponse, departures.AnswerInvitationAsync);
         api.Map(Scripts.Sandbox, views.ReadAsync);
         api.Map(Scripts.GameCompleted, views.ReadStandingAsync);
         api.Map(Operations.FindMatches, views.ListAsync);
         api.Map(Operations.ReadMatch, views.ReadAsync);
-        api.Map(Operations.SubmitTurn, turns.SubmitAsync);
+        api.Map(Operations.SubmitTurn, turns.SubmitAsync, ApiRoutes.MaxDocumentBytes);
         api.Map(Operations.AbandonMatch, departures.SurrenderAsync);
     }
 
@@ -91,7 +91,7 @@ static class RouteTable
     static void MapMaps(WebApplication app, ApiRoutes api)
     {
         var (publishing, lists, minimaps) = (app.Get<MapPublishing>(), app.Get<MapLists>(), app.Get<Minimaps>());
-        api.Map(Scripts.SaveMap, publishing.SaveAsync);
+        api.Map(Scripts.SaveMap, publishing.SaveAsync, ApiRoutes.MaxDocumentBytes);
         api.Map(Scripts.DeleteMap, publishing.DeleteAsync);
         api.Map(Scripts.UpdateMap, minimaps.AttachAsync);
         api.Map(Scripts.GetPlayerMaps, lists.QueryAsync);
@@ -100,7 +100,7 @@ static class RouteTable
         api.Map(Scripts.AddMapToList, lists.ChangeAsync);
         api.Map(Scripts.LoadMap, app.Get<MapLibrary>().LoadAsync);
         api.Map(Scripts.GetMap, app.Get<MapLibrary>().DescribeAsync);
-        api.MapUpload(Wire.MinimapFolder, Wire.MaxMinimapBytes, minimaps.UploadAsync);
+        api.MapUpload(Wire.MinimapFolder, Wire.MaxMinimapBytes, minimaps.CheckUploadAsync, minimaps.UploadAsync);
         app.MapGet(Minimaps.DownloadPath + "{name}", minimaps.DownloadAsync);
         app.MapGet(OfficialMaps.MinimapPath + "{id}.png", OfficialMaps.DownloadMinimap);
     }

@@ -1,0 +1,58 @@
+namespace Hexfront.Server.Api;
+
+/// <summary>
+/// Bounds the memory that request bodies take while they arrive and are handled: in all, and for each caller. A body
+/// counts with the length that it declares, or with the most that its operation takes when it declares none.
+/// </summary>
+sealed class BodyBudget(ServerOptions options)
+{
+    readonly Lock gate = new();
+    readonly Dictionary<string, long> byCaller = [];
+    long inAll;
+
+    /// <summary>Counts a body until the lease is disposed of.</summary>
+    /// <exception cref="BackendException">The caller, or the server, has no room for it now.</exception>
+    public IDisposable Reserve(string caller, long bytes)
+    {
+        lock (gate)
+        {
+            var callers = byCaller.GetValueOrDefault(caller);
+            Refuse.Unless(
+                callers + bytes <= options.RequestBytesPerCaller,
+                ReasonCode.TooManyRequests,
+                "Too many requests at once. Wait for the earlier ones.");
+            Refuse.Unless(
+                inAll + bytes <= options.RequestBytesInAll,
+                ReasonCode.TooManyRequests,
+                "The server is busy. Try again shortly.");
+            (byCaller[caller], inAll) = (callers + bytes, inAll + bytes);
+        }
+
+        return new Lease(this, caller, bytes);
+    }
+
+    void Release(string caller, long bytes)
+    {
+        lock (gate)
+        {
+            inAll -= bytes;
+            if ((byCaller[caller] -= bytes) == 0)
+            {
+                byCaller.Remove(caller);
+            }
+        }
+    }
+
+    sealed class Lease(BodyBudget budget, string caller, long bytes) : IDisposable
+    {
+        int disposed;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref disposed, 1) == 0)
+            {
+                budget.Release(caller, bytes);
+            }
+        }
+    }
+}
