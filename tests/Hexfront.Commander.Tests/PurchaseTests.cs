@@ -14,6 +14,7 @@ public sealed class PurchaseTests
     [InlineData("A1 r ~ C ~ b", 9000, new[] { Dropship })]
     [InlineData("A1 Y1 r ~ C ~ b", 4000, new HXUnitType[0])]
     [InlineData("A1 . ~ C ~ b:Bomber", 12_000, new[] { Jet })]
+    [InlineData("A1 . ~ C ~ b", 12_000, new[] { Gunship })] // no jet while the enemy has nothing in the air
     public void It_buys_what_the_army_lacks_or_saves_for_it(string row, int money, HXUnitType[] bought)
     {
         var match = TestMatch.From(row);
