@@ -132,6 +132,7 @@ public sealed class TurnTests : ServerTest
             Edited("\"x\":3", "\"x\":4"),
             Edited("\"TeamB\"", "\"TeamA\""),
             Edited("\"FogOfWar\":false", "\"FogOfWar\":true"),
+            Edited("\"Type\":\"Default\"", "\"Type\":\"CPU\""), // a person's seat is not the computer's to play
             save with { MatchState = new RawJson(initial) },
             save with { UpdateMatchState = false },
             save with { GameCompleted = true },
