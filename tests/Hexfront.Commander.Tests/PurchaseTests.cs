@@ -14,6 +14,9 @@ public sealed class PurchaseTests
     [InlineData("A1 r ~ C ~ b", 9000, new[] { Dropship })]
     [InlineData("A1 Y1 r ~ C ~ b", 4000, new HXUnitType[0])]
     [InlineData("A1 . ~ C ~ b:Bomber", 12_000, new[] { Jet })]
+    [InlineData("A1 . ~ C ~ b", 12_000, new[] { Gunship })] // no jet while the enemy has nothing in the air
+    [InlineData("A1 r:Gunner r:Gunner r:Gunner ~ b", 9000, new[] { Carrier })] // three mechs stuck on an island
+    [InlineData("A1 r:Gunner r:Gunner . ~ b", 9000, new[] { Gunship })] // two are not enough for a carrier
     public void It_buys_what_the_army_lacks_or_saves_for_it(string row, int money, HXUnitType[] bought)
     {
         var match = TestMatch.From(row);
@@ -150,11 +153,44 @@ public sealed class PurchaseTests
         Assert.Equal(apcs, Needs(match).ApcAllowance);
     }
 
+    [Theory]
+    [InlineData("Y1 r:Gunner@8 ~ b:Gunner", 1)] // eight against ten is holding its own
+    [InlineData("Y1 r:Gunner@7 ~ b:Gunner", 0)]
+    [InlineData("Y1 r:Gunner r:APC ~ b:APC", 0)] // it has its APC
+    public void A_gunner_short_of_ammunition_calls_for_an_APC_while_the_army_holds_its_own(string row, int apcs)
+    {
+        var match = TestMatch.From(row);
+        match.UnitAt(1, 0).Ammo = 1;
+
+        Assert.Equal(apcs, Needs(match).ApcAllowance);
+    }
+
     static TransportNeeds Needs(TestMatch match)
     {
         var army = match.RedArmy();
         new WaypointPlanner(army).PlanForUnitsOnFoot(requireMove: false, ignoreUnits: true);
         return new HXIntel(army).Transports;
+    }
+
+    // Each tier is earned by the one below it: a gunner or light mech for each one and a half units of the first
+    // tier, a unit of the third for each two and a half of the second.
+    [Theory]
+    [InlineData("r r r", Gunner, 100 + 80 + 10 + 10)]
+    [InlineData("r r r r:Gunner", Gunner, 95 + 80 + 10 + 10)] // one more is just earned
+    [InlineData("r r r r:Gunner r:Gunner", Gunner, 90 + 10 + 10)]
+    [InlineData("r r r r:Gunner", HeavyInfantry, 100 + 5)] // a gunner is owed, so heavy infantry waits
+    [InlineData("r r r r:Gunner r:Gunner", HeavyInfantry, 100 + 40 + 5)]
+    [InlineData("r:Gunner r:Gunner r:Gunner r:Gunner r:Gunner r:HeavyMech", HeavyMech, 95 + 120)]
+    [InlineData("r:Gunner r:Gunner r:Gunner r:Gunner r:Gunner r:HeavyMech r:HeavyMech", HeavyMech, 90)]
+    [InlineData("r:Gunner r:Gunner r:Gunner r:Gunner r:Gunner r:HeavyMech", Bomber, 100 + 115)]
+    public void A_unit_of_a_higher_tier_is_worth_more_once_the_tier_below_has_earned_it(
+        string army, HXUnitType type, float rating)
+    {
+        var match = TestMatch.From($"Y1 {army} ~ b");
+
+        var goal = new HXUnitBuyGoal(HXUnitData.For(type), match.StructureAt(0, 0), new HXIntel(match.RedArmy()));
+
+        Assert.Equal(rating, goal.Rating);
     }
 
     static HXUnitType[] Purchases(TestMatch match) =>

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Hexfront.Server.Tests;
 
 public sealed class TurnTests : ServerTest
@@ -132,6 +134,7 @@ public sealed class TurnTests : ServerTest
             Edited("\"x\":3", "\"x\":4"),
             Edited("\"TeamB\"", "\"TeamA\""),
             Edited("\"FogOfWar\":false", "\"FogOfWar\":true"),
+            Edited("\"Type\":\"Default\"", "\"Type\":\"CPU\""), // a person's seat is not the computer's to play
             save with { MatchState = new RawJson(initial) },
             save with { UpdateMatchState = false },
             save with { GameCompleted = true },
@@ -143,6 +146,40 @@ public sealed class TurnTests : ServerTest
         }
 
         Assert.Equal(new(SubmitCode.SubmitSuccess, 3), await ann.RunAsync(Scripts.SubmitTurn, end));
+    }
+
+    [Fact]
+    public async Task A_state_that_goes_back_on_the_stored_one_or_passes_the_turn_unseen_is_refused()
+    {
+        var (ann, _, key) = await StartDuelAsync();
+        var turn = await ann.BeginTurnAsync(key);
+        await turn.SaveAsync();
+        var before = turn.Save();
+        turn.Match.Select((1, 1)).Attack((1, 0));
+        await turn.SaveAsync();
+        var stored = turn.Save();
+        TurnSubmission Forged(Action<JsonNode> edit, bool endsTurn = false)
+        {
+            var state = JsonNode.Parse($"{stored.MatchState}")!;
+            edit(state);
+            return stored with { MatchState = new RawJson(state.ToJsonString()), UpdateMatchState = !endsTurn };
+        }
+
+        TurnSubmission[] unsound =
+        [
+            before with { Version = stored.Version }, // the attack taken back
+            Forged(state => state["TurnNumber"] = (int)state["TurnNumber"]! - 1),
+            Forged(
+                state => (state["GamePlayers"]![0]!["TurnState"], state["GamePlayers"]![1]!["TurnState"]) =
+                    ("Closed", "OnDeck"),
+                endsTurn: true), // the turn handed on with no end to it
+        ];
+        foreach (var submission in unsound)
+        {
+            await AssertRefused(ReasonCode.InvalidState, () => ann.RunAsync(Scripts.SubmitTurn, submission));
+        }
+
+        Assert.Equal(SubmitCode.SubmitSuccess, (await ann.RunAsync(Scripts.SubmitTurn, stored)).ResponseCode);
     }
 
     [Fact]

@@ -4,6 +4,20 @@ namespace Hexfront.Model.Tests.Pieces;
 
 public class UnitTests
 {
+    // The battle shows a power on the units that it is active for.
+    [Theory]
+    [InlineData("r:Gunner", Chaos, Chaos)]
+    [InlineData("r:APC", Chaos, Chaos)]
+    [InlineData("r:APC", Medic, Medic)]
+    [InlineData("r:Gunner", Medic, None)]
+    public void A_power_is_active_for_the_units_that_it_changes(string row, HXPowerType power, HXPowerType active)
+    {
+        var match = TestMatch.From($"{row} b");
+        match.Red.Power = new HXPower(power);
+
+        Assert.Equal(active, match.UnitAt(0, 0).GetActivePower());
+    }
+
     [Theory]
     [InlineData("r:LightMech b", 0, None, 0)]
     [InlineData("r:LightMech b", 0, Trailblazer, 1)]

@@ -67,6 +67,10 @@ public class RefereeTests
 
         Assert.Equal("PlayerDefeated 2, PlayerLost 2, End 2", Story(match.Do()));
         Assert.Equal((match.Orange, HXPlayerTurnState.OnDeck), (match.Game.CurrentPlayer, match.Orange.TurnState));
+
+        // The slot still says so at the next turn, but a player is beaten only once.
+        match.Referee.QueueSurrenders(match.Config);
+        Assert.Empty(match.Referee.Queued);
     }
 
     [Fact]
