@@ -46,7 +46,7 @@ sealed class SelfPlayCommand : Command
         }
 
         var seeds = Enumerable.Range(firstSeed, count);
-        var report = new SelfPlayReport();
+        var report = new SelfPlayReport(onOneMap: mapFile is not null);
 
         // Progress goes to the error stream, which leaves the output to the figures.
         var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });

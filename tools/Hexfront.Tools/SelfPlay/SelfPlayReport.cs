@@ -4,22 +4,28 @@ using Hexfront.Model.Pieces;
 namespace Hexfront.Tools.SelfPlay;
 
 /// <summary>Adds up what the matches showed: their faults, and the figures by which units and maps are tuned.</summary>
-sealed class SelfPlayReport
+/// <param name="onOneMap">Whether every match is on a map that was given, whose few set-ups a long run repeats.</param>
+sealed class SelfPlayReport(bool onOneMap)
 {
     static readonly string[] Faults = ["illegal-events", "stalled-turns", "replay-mismatches"];
     static readonly string[] Deeds = ["captures", "attacks", "purchases", "resupplies", "loads", "unloads", "powers"];
 
     readonly Dictionary<string, long> counts = [];
     readonly SortedDictionary<string, List<int?>> lastDaysByMap = [];
-    readonly HashSet<string> games = [];
+    readonly Dictionary<string, int> seedsByGame = [];
 
-    public bool HasFaults => Faults.Any(fault => Count(fault) > 0);
+    /// <summary>Two matches of a run that are one game are a fault too, unless the run was held to one map.</summary>
+    public bool HasFaults => Faults.Any(fault => Count(fault) > 0) || (!onOneMap && seedsByGame.Count < Count("matches"));
 
     public void Add(SelfPlayMatch played)
     {
         var (match, game) = (played.Match, played.Match.Game);
         Add("matches");
-        games.Add(played.EventsHash);
+        if (!seedsByGame.TryAdd(played.EventsHash, played.Seed) && !onOneMap)
+        {
+            Console.Error.WriteLine(
+                $"--seed {played.Seed} plays the same game as --seed {seedsByGame[played.EventsHash]} ({played.Options}).");
+        }
         Add("decided", game.IsGameActive() ? 0 : 1);
         Add("illegal-events", match.IllegalEvents.Count);
         Add("stalled-turns", match.StalledTurns);
@@ -45,7 +51,7 @@ sealed class SelfPlayReport
     public void Print(bool balance)
     {
         Figures.Print("matches", Count("matches"));
-        Figures.Print("distinct-matches", games.Count);
+        Figures.Print("distinct-matches", seedsByGame.Count);
         foreach (var name in (string[])["decided", .. Faults, .. Deeds])
         {
             Figures.Print(name, Count(name));
