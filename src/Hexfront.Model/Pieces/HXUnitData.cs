@@ -13,6 +13,10 @@ public sealed class HXUnitData
     static readonly ImmutableArray<HXUnitData?> ByType =
         [.. Enum.GetValues<HXUnitType>().Select(type => All.FirstOrDefault(data => data.UnitType == type))];
 
+    /// <summary>The record's place in the file; nothing reads it, like the other keys that are only carried.</summary>
+    [JsonPropertyName("id")]
+    public string Id { get; init; } = "";
+
     [JsonPropertyName("name")]
     public string Name { get; init; } = "";
 
@@ -40,11 +44,23 @@ public sealed class HXUnitData
     [JsonPropertyName("armor")]
     public int Armor { get; init; }
 
+    [JsonPropertyName("damage")]
+    public int Damage { get; init; }
+
     [JsonPropertyName("rangemin")]
     public int RangeMin { get; init; }
 
     [JsonPropertyName("rangemax")]
     public int RangeMax { get; init; }
+
+    [JsonPropertyName("eri")]
+    public double Eri { get; init; }
+
+    [JsonPropertyName("erm")]
+    public double Erm { get; init; }
+
+    [JsonPropertyName("era")]
+    public double Era { get; init; }
 
     /// <summary>The mean base damage against a class of units, shown as a rating icon.</summary>
     [JsonPropertyName("damageinfantry")]
@@ -55,6 +71,9 @@ public sealed class HXUnitData
 
     [JsonPropertyName("damageair")]
     public double DamageAir { get; init; }
+
+    [JsonPropertyName("classicname")]
+    public string ClassicName { get; init; } = "";
 
     [JsonPropertyName("unitClass")]
     public HXUnitClass UnitClass { get; init; }

@@ -81,7 +81,7 @@ public sealed class InputManager : Node
 
     protected override void LateUpdate(float deltaTime)
     {
-        if (Host.Scenes.Current is ITouchReceiver)
+        if (Host.Scenes.Current is ITouchReceiver or IKeyPannedScene)
         {
             CheckCameraMoveInput();
         }

@@ -40,7 +40,7 @@ public sealed class HudLayout : Node
         BuyMenu = new HXScrollMenu(view);
         PowerMenu = new HXPowerMenu(view);
         Facts = new UnitTerrainInfo(view);
-        Replay = new ReplayControls(view, Menu);
+        Replay = new ReplayControls(view);
         intel = new IntelScreen(ExitIntel);
 
         topBar.At(Anchor.TopEdge, Edge).Holding(flagBanner.At(Anchor.TopLeft), activePowers);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Hexfront.Model.Pieces.HXUnitType;
 
 namespace Hexfront.Model.Tests.Pieces;
@@ -31,6 +32,26 @@ public class UnitDataTests
         Assert.Equal(Mean(type, HXUnitClass.Mech), data.DamageMech, tolerance: 0.1);
         Assert.Equal(Mean(type, HXUnitClass.Air), data.DamageAir, tolerance: 0.1);
         Assert.Contains(Troops, hunter => hunter.GetDamageVs(type) >= 50);
+    }
+
+    [Fact]
+    public void Every_record_carries_every_key_in_its_order()
+    {
+        string[] keys =
+        [
+            "id", "name", "UnitType", "cost", "health", "gas", "ammo", "movement", "vision", "armor", "damage",
+            "rangemin", "rangemax", "eri", "erm", "era", "damageinfantry", "damagemech", "damageair", "classicname",
+            "unitClass", "description", .. Enum.GetValues<HXUnitType>().Except([Blank]).Select(type => $"DamageVs{type}"),
+        ];
+        using var file = JsonDocument.Parse(BuiltInData.ReadText("Config/UnitData.json"));
+
+        Assert.All(file.RootElement.EnumerateArray().Index(), record =>
+        {
+            Assert.Equal(keys, record.Item.EnumerateObject().Select(key => key.Name));
+            Assert.Equal($"{record.Index}", record.Item.GetProperty("id").GetString());
+        });
+        Assert.Equal(keys, JsonDocument.Parse(JsonMapper.ToJson(HXUnitData.All[0])).RootElement.EnumerateObject()
+            .Select(key => key.Name));
     }
 
     [Fact]

@@ -48,6 +48,21 @@ public sealed class MatchMenuTests
     }
 
     [Fact]
+    public void The_replay_question_dims_the_map_the_banner_and_the_keys_alike_until_it_is_answered()
+    {
+        using var battle = BattleDriver.On(Duel).Settle();
+        string[] controls = ["NextButton", "UndoButton", "DayMoneyText"];
+        var lit = controls.Select(control => Brightness(battle, control)).ToArray();
+
+        battle.View.GameUI.ShowReplayAlert();
+        var dimmed = battle.Wait(0.85f).App;
+        Assert.All(controls.Zip(lit), control => Assert.InRange(Brightness(battle, control.First), 0, control.Second * 0.6));
+
+        dimmed.Click("ReplayAlert/LeftButton").Wait(0.85f);
+        Assert.All(controls.Zip(lit), control => Assert.Equal(control.Second, Brightness(battle, control.First), 1.0));
+    }
+
+    [Fact]
     public void Nobody_ends_or_surrenders_a_computer_s_turn()
     {
         using var battle = BattleDriver.On(
@@ -160,5 +175,16 @@ public sealed class MatchMenuTests
 
         button.Change(HXBoxMenuState.DefaultMenu, HXPlayerColor.Red);
         Assert.False(game.IsShown("SaveMark"));
+    }
+
+    /// <summary>The mean of the summed colours of a widget's pixels.</summary>
+    static double Brightness(BattleDriver battle, string widget)
+    {
+        var bounds = SKRectI.Round(battle.App.Find<Widget>(widget).ScreenBounds);
+        using var picture = battle.App.Host.Capture();
+        using var pixels = SKBitmap.FromImage(picture);
+        return Enumerable.Range(bounds.Left, bounds.Width)
+            .SelectMany(_ => Enumerable.Range(bounds.Top, bounds.Height), (x, y) => pixels.GetPixel(x, y))
+            .Average(pixel => pixel.Red + pixel.Green + pixel.Blue);
     }
 }

@@ -35,6 +35,18 @@ public sealed class PurchaseMenuTests
     }
 
     [Fact]
+    public void A_factory_s_header_shows_its_first_unit_an_airport_s_the_dropship_and_the_powers_the_last_looked_at()
+    {
+        using var battle = Open(red => red.Charges = 5);
+
+        Assert.Equal("LT INFANTRY", battle.Tap(1, 0).Settle().Reads("Header/Name"));
+        Assert.Equal("DROPSHIP", battle.Tap(2, 0).Settle().Reads("Header/Name"));
+        Assert.Equal("INF BOOSTER", battle.Tap(0, 0).Settle().Reads("Header/Name"));
+        battle.Click("Medic").Tap(5, 0).Tap(0, 0).Settle();
+        Assert.Equal("MEDIC", battle.Reads("Header/Name"));
+    }
+
+    [Fact]
     public void Only_a_second_press_on_the_same_unit_buys_it()
     {
         using var battle = Open(red => red.Money = GunnerCost).Tap(1, 0).Click("Gunner", "LightInfantry", "Gunner");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
 using Hexfront.Engine.Drawing;
+using Hexfront.Engine.Input;
 using Hexfront.Engine.Platform;
 using Hexfront.Engine.Widgets;
 using Hexfront.Frontend.Campaign;
@@ -179,6 +180,18 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(1, game.Do(host => host.Scroll(middle, 100)).Step().Find<Camera>("MainCamera").Size);
         Assert.Equal(8, game.Do(host => host.Scroll(middle, -100)).Step().Find<Camera>("MainCamera").Size);
         Assert.Same(camera, game.Find<Camera>("MainCamera"));
+    }
+
+    [Fact]
+    public void W_a_s_and_d_pan_the_map()
+    {
+        Visit();
+        var camera = game.SkipDialogue().Wait(1).Find<Camera>("MainCamera");
+        var before = camera.Position;
+
+        game.Do(host => host.Send(new InputEvent.KeyChanged(Key.D, IsDown: true), new InputEvent.KeyChanged(Key.W, IsDown: true))).Wait(0.5f);
+
+        Assert.True(camera.Position.X > before.X + 1 && camera.Position.Y > before.Y + 1);
     }
 
     /// <summary>Opens the map, and returns the conversation that starts, if one does.</summary>

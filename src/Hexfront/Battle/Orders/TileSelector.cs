@@ -166,10 +166,12 @@ public sealed class TileSelector(HXGameView view)
         else if (Hud.BuyMenuStructure != structure)
         {
             Hud.RemovePowerMenu(showInfoBox: false);
+
+            // A conversation that waits for the menu starts first, so that it knows whether to leave the menu in view.
+            view.Triggers.CheckTriggersForAction(HXTriggerAction.BuyMenuOpened, structureType: structure.StructureType);
             Hud.ShowBuyMenu(structure);
             var isAirport = structure.StructureType == HXStructureType.Airport;
             Audio.PlaySoundEffect(isAirport ? SoundEffect.ACTIVATE_AIRPORT : SoundEffect.ACTIVATE_FACTORY);
-            view.Triggers.CheckTriggersForAction(HXTriggerAction.BuyMenuOpened, structureType: structure.StructureType);
         }
     }
 

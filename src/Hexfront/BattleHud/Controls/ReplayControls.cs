@@ -11,12 +11,20 @@ public sealed class ReplayControls : Widget
     const string Question = "New moves have been played. Watch what happened?";
 
     readonly HXGameView view;
-    readonly UniversalMenu menu;
-    readonly Button skip;
 
-    public ReplayControls(HXGameView view, UniversalMenu menu)
+    /// <summary>
+    /// The layout's own background, in front of the banner and the dock, so that they dim with the map: none of them
+    /// answers while the question is up.
+    /// </summary>
+    readonly SpaceBackdrop backdrop = new() { Active = false, BlocksPointer = false };
+
+    readonly Button skip;
+    Tween? fade;
+
+    public ReplayControls(HXGameView view)
     {
-        (this.view, this.menu) = (view, menu);
+        this.view = view;
+        Add(backdrop);
         skip = Add(new Button("SKIP REPLAY", CutShort, Theme.Dark, "Icon_Skip").Named("SkipReplayButton").Hidden());
         skip.Responsive((_, landscape) => skip.At(landscape ? Anchor.BottomRight : Anchor.Bottom, Theme.LargeGap));
         skip.Sound = SoundEffect.UI_NORMAL;
@@ -41,13 +49,13 @@ public sealed class ReplayControls : Widget
 
         card.At(Anchor.Center).Scale = 0;
         alert.Tween().Over(AlertSeconds, t => card.Scale = Math.Max(t, 0), Ease.InOutBack);
-        menu.FadeBackground(fadeIn: true, AlertSeconds, HudLayout.BackdropOpacity);
+        FadeBackground(fadeIn: true);
     }
 
     void Answer(Widget alert, bool watch)
     {
         alert.Destroy();
-        menu.FadeBackground(fadeIn: false, AlertSeconds);
+        FadeBackground(fadeIn: false);
 
         // Before the replay starts, because one with nothing to show ends at once and hides the button.
         skip.Active = watch;
@@ -60,6 +68,19 @@ public sealed class ReplayControls : Widget
             HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_NORMAL);
             view.SkipReplay();
         }
+    }
+
+    void FadeBackground(bool fadeIn)
+    {
+        if (fadeIn && !backdrop.Active)
+        {
+            (backdrop.Active, backdrop.Opacity) = (true, 0);
+        }
+
+        fade?.Stop();
+        fade = this.Tween()
+            .Fade(backdrop, fadeIn ? HudLayout.BackdropOpacity : 0, AlertSeconds)
+            .Call(() => backdrop.Active = fadeIn);
     }
 
     void CutShort()

@@ -15,6 +15,9 @@ public sealed class HXPowerMenu : PurchaseMenu
         ShipIt, SecondChance, HeavyBullets, Workshop,
     ];
 
+    /// <summary>The power that the header shows when the menu opens: the one last looked at.</summary>
+    HXPowerType headline = InfantryBooster;
+
     public HXPowerMenu(HXGameView view) : base(view, "Icon_Bolt", "activate") => Name = "PowerMenu";
 
     public void Open(HXPlayer player)
@@ -26,10 +29,12 @@ public sealed class HXPowerMenu : PurchaseMenu
                orderby power.Cost, Array.IndexOf(Offered, power.Type)
                select new HXPowerButton(power, player, View),
         ];
-        Open("POWERS", player, player.Charges, powers);
+        Open("POWERS", player, player.Charges, powers, Array.Find(powers, button => button.Power.Type == headline)!);
         if (View.Game.GetHQForPlayer(player) is { } hq)
         {
             View.KeepInSight(hq.TileCoordinate, this);
         }
     }
+
+    protected override void OnSelect(PurchaseButton entry) => headline = ((HXPowerButton)entry).Power.Type;
 }

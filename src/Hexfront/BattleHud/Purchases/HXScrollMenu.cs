@@ -21,9 +21,16 @@ public sealed class HXScrollMenu : PurchaseMenu
                orderby HXUnitData.For(type).Cost
                select new HXScrollButton(type, structure, View),
         ];
-        Open($"{structure.StructureType}".ToUpperInvariant(), structure.Player, structure.Player.Money, units);
+        var headline = structure.StructureType == HXStructureType.Airport ? HXUnitType.Dropship : units[0].UnitType;
+        Open(
+            $"{structure.StructureType}".ToUpperInvariant(),
+            structure.Player,
+            structure.Player.Money,
+            units,
+            units.FirstOrDefault(unit => unit.UnitType == headline) ?? units[0]);
         View.KeepInSight(structure.TileCoordinate, this);
     }
 
-    protected override void OnSelect() => HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_SELECTUNITBUYMENU);
+    protected override void OnSelect(PurchaseButton entry) =>
+        HXAudioManager.Instance.PlaySoundEffect(SoundEffect.UI_SELECTUNITBUYMENU);
 }

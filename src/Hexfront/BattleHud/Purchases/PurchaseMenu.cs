@@ -50,7 +50,13 @@ public abstract class PurchaseMenu : Slider
 
     protected HXGameView View { get; }
 
-    protected void Open(string title, HXPlayer buyer, int means, IReadOnlyList<PurchaseButton> goods)
+    /// <param name="title">The menu's name.</param>
+    /// <param name="buyer">Whose means they are.</param>
+    /// <param name="means">What the buyer can spend.</param>
+    /// <param name="goods">What is for sale.</param>
+    /// <param name="headline">The one described at first.</param>
+    protected void Open(
+        string title, HXPlayer buyer, int means, IReadOnlyList<PurchaseButton> goods, PurchaseButton headline)
     {
         (panel.Title.Text, panel.Accent, wallet.Text) = (title, buyer.Color.Accent, $"{means}");
         selected = null;
@@ -61,13 +67,13 @@ public abstract class PurchaseMenu : Slider
         }
 
         scroller.ScrollTo(0);
-        Describe(goods[0]);
+        Describe(headline);
         Advise("Icon_Info", $"Press once to select, twice to {verb}", Theme.MutedInk);
         SlideIn(OpenSeconds, Ease.InQuint);
     }
 
     /// <summary>An entry has become the selected one.</summary>
-    protected virtual void OnSelect() { }
+    protected virtual void OnSelect(PurchaseButton entry) { }
 
     static Box Rule() => new Box(Theme.PaperEdge).Tall(2);
 
@@ -99,7 +105,7 @@ public abstract class PurchaseMenu : Slider
             Advise("Icon_Check", $"Press again to {verb}", Theme.Ink);
         }
 
-        OnSelect();
+        OnSelect(entry);
     }
 
     void Describe(PurchaseButton entry)

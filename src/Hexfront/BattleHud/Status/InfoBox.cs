@@ -14,7 +14,11 @@ public sealed class InfoBox : Card
 
     readonly Label tileName = new("BATTLEFIELD", Theme.Subheading.OnDark()) { Name = "BlackBoxText" };
     readonly Shields shields = new(34, GameColor.Grey);
-    readonly Widget whiteBox = new("UnitInfo");
+    /// <summary>Until a unit has been looked at, it says where the button that is not there yet comes from.</summary>
+    readonly Widget whiteBox = new("UnitInfo")
+    {
+        new Label("Open ground brings up MENU", Theme.Caption.Centered()).Named("MenuHint").At(Anchor.Center),
+    };
     readonly Button button;
 
     public InfoBox(Button button)

@@ -7,7 +7,7 @@ using Hexfront.Ui;
 namespace Hexfront.Frontend.Campaign;
 
 /// <summary>The campaign: its map, the chosen mission's scores, and the story between the missions.</summary>
-public sealed class CampaignScene : HXScene
+public sealed class CampaignScene : HXScene, IKeyPannedScene
 {
     public const string IntroCompleteKey = "CampaignIntroComplete";
 
