@@ -62,6 +62,7 @@ public static class EventRules
             var isOpen = game.IsGameActive() && player is { IsActive: true };
             return turn.TurnEventType switch
             {
+                PlayerLost or PlayerWon or GameOver => "only the rules decide that",
                 _ when player is null || player == game.NeutralPlayer => "it names no player of the match",
                 GameStartTurn when game.GameState == HXGameState.GameWaitingStart && player == game.CurrentPlayer =>
                     null,
@@ -69,8 +70,7 @@ public static class EventRules
                     || (player == game.CurrentPlayer && player.TurnState == HXPlayerTurnState.OnDeck)) => null,
                 End when isOpen && player!.TurnState == HXPlayerTurnState.Open => null,
                 PlayerDefeated when isOpen && (player == game.CurrentPlayer || HasQuit(player!, config)) => null,
-                GameStartTurn or Start or End or PlayerDefeated => "the turn is not at that point",
-                _ => "only the rules decide that",
+                _ => "the turn is not at that point",
             };
         }
     }
