@@ -14,42 +14,42 @@ public sealed class RefereeTests : ServerTest
 
     public static TheoryData<string, string> Alterations => new()
     {
-        { "money", "GamePlayers.0.Money=999000" },
-        { "charges", "GamePlayers.0.Charges=99" },
-        { "health", "APC.Health=1" },
-        { "a unit moved", "APC.TileCoordinate.y=0" },
-        { "two units on one tile", "APC.TileCoordinate.x=1" },
-        { "a unit added", "+APC" },
-        { "a unit removed", "-APC" },
-        { "a structure's owner", "HQ2.PlayerNumber=1" },
-        { "the turn", "TurnNumber=4" },
-        { "the day", "Day=2" },
-        { "a counter", "LastMapObjectId=99" },
-        { "an earlier event", "GameEvents.0.TurnEventType=Start" },
-        { "a statistic", "GamePlayers.0.PlayerStats.UnitsKilled=5" },
-        { "a power", "GamePlayers.0.CurrentPower.Type=Raze" },
+        { "player 1's money is 999000", "GamePlayers.0.Money=999000" },
+        { "player 1's charges is 99", "GamePlayers.0.Charges=99" },
+        { "health is 1,", "APC.Health=1" },
+        { "tile is (2,0)", "APC.TileCoordinate.y=0" },
+        { "tile is (1,1)", "APC.TileCoordinate.x=1" },
+        { "last map object id", "+APC" },
+        { "a unit or structure's id", "-APC" },
+        { "owner is 1", "HQ2.PlayerNumber=1" },
+        { "turn number is 4", "TurnNumber=4" },
+        { "day is 2", "Day=2" },
+        { "last map object id is 99", "LastMapObjectId=99" },
+        { "Event 1 is Start of player 1", "GameEvents.0.TurnEventType=Start" },
+        { "statistics under UnitsKilled is 5", "GamePlayers.0.PlayerStats.UnitsKilled=5" },
+        { "power is Raze", "GamePlayers.0.CurrentPower.Type=Raze" },
     };
 
     public static TheoryData<string, Action<TestMatch>> Breaches => new()
     {
-        { "a second attack", match => match.Select((1, 1)).Attack((1, 0)).Attack((2, 1)) },
-        { "an enemy's move", match => match.Do(new HXUnitMove(match.UnitAt(2, 1), [(3, 0)])) },
-        { "beyond reach", match => match.Do(new HXUnitMove(match.UnitAt(1, 1), Zigzag(7))) },
-        { "through an enemy", match => match.Do(new HXUnitMove(match.UnitAt(1, 1), [(2, 1), (3, 1)])) },
+        { "cannot act", match => match.Select((1, 1)).Attack((1, 0)).Attack((2, 1)) },
+        { "not that player's turn", match => match.Do(new HXUnitMove(match.UnitAt(2, 1), [(3, 0)])) },
+        { "beyond the unit's reach", match => match.Do(new HXUnitMove(match.UnitAt(1, 1), Zigzag(7))) },
+        { "cannot enter", match => match.Do(new HXUnitMove(match.UnitAt(1, 1), [(2, 1), (3, 1)])) },
         { "out of range", match => match.Do(Strike(match, (1, 1), (4, 0))) },
-        { "beyond the purse", match => match.Build(HXUnitType.HeavyMech, (0, 0)) },
-        { "nowhere to build", match => match.Build(HXUnitType.LightInfantry, (2, 0)) },
-        { "beyond the charges", match => match.Power(HXPowerType.HeavyBullets) },
-        { "a power not for sale", match => match.Power(HXPowerType.CashOut) },
-        { "a victory", match => match.Do(new HXTurnEvent(HXTurnEventType.PlayerWon, 1)) },
-        { "an enemy's defeat", match => match.Surrender(match.Blue) },
-        { "a turn after its end", match => match.EndTurn().Do(new HXTurnEvent(HXTurnEventType.Start, 2)) },
+        { "cannot pay", match => match.Build(HXUnitType.HeavyMech, (0, 0)) },
+        { "builds a LightInfantry", match => match.Build(HXUnitType.LightInfantry, (2, 0)) },
+        { "too few charges", match => match.Power(HXPowerType.HeavyBullets) },
+        { "not for sale", match => match.Power(HXPowerType.CashOut) },
+        { "only the rules decide", match => match.Do(new HXTurnEvent(HXTurnEventType.PlayerWon, 1)) },
+        { "the turn is not at that point", match => match.Surrender(match.Blue) },
+        { "passed to another seat", match => match.EndTurn().Do(new HXTurnEvent(HXTurnEventType.Start, 2)) },
     };
 
     [Theory]
     [MemberData(nameof(Alterations))]
     public async Task A_state_that_the_rules_do_not_lead_to_is_refused_and_nothing_is_stored(
-        string _, string alteration)
+        string difference, string alteration)
     {
         var (ann, key, stored) = await SaveFirstStepAsync();
         var turn = await ann.BeginTurnAsync(key);
@@ -60,14 +60,14 @@ public sealed class RefereeTests : ServerTest
             Scripts.SubmitTurn, end with { MatchState = Alter(end.MatchState, alteration) }));
 
         Assert.Equal(ReasonCode.UnfoundedState, refusal.Failure.ReasonCode);
-        Assert.Contains("where the rules", refusal.Failure.Error);
+        Assert.Contains(difference, refusal.Failure.Error, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(stored, (await ann.PeekAsync(key)).Game!.ToJson());
         Assert.Equal(SubmitCode.SubmitSuccess, (await ann.RunAsync(Scripts.SubmitTurn, end)).ResponseCode);
     }
 
     [Theory]
     [MemberData(nameof(Breaches))]
-    public async Task An_order_that_breaks_a_rule_is_refused_and_nothing_is_stored(string _, Action<TestMatch> breach)
+    public async Task An_order_that_breaks_a_rule_is_refused_and_nothing_is_stored(string rule, Action<TestMatch> breach)
     {
         var (ann, key, stored) = await SaveFirstStepAsync();
         var turn = await ann.BeginTurnAsync(key);
@@ -78,6 +78,7 @@ public sealed class RefereeTests : ServerTest
 
         Assert.Equal(ReasonCode.BrokenRule, refusal.Failure.ReasonCode);
         Assert.Contains("breaks a rule", refusal.Failure.Error);
+        Assert.Contains(rule, refusal.Failure.Error);
         Assert.Equal((stored, 2ul), ((await ann.PeekAsync(key)).Game!.ToJson(), (await ann.PeekAsync(key)).Version));
     }
 
