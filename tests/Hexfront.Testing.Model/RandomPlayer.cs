@@ -11,17 +11,28 @@ public sealed class RandomPlayer(TestMatch match, int seed)
 {
     readonly Random random = new(seed);
 
+    // The units that could go nowhere in this turn, and the turn.
+    readonly HashSet<HXUnit> stuck = [];
+    int stuckInTurn;
+
     HXGame Game => match.Game;
 
     /// <summary>Buys something or orders one unit, or ends the turn when neither is left to do.</summary>
     public void PlayOneCommand()
     {
         var player = Game.CurrentPlayer;
+        if (stuckInTurn != Game.TurnNumber)
+        {
+            stuck.Clear();
+            stuckInTurn = Game.TurnNumber;
+        }
+
         if (Purchase(player) is { } purchase)
         {
             match.Do(purchase);
         }
-        else if (Game.GetUnitsForPlayer(player).Find(unit => unit is { HasMove: true, InTransport: false }) is { } unit)
+        else if (Game.GetUnitsForPlayer(player)
+            .Find(unit => unit is { HasMove: true, InTransport: false } && !stuck.Contains(unit)) is { } unit)
         {
             match.Do([.. Order(unit)]);
         }
@@ -65,8 +76,9 @@ public sealed class RandomPlayer(TestMatch match, int seed)
             .GeneratePath();
         if (HXUnitMove.Along(Game, unit, route.GetPathPrimitive(), endsMove: true) is not { } move)
         {
-            // Staying put as a move, so that the event list alone tells that the unit has acted.
-            return [new HXUnitMove(unit, [here.TileCoordinate]) { EndsMove = true }];
+            // Staying put is no order: the unit is left alone for the rest of the turn.
+            stuck.Add(unit);
+            return [];
         }
 
         if (move.IsPathObstructed || Action(unit, destination) is not { } next)
