@@ -29,6 +29,7 @@ public sealed class PurchaseTests
     [InlineData("Y1 r r r C C C C C C C C C C C C C ~ b", 2999, LightInfantry)] // too little for heavy infantry
     [InlineData("Y1 r r r C C C C C C C C C C C C C ~ b", 3000, HeavyInfantry)]
     [InlineData("Y1 r r C C C C C C C C C C C C C C ~ b", 3000, LightInfantry)] // two have not earned a heavy one
+    [InlineData("Y1 r r r C C C C C C C C C C C C ~ b", 2999, Ranger)] // one for each four structures is enough
     [InlineData("Y1 r r . C ~ b:Gunner", 6500, LightMech)] // the price of a light mech, to the credit
     [InlineData("Y1 r r . C ~ b:Gunner", 6499, Gunner)]
     [InlineData("A1 r ~ C ~ b", 4500, Dropship)] // the price of a dropship for the stranded infantry
@@ -43,6 +44,7 @@ public sealed class PurchaseTests
     [Theory]
     [InlineData("Y1 r . C ~ b:HeavyMech", new[] { HeavyMech })]
     [InlineData("Y1 Y1 r . C ~ b:HeavyMech", new[] { LightMech, HeavyMech })] // two units, the first within 10,000
+    [InlineData("A1 A1 . ~ C ~ b:Jet", new[] { Jet, Gunship })] // a jet is within 10,000
     public void Outnumbered_with_two_free_factories_it_buys_two_units_in_place_of_one_dear_one(
         string row, HXUnitType[] bought)
     {
@@ -156,6 +158,7 @@ public sealed class PurchaseTests
     [Theory]
     [InlineData("Y1 r:Gunner@8 ~ b:Gunner", 1)] // eight against ten is holding its own
     [InlineData("Y1 r:Gunner@7 ~ b:Gunner", 0)]
+    [InlineData("Y1 r:Gunner@7 ~ b:Gunner@9", 0)] // seven against nine is not
     [InlineData("Y1 r:Gunner r:APC ~ b:APC", 0)] // it has its APC
     public void A_gunner_short_of_ammunition_calls_for_an_APC_while_the_army_holds_its_own(string row, int apcs)
     {

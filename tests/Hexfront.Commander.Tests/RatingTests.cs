@@ -115,6 +115,8 @@ public sealed class RatingTests
     [InlineData("r:HeavyMech b:HeavyMech", 24, HXPowerType.None)]
     [InlineData("r:HeavyMech@7 b:HeavyMech", 25, HXPowerType.None)]
     [InlineData("r:HeavyMech@8 b:HeavyMech", 25, HXPowerType.Bushwhack)]
+    [InlineData("r:HeavyMech b:HeavyMech@8", 25, HXPowerType.Bushwhack)] // a counter worth 2,200 is painful
+    [InlineData("r:HeavyMech b:HeavyInfantry", 25, HXPowerType.OnePunch)] // a prize of 2,100 is rich
     [InlineData("r:LightMech b:LightMech", 25, HXPowerType.OnePunch)]
     [InlineData("r:Bomber b:HeavyMech", 25, HXPowerType.OnePunch)] // three health left is enough to punch
     [InlineData("r:HeavyMech b:LightMech", 25, HXPowerType.None)] // two health left is not

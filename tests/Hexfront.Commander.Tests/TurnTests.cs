@@ -86,6 +86,18 @@ public sealed class TurnTests
         Assert.Equal(attacks, match.PlayCommanderTurn().OfType<HXUnitAttack>().Any());
     }
 
+    [Theory]
+    [InlineData("r:Gunner", true)] // worth 500, with the attacks that are clearly worth it
+    [InlineData("r", false)] // worth little, once all else is done
+    public void A_good_attack_comes_before_the_heavy_infantry_captures_and_a_poor_one_after(string attacker, bool first)
+    {
+        var match = TestMatch.From($"r:HeavyInfantry C ~ {attacker} b:APC");
+
+        var events = match.PlayCommanderTurn();
+
+        Assert.Equal(first, events.FindIndex(step => step is HXUnitAttack) < events.FindIndex(step => step is HXUnitCapture));
+    }
+
     [Fact]
     public void Light_infantry_leaves_a_village_to_the_heavy_infantry_that_is_nearer_to_it()
     {
