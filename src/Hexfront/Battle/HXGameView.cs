@@ -17,7 +17,7 @@ namespace Hexfront.Battle;
 /// A match on the screen. It holds the game and the viewer, and is the face of the collaborators that do the work:
 /// taps become orders, the queue executes them, and the playback shows what they did.
 /// </summary>
-public sealed class HXGameView : Node, IShownMatch, ICommanderHost
+public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IBattleRequests
 {
     const float MusicFadeSeconds = 1;
     const float EndGameDelay = 0.5f;
@@ -236,6 +236,23 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost
 
     public void MoveCameraToTileCoordinate(HXTileCoordinate tile, bool force, float padY = 0) =>
         CameraRig.MoveTo(tile, force, padY, Timings.CameraMove);
+
+    bool IBattleRequests.MayEndTurn => Keeper.MayEndTurn;
+
+    bool IBattleRequests.MaySurrender => Game.PlayMode == HXPlayMode.Online
+        ? IsActiveGame && IsPlayingLive && ActivePlayer.IsActive && Keeper.MayPlay
+        : AcceptsCommands;
+
+    HXUnit? IBattleRequests.SelectedUnit => Selection.Unit;
+
+    HXUnit? IBattleRequests.ChosenCargo => Orders.Unloading.Cargo;
+
+    IReadOnlyList<HXTileCoordinate> IBattleRequests.UnloadTiles => Orders.Unloading.Tiles;
+
+    void IBattleRequests.MakeWayFor(SKRect cover, HXTileCoordinate tile) =>
+        CameraRig.MakeWayFor(cover, tile, Timings.CameraMove);
+
+    void IBattleRequests.Keep(Node node) => Add(node);
 
     void Replace(HXGame game)
     {

@@ -1,6 +1,7 @@
 namespace Hexfront.Battle;
 
-/// <summary>All that a battle tells the controls over its map. They answer through <see cref="HXGameView"/>.</summary>
+/// <summary>What the controls over a battle's map show, as the battle tells them. They answer through
+/// <see cref="IBattleRequests"/>.</summary>
 public interface IBattleHud
 {
     HXBoxMenuState BoxMenuState { get; }
@@ -14,7 +15,7 @@ public interface IBattleHud
     IEnumerable<SKRect> Covers { get; }
 
     /// <summary>Called once, before anything else, when the view has its game and its viewer.</summary>
-    void SetupGameHUD(HXGameView view);
+    void SetupGameHUD(IBattleRequests view);
 
     // The frame
 

@@ -6,6 +6,6 @@ namespace Hexfront.BattleHud;
 public static class FogSecrets
 {
     /// <summary>Whether the fog hides a player's money, charges and number of units.</summary>
-    public static bool KeepsSecrets(this HXGameView view, HXPlayer player) =>
+    public static bool KeepsSecrets(this IBattleRequests view, HXPlayer player) =>
         view.Game.FogOfWar && player.Team != view.ActivePlayer.Team;
 }

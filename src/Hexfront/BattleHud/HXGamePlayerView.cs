@@ -23,13 +23,13 @@ public sealed class HXGamePlayerView : Node, IBattleHud
 
     public IEnumerable<SKRect> Covers => HudLayout.CoversOn(WidgetOverlay.Of(Host));
 
-    HXGameView View { get => field ?? throw NotSetUp(); set; }
+    IBattleRequests View { get => field ?? throw NotSetUp(); set; }
 
     HudLayout Layout { get => field ?? throw NotSetUp(); set; }
 
     string PlaceAndDay => $"{View.TileMap.MapName}: DAY {View.Game.Day}";
 
-    public void SetupGameHUD(HXGameView view)
+    public void SetupGameHUD(IBattleRequests view)
     {
         (View, Layout) = (view, Add(new HudLayout(view)));
         BCConfig.Instance.OnMatchStateChange.Listen(this, OnMatchStateChange);
@@ -175,7 +175,7 @@ public sealed class HXGamePlayerView : Node, IBattleHud
         switch (BoxMenuState)
         {
             // The menu was opened during a save, when the turn could not be ended.
-            case HXBoxMenuState.Back when View.AcceptsCommands && View.Keeper.MayEndTurn:
+            case HXBoxMenuState.Back when View.AcceptsCommands && View.MayEndTurn:
                 BoxMenuStateChange(HXBoxMenuState.EndTurn);
                 break;
             // A refused turn has an alert of its own; one that is only held up is kept to be sent again.

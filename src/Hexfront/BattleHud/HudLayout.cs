@@ -19,7 +19,7 @@ public sealed class HudLayout : Node
 
     const float BackdropFadeSeconds = 0.85f;
 
-    readonly HXGameView view;
+    readonly IBattleRequests view;
     readonly FlagBanner flagBanner = new();
     readonly ActivePowers activePowers = new();
     readonly Slider topBar = new(-Vector2.UnitY);
@@ -30,7 +30,7 @@ public sealed class HudLayout : Node
     bool wantsTopBar;
     bool isIn;
 
-    public HudLayout(HXGameView view)
+    public HudLayout(IBattleRequests view)
     {
         this.view = view;
         Menu = Add(new UniversalMenu { EnableScreenGroupBackgrounds = false });

@@ -6,7 +6,7 @@ namespace Hexfront.BattleHud;
 /// <summary>Keeps a panel from hiding the tile that it is about.</summary>
 public static class TileSight
 {
-    extension(HXGameView view)
+    extension(IBattleRequests view)
     {
         /// <summary>The pixels that a tile covers.</summary>
         public SKRect ScreenBoundsOf(HXTileCoordinate tile)
@@ -22,7 +22,7 @@ public static class TileSight
             var cover = RestingBounds(panel);
             if (cover.IntersectsWith(view.ScreenBoundsOf(tile)))
             {
-                view.CameraRig.MakeWayFor(cover, tile, view.Timings.CameraMove);
+                view.MakeWayFor(cover, tile);
             }
         }
     }

@@ -15,7 +15,7 @@ public sealed class Dock : Slider
     /// <summary>The room that the box and the keys take side by side in landscape, with the margin.</summary>
     public const float Breadth = InfoBox.BoxWidth + 2 * KeySide + 3 * Theme.Gap + HudLayout.Edge;
 
-    public Dock(HXGameView view, BoxMenuButton boxButton) : base(Vector2.UnitY)
+    public Dock(IBattleRequests view, BoxMenuButton boxButton) : base(Vector2.UnitY)
     {
         (InfoBox, UnitButtons) = (new InfoBox(boxButton), new UnitButtons(view));
         (Next, Undo) = (new NextUnitButton(view), new UndoControl(view));

@@ -7,12 +7,10 @@ namespace Hexfront.BattleHud.Controls;
 /// <summary>The ways out of a match that its menu offers.</summary>
 /// <param name="view">The battle.</param>
 /// <param name="closeMenu">Puts the menu away.</param>
-public sealed class MatchExits(HXGameView view, Action closeMenu)
+public sealed class MatchExits(IBattleRequests view, Action closeMenu)
 {
     /// <summary>Online a player may give up at any time; on one device, only in that player's own turn.</summary>
-    public static bool CanSurrender(HXGameView view) => view.Game.PlayMode == HXPlayMode.Online
-        ? view is { IsActiveGame: true, IsPlayingLive: true, ActivePlayer.IsActive: true, Keeper.MayPlay: true }
-        : view.AcceptsCommands;
+    public static bool CanSurrender(IBattleRequests view) => view.MaySurrender;
 
     public void AskToSurrender()
     {
@@ -37,6 +35,6 @@ public sealed class MatchExits(HXGameView view, Action closeMenu)
     {
         var alert = AppManager.Instance.ShowAlert(question);
         alert.AddPrimaryButtonListener(agreed);
-        view.Add(alert);
+        view.Keep(alert);
     }
 }

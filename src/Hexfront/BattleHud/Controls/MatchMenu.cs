@@ -14,14 +14,14 @@ public sealed class MatchMenu : Widget
 
     static readonly float[] Speeds = [1, 1.5f, 2];
 
-    readonly HXGameView view;
+    readonly IBattleRequests view;
     readonly UniversalMenu menu;
     readonly Button speed;
     readonly Button surrender;
     readonly MatchMenuHeading[] headings = [new(), new()];
     Tween? paperSlide;
 
-    public MatchMenu(HXGameView view, UniversalMenu menu, MatchExits exits, Action openIntel)
+    public MatchMenu(IBattleRequests view, UniversalMenu menu, MatchExits exits, Action openIntel)
     {
         (this.view, this.menu) = (view, menu);
         speed = Key("GameSpeedButton", SpeedCaption, "Icon_Speed", CycleSpeed);

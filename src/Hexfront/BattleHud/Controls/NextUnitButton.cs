@@ -7,10 +7,10 @@ namespace Hexfront.BattleHud.Controls;
 /// <summary>Walks the camera round the viewer's idle factories and airports and unmoved units.</summary>
 public sealed class NextUnitButton : Button
 {
-    readonly HXGameView view;
+    readonly IBattleRequests view;
     int currentUnitId = -1;
 
-    public NextUnitButton(HXGameView view) : base("NEXT", icon: "Icon_NextUnit")
+    public NextUnitButton(IBattleRequests view) : base("NEXT", icon: "Icon_NextUnit")
     {
         this.view = view;
         (Name, Width, Active) = ("NextButton", Dock.KeySide, false);

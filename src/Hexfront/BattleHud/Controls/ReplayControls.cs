@@ -10,7 +10,7 @@ public sealed class ReplayControls : Widget
     const float AlertSeconds = 0.85f;
     const string Question = "New moves have been played. Watch what happened?";
 
-    readonly HXGameView view;
+    readonly IBattleRequests view;
 
     /// <summary>
     /// The layout's own background, in front of the banner and the dock, so that they dim with the map: none of them
@@ -21,7 +21,7 @@ public sealed class ReplayControls : Widget
     readonly Button skip;
     Tween? fade;
 
-    public ReplayControls(HXGameView view)
+    public ReplayControls(IBattleRequests view)
     {
         this.view = view;
         Add(backdrop);

@@ -15,14 +15,14 @@ public sealed class UndoControl : Widget
     const float GlitchLeadSeconds = 0.1f;
     const float GlitchTailSeconds = 0.3f;
 
-    readonly HXGameView view;
+    readonly IBattleRequests view;
     readonly CardButton button;
     readonly Painting bars;
     readonly Icon icon = new("Icon_Undo", 30);
     readonly Label caption = new("UNDO", Theme.Subheading.Sized(24).Centered());
     Tween? turn;
 
-    public UndoControl(HXGameView view)
+    public UndoControl(IBattleRequests view)
     {
         this.view = view;
         (Width, Height, Active) = (Dock.KeySide, Dock.KeySide, false);

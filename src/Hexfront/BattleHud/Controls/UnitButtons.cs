@@ -11,12 +11,12 @@ public sealed class UnitButtons : Widget
     const float RiseSeconds = 0.3f;
     const float RiseDistance = 128;
 
-    readonly HXGameView view;
+    readonly IBattleRequests view;
     readonly Button capture;
     readonly Row unload = new Row(12).Named("UnloadButtons").Hidden();
     readonly Dictionary<HXUnit, CardButton> cargoButtons = [];
 
-    public UnitButtons(HXGameView view)
+    public UnitButtons(IBattleRequests view)
     {
         this.view = view;
         capture = Add(new Button("CAPTURE", () => view.ReceiveButtonPress(HXButtonType.ActionButton), icon: "Icon_Flag")
@@ -101,7 +101,7 @@ public sealed class UnitButtons : Widget
     {
         // The buttons have no place until the dock is back from making way for a menu.
         yield return Wait.Until(() => IsLive);
-        if (view.Selection.Unit is { } unit)
+        if (view.SelectedUnit is { } unit)
         {
             view.KeepInSight(unit.TileCoordinate, this);
         }

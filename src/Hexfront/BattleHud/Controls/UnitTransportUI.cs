@@ -4,7 +4,7 @@ using Hexfront.Battle.Pieces;
 namespace Hexfront.BattleHud.Controls;
 
 /// <summary>Chooses cargo by its side of the hold, and stands a copy of it on each tile that it may go to.</summary>
-public sealed class UnitTransportUI(HXGameView view, HXUnit transport) : WorldNode
+public sealed class UnitTransportUI(IBattleRequests view, HXUnit transport) : WorldNode
 {
     public const string Left = "Left", Right = "Right";
 
@@ -17,7 +17,7 @@ public sealed class UnitTransportUI(HXGameView view, HXUnit transport) : WorldNo
 
         view.ToggleCargo(cargo);
         DestroyChildren();
-        foreach (var tile in view.Orders.Unloading.Tiles)
+        foreach (var tile in view.UnloadTiles)
         {
             Add(new UnitFigure(cargo.UnitType, cargo.Player.Color) { Position = view.TileMap.UnitPositionOn(tile) });
         }
@@ -25,7 +25,7 @@ public sealed class UnitTransportUI(HXGameView view, HXUnit transport) : WorldNo
 
     protected override void Update(float deltaTime)
     {
-        if (view.Orders.Unloading.Cargo is null)
+        if (view.ChosenCargo is null)
         {
             DestroyChildren();
         }

@@ -10,9 +10,9 @@ public sealed class UnitTerrainInfo : Row
     const float PopSeconds = 0.25f;
     const float CardWidth = 632;
 
-    readonly HXGameView view;
+    readonly IBattleRequests view;
 
-    public UnitTerrainInfo(HXGameView view) : base(Theme.Gap)
+    public UnitTerrainInfo(IBattleRequests view) : base(Theme.Gap)
     {
         this.view = view;
 

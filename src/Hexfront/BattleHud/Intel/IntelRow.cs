@@ -11,7 +11,7 @@ public sealed class IntelRow : Card
     const int LongestName = 16;
     const string CurrentPlayerSuffix = "*";
 
-    public IntelRow(HXGameView view, HXPlayer player)
+    public IntelRow(IBattleRequests view, HXPlayer player)
     {
         var (game, isRoomy) = (view.Game, AppManager.Instance.IsDesktopPlatform);
         var (windowWidth, textSize, gap) = isRoomy ? (176, 44, Theme.Gap) : (104, 28, 10);

@@ -22,7 +22,7 @@ public sealed class IntelScreen : Slider
         Add(new Column(12) { heading.Tall(Theme.ButtonHeight), cards }.At(Anchor.Across).AtMost(width: 1600));
     }
 
-    public void UpdateIntel(HXGameView view)
+    public void UpdateIntel(IBattleRequests view)
     {
         var gap = AppManager.Instance.IsDesktopPlatform ? Theme.Gap : Theme.SmallGap;
         var rows = new Column(gap).Holding(view.Game.GamePlayers.Select(player => new IntelRow(view, player)));

@@ -7,9 +7,9 @@ namespace Hexfront.BattleHud.Purchases;
 public sealed class HXPowerButton : PurchaseButton
 {
     readonly HXPlayer player;
-    readonly HXGameView view;
+    readonly IBattleRequests view;
 
-    public HXPowerButton(HXPower power, HXPlayer player, HXGameView view) : base(
+    public HXPowerButton(HXPower power, HXPlayer player, IBattleRequests view) : base(
         ArmyBadge.Hexagon(60).Show(player.Color, power.Type.BadgeIcon),
         power.Name.ToUpperInvariant(),
         "Icon_Bolt",

@@ -18,7 +18,7 @@ public sealed class HXPowerMenu : PurchaseMenu
     /// <summary>The power that the header shows when the menu opens: the one last looked at.</summary>
     HXPowerType headline = InfantryBooster;
 
-    public HXPowerMenu(HXGameView view) : base(view, "Icon_Bolt", "activate") => Name = "PowerMenu";
+    public HXPowerMenu(IBattleRequests view) : base(view, "Icon_Bolt", "activate") => Name = "PowerMenu";
 
     public void Open(HXPlayer player)
     {

@@ -8,9 +8,9 @@ namespace Hexfront.BattleHud.Purchases;
 public sealed class HXScrollButton : PurchaseButton
 {
     readonly HXStructure structure;
-    readonly HXGameView view;
+    readonly IBattleRequests view;
 
-    public HXScrollButton(HXUnitType type, HXStructure structure, HXGameView view) : base(
+    public HXScrollButton(HXUnitType type, HXStructure structure, IBattleRequests view) : base(
         PiecePortrait.Of(type, structure.Player.Color).Sized(68),
         HXRules.GetFriendlyUnitName(type),
         "Icon_Coin",

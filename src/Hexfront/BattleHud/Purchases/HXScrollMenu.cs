@@ -6,7 +6,7 @@ namespace Hexfront.BattleHud.Purchases;
 /// <summary>The buy menu: the units that a structure can build.</summary>
 public sealed class HXScrollMenu : PurchaseMenu
 {
-    public HXScrollMenu(HXGameView view) : base(view, "Icon_Coin", "build") => Name = "BuyMenu";
+    public HXScrollMenu(IBattleRequests view) : base(view, "Icon_Coin", "build") => Name = "BuyMenu";
 
     /// <summary>The structure that it is open for, if it is open.</summary>
     public HXStructure? Structure { get => IsIn ? field : null; private set; }

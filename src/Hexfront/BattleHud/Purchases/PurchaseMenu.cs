@@ -27,7 +27,7 @@ public abstract class PurchaseMenu : Slider
     /// <param name="view">The battle.</param>
     /// <param name="currencyIcon">What its goods are paid with.</param>
     /// <param name="verb">What a second press does, as in "Press again to build".</param>
-    protected PurchaseMenu(HXGameView view, string currencyIcon, string verb) : base(Vector2.UnitX)
+    protected PurchaseMenu(IBattleRequests view, string currencyIcon, string verb) : base(Vector2.UnitX)
     {
         (View, this.verb, Margin) = (view, verb, HudLayout.Edge);
         scroller = new ScrollView(entries);
@@ -48,7 +48,7 @@ public abstract class PurchaseMenu : Slider
         Adapt();
     }
 
-    protected HXGameView View { get; }
+    protected IBattleRequests View { get; }
 
     /// <param name="title">The menu's name.</param>
     /// <param name="buyer">Whose means they are.</param>
