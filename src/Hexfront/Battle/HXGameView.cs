@@ -17,7 +17,7 @@ namespace Hexfront.Battle;
 /// A match on the screen. It holds the game and the viewer, and is the face of the collaborators that do the work:
 /// taps become orders, the queue executes them, and the playback shows what they did.
 /// </summary>
-public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IBattleRequests
+public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContext, IBattleRequests
 {
     const float MusicFadeSeconds = 1;
     const float EndGameDelay = 0.5f;
@@ -34,7 +34,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IBattleReque
         ViewMode = keeper.OpeningViewMode;
         ActivePlayer = keeper.ChooseViewer(game);
         Queue = Add(new GameEventQueue(this, game));
-        Commanders = Add(new CommanderLoop(this));
+        Commanders = Add(new CommanderLoop(this, Queue, this));
         Turns = new TurnControl(this);
         Undo = new UndoHistory(this);
         Pieces = mapView.Add(new PieceViews(this));
@@ -92,7 +92,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IBattleReque
 
     public MatchKeeper Keeper { get; }
 
-    public CameraRig CameraRig { get; }
+    internal CameraRig CameraRig { get; }
 
     public GameEventQueue Queue { get; }
 
@@ -104,7 +104,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IBattleReque
 
     public PieceViews Pieces { get; }
 
-    public ScorchMarks Scorches { get; }
+    internal ScorchMarks Scorches { get; }
 
     public ViewerSight Sight { get; }
 
@@ -121,15 +121,15 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IBattleReque
     public Timings Timings => new(TimeScale);
 
     /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
-    public bool HasLiveTurns => Keeper.HasLiveTurns;
+    internal bool HasLiveTurns => Keeper.HasLiveTurns;
 
     /// <summary>Whether the player only watches a replay, and the map and its buttons do not answer.</summary>
     internal bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;
 
-    public static void PlayBattleMusic() =>
+    internal static void PlayBattleMusic() =>
         HXAudioManager.Instance.PlayMusic(MusicType.GAMEPLAY, crossfade: true, MusicFadeSeconds);
 
-    public void StartGame()
+    internal void StartGame()
     {
         Keeper.StartMatch();
         SetActivePlayer();
@@ -150,7 +150,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IBattleReque
         Keeper.OnMatchStarted();
     }
 
-    public void EnterEndGameAfterDelay() => After(EndGameDelay, () => GameUI.EnterEndGame(ActivePlayer));
+    internal void EnterEndGameAfterDelay() => After(EndGameDelay, () => GameUI.EnterEndGame(ActivePlayer));
 
     public void LeaveToMainMenu()
     {
@@ -171,7 +171,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IBattleReque
     }
 
     /// <summary>Goes on with the live match once a replay has caught up with it. The pieces stay as they are.</summary>
-    public void TakeOver(HXGame liveGame)
+    internal void TakeOver(HXGame liveGame)
     {
         Replace(liveGame);
         Pieces.Reconnect();
@@ -193,7 +193,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IBattleReque
     }
 
     /// <summary>Chooses the viewer anew. The last one stays once the match is over, to see its own result.</summary>
-    public void SetActivePlayer()
+    internal void SetActivePlayer()
     {
         if (IsActiveGame)
         {

@@ -12,4 +12,7 @@ public interface IMatchContext
     HXPlayer ActivePlayer { get; }
 
     Timings Timings { get; }
+
+    /// <summary>Whether the match is being played, and not replayed.</summary>
+    bool IsPlayingLive { get; }
 }

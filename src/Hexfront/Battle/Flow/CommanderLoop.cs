@@ -3,7 +3,8 @@ using Hexfront.Commander;
 namespace Hexfront.Battle.Flow;
 
 /// <summary>Asks the computer whose turn it is for its next command, whenever the last has been played.</summary>
-public sealed class CommanderLoop(HXGameView view) : Node
+/// <param name="host">Where the computer's commands go: the same queue as a person's.</param>
+public sealed class CommanderLoop(IMatchContext match, GameEventQueue queue, ICommanderHost host) : Node
 {
     /// <summary>The seconds for which a match that was just opened is left alone.</summary>
     const float OpeningPause = 0.1f;
@@ -11,7 +12,7 @@ public sealed class CommanderLoop(HXGameView view) : Node
     readonly Dictionary<HXPlayer, HXCommander> commanders = [];
     float pause = OpeningPause;
 
-    public bool IsToMove => view is { IsPlayingLive: true, Game: { PlayMode: HXPlayMode.Local } game }
+    public bool IsToMove => match is { IsPlayingLive: true, Game: { PlayMode: HXPlayMode.Local } game }
         && game.CurrentPlayer.Type == HXPlayerType.CPU
         && CommanderOf(game.CurrentPlayer).IsToMove;
 
@@ -28,13 +29,13 @@ public sealed class CommanderLoop(HXGameView view) : Node
         {
             pause -= deltaTime;
         }
-        else if (view.Queue.Status == HXGameEventQueueStatus.Standby && IsToMove)
+        else if (queue.Status == HXGameEventQueueStatus.Standby && IsToMove)
         {
-            CommanderOf(view.Game.CurrentPlayer).NotifyGameEventQueueFinished();
+            CommanderOf(match.Game.CurrentPlayer).NotifyGameEventQueueFinished();
         }
     }
 
     HXCommander CommanderOf(HXPlayer player) => commanders.TryGetValue(player, out var commander)
         ? commander
-        : commanders[player] = new HXCommander(player, view.Game, view);
+        : commanders[player] = new HXCommander(player, match.Game, host);
 }

@@ -13,7 +13,7 @@ public sealed class CommandBuilder
     public CommandBuilder(HXGameView view)
     {
         this.view = view;
-        Route = new RouteDraft(view);
+        Route = new RouteDraft(view, view.Selection);
         proposals = new ProposalMaker(view, Route);
         Unloading = new UnloadPicker(view);
         RouteView = view.TileMapView.Add(new RouteView());

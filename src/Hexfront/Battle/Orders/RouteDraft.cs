@@ -17,7 +17,7 @@ public enum PathDrawState
 }
 
 /// <summary>The route of the selected unit: the cheapest to a tapped tile, or one that the player draws.</summary>
-public sealed class RouteDraft(HXGameView view)
+public sealed class RouteDraft(IMatchContext match, UnitSelection selection)
 {
     readonly List<HXTileCoordinate> tiles = [];
 
@@ -58,7 +58,7 @@ public sealed class RouteDraft(HXGameView view)
         if (State != PathDrawState.DrawInProgress)
         {
             var range = unit.GetActualMovementRange();
-            var path = new HXPath(unit.TileCoordinate, goal, unit.UnitType, range, view.Game, unit.Player)
+            var path = new HXPath(unit.TileCoordinate, goal, unit.UnitType, range, match.Game, unit.Player)
                 .AvoidEnemyUnitsInPathForPlayer(unit.Player, mustBeFree)
                 .GeneratePath();
             tiles.Clear();
@@ -72,7 +72,7 @@ public sealed class RouteDraft(HXGameView view)
     /// <returns>Whether the route is to end on that tile from now on.</returns>
     internal bool BuildCustomPath(HXUnit unit, HXTileCoordinate tile)
     {
-        if (!view.Selection.IsTileCoordinateInMovementTiles(tile))
+        if (!selection.IsTileCoordinateInMovementTiles(tile))
         {
             return false;
         }
@@ -115,5 +115,5 @@ public sealed class RouteDraft(HXGameView view)
         && tiles.Append(tile).Sum(step => CostOf(unit, step)) <= unit.GetActualMovementRange();
 
     int CostOf(HXUnit unit, HXTileCoordinate step) =>
-        HXRules.TerrainTypeMovementCostForUnit(view.TileMap[step].TerrainType, unit.UnitType, unit.Player);
+        HXRules.TerrainTypeMovementCostForUnit(match.TileMap[step].TerrainType, unit.UnitType, unit.Player);
 }
