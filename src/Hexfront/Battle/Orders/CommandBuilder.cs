@@ -15,7 +15,7 @@ public sealed class CommandBuilder
         this.view = view;
         Route = new RouteDraft(view, view.Selection);
         proposals = new ProposalMaker(view, Route);
-        Unloading = new UnloadPicker(view);
+        Unloading = new UnloadPicker(view, view.TileMapView, view.Sight, view.GameUI);
         RouteView = view.TileMapView.Add(new RouteView());
         Forecast = view.TileMapView.Add(new DamageBubble());
     }

@@ -5,9 +5,11 @@ using Hexfront.Model.Searches;
 namespace Hexfront.Battle.Orders;
 
 /// <summary>The passenger that the player wants to set down, and the tiles where that can be done.</summary>
-public sealed class UnloadPicker(HXGameView view)
+/// <param name="board">Where the drop zones are marked.</param>
+/// <param name="sight">What the viewer sees, which is all that the choice may depend on.</param>
+public sealed class UnloadPicker(IMatchContext match, Node board, ViewerSight sight, IBattleHud hud)
 {
-    readonly Node dropZones = view.TileMapView.Add(new WorldNode("DropZones"));
+    readonly Node dropZones = board.Add(new WorldNode("DropZones"));
 
     public HXUnit? Cargo { get; private set; }
 
@@ -16,8 +18,8 @@ public sealed class UnloadPicker(HXGameView view)
     /// <summary>Marks the tiles around the transport's stop, unless another unit stands on that.</summary>
     internal void Choose(HXUnit cargo, HXTileCoordinate stop, HXUnit transport) => Show(
         cargo,
-        (view.Sight.UnitAt(stop) ?? transport) == transport
-            ? view.Game.GetValidUnloadTileCoordinates(cargo.UnitType, stop, transport.Player)
+        (sight.UnitAt(stop) ?? transport) == transport
+            ? match.Game.GetValidUnloadTileCoordinates(cargo.UnitType, stop, transport.Player)
             : []);
 
     internal void Cancel()
@@ -37,7 +39,7 @@ public sealed class UnloadPicker(HXGameView view)
             return events;
         }
 
-        if (view.Game.GetUnitAtTile(tile) is null)
+        if (match.Game.GetUnitAtTile(tile) is null)
         {
             return [.. events, new HXUnitTransport(transport, Cargo, tile)];
         }
@@ -54,7 +56,7 @@ public sealed class UnloadPicker(HXGameView view)
     {
         (Cargo, Tiles) = (cargo, tiles);
         dropZones.DestroyChildren();
-        tiles.ForEach(tile => dropZones.Add(Marker.DropZone(tile, view.ActivePlayer.Color)));
-        view.GameUI.ShowChosenCargo(cargo);
+        tiles.ForEach(tile => dropZones.Add(Marker.DropZone(tile, match.ActivePlayer.Color)));
+        hud.ShowChosenCargo(cargo);
     }
 }
