@@ -40,8 +40,12 @@ public static class UnitKinds
     /// <summary>A value from outside the enumeration, as a damaged file may hold, counts as infantry that fights.</summary>
     static readonly UnitKind Stranger = new(Infantry, Direct, "");
 
+    /// <summary>The same lines by number: searches ask a unit's class at every step.</summary>
+    static readonly UnitKind?[] ByNumber =
+        [.. Enumerable.Range(0, (int)All.Keys.Max() + 1).Select(number => All.GetValueOrDefault((HXUnitType)number))];
+
     public static UnitKind Of(HXUnitType type) =>
-        All.TryGetValue(type, out var kind) ? kind
+        (uint)type < (uint)ByNumber.Length && ByNumber[(int)type] is { } kind ? kind
         : Enum.IsDefined(type) ? throw new ArgumentOutOfRangeException(nameof(type), type, "This type has no kind yet.")
         : Stranger with { FriendlyName = type.ToString() };
 }
