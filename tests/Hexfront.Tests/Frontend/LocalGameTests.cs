@@ -9,6 +9,7 @@ using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Testing;
 using Hexfront.Tests.Battle;
+using Hexfront.Ui;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 using static Hexfront.Model.Pieces.HXTeam;
 
@@ -142,6 +143,9 @@ public sealed class LocalGameTests
 
         game.Click("FogOfWarToggle").Click("PowersToggle").Click("Orange/PlayerTypeToggle");
         game.Click("Blue/PlayerTypeToggle").Click("Blue/PlayerTypeToggle");
+        Assert.Equal(
+            ["Icon_Player", "Icon_Player", "Icon_Computer"],
+            game.All<Button>().Where(key => key.Name == "PlayerTypeToggle").Select(key => key.Icon.SpriteName));
         game.Click("PlayButton").WaitForScene(SceneNames.Game);
 
         var match = new BattleDriver(game).Game;

@@ -77,6 +77,11 @@ public sealed class OnlinePickerTests : OnlineMenuTest
         var map = Publish("Twin Peaks");
         Game.ToOnlineMapPicker().NextMapGroup().NextMapGroup().PickMap(map.Id!).Click("Blue/AddButton");
         Assert.Equal(["Open", "Ann"], Seats);
+        Assert.All(Game.All<GamePlayerButton>(), seat =>
+        {
+            var type = Game.Find<Button>($"{seat.Name}/PlayerTypeToggle");
+            Assert.Equal((true, false, "Icon_Player"), (type.IsOnScreen, type.Enabled, type.Icon.SpriteName));
+        });
         Assert.Equal("Not enough players.", Game.Click("PlayButton").Alert);
 
         Game.Click("SecondaryButton").Click("Red/AddButton");

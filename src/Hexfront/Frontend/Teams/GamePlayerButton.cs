@@ -13,6 +13,9 @@ public sealed class GamePlayerButton : Card
     const float RowButtonWidth = 216;
     const float TitleHeight = 56;
 
+    const string PersonIcon = "Icon_Player";
+    const string ComputerIcon = "Icon_Computer";
+
     static readonly ButtonForm KeyForm = ButtonForm.Small with { SidePadding = 12 };
 
     readonly string emptyTitle;
@@ -28,10 +31,13 @@ public sealed class GamePlayerButton : Card
         window = new LeaderWindow(slot.PlayerColor, HXUtility.GetColorForPlayerColor(slot.PlayerColor));
         addButton = Key("AddButton", "ADD", "Icon_Plus", Theme.Confirm, AddButtonEvent);
         clearButton = Key("ClearButton", "REMOVE", "Button_X", Theme.Plain, ClearButtonEvent);
-        playerTypeToggle = Key("PlayerTypeToggle", "HUMAN", "Icon_Swap", Theme.Plain, PlayerTypeToggleEvent);
+        playerTypeToggle = Key("PlayerTypeToggle", "HUMAN", PersonIcon, Theme.Plain, PlayerTypeToggleEvent);
 
-        var keys = new Widget { addButton, clearButton, playerTypeToggle };
-        keys.Active = slot.Mutable || slot.AllowTypeToggle;
+        // Every seat shows whether a person or the computer sits there; only a local game lets a press change it.
+        playerTypeToggle.Enabled = slot.AllowTypeToggle;
+        var keys = slot.AllowTypeToggle
+            ? new Row(Theme.SmallGap) { playerTypeToggle.Growing() }
+            : new Row(Theme.SmallGap) { playerTypeToggle, new Widget { addButton, clearButton }.Growing() };
         Padding = (12, 12, 12, 12 + Slab.Depth);
         Content = new Stack(Axis.Vertical) { window, title, keys }.Responsive((stack, landscape) =>
         {
@@ -44,7 +50,7 @@ public sealed class GamePlayerButton : Card
             title.Style = title.Style with { Align = isRow ? TextAlign.Left : TextAlign.Center };
 
             // Four cards across a phone leave no room for icons.
-            foreach (var key in keys.ChildWidgets.Cast<Button>())
+            foreach (var key in (Button[])[addButton, clearButton, playerTypeToggle])
             {
                 key.Icon.Active = !(isPhone && landscape);
             }
@@ -66,8 +72,11 @@ public sealed class GamePlayerButton : Card
     {
         var (isFilled, isComputer) = (Slot.IsFilled, Slot.PlayerType == HXPlayerType.CPU);
         (addButton.Active, clearButton.Active) = (Slot.Mutable && !isFilled, Slot.Mutable && isFilled);
-        (playerTypeToggle.Active, playerTypeToggle.Selected) = (Slot.AllowTypeToggle, isComputer);
-        playerTypeToggle.Text = isComputer ? "CPU" : "HUMAN";
+        playerTypeToggle.Selected = isComputer && Slot.AllowTypeToggle;
+        playerTypeToggle.Icon.SpriteName = isComputer ? ComputerIcon : PersonIcon;
+
+        // Where it cannot be pressed, the icon alone says who sits there and leaves the room to the other key.
+        playerTypeToggle.Text = !Slot.AllowTypeToggle ? "" : isComputer ? "CPU" : "HUMAN";
         (title.Text, title.Color) = isFilled ? (Slot.PlayerName ?? "", Theme.Ink) : (emptyTitle, Theme.MutedInk);
 
         // Nobody sits in an open seat, so its leader is only a shadow.
