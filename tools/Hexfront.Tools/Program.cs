@@ -2,6 +2,7 @@ using System.CommandLine;
 using Hexfront.Tools.Art;
 using Hexfront.Tools.Board;
 using Hexfront.Tools.Gallery;
+using Hexfront.Tools.Listening;
 using Hexfront.Tools.Load;
 using Hexfront.Tools.Missions;
 using Hexfront.Tools.Robustness;
@@ -12,6 +13,7 @@ using Hexfront.Tools.StartUp;
 
 var bench = new Command("bench", "Measures speed and memory.")
 {
+    new AudioBenchCommand(),
     new CommanderBenchCommand(),
     new EditorBenchCommand(),
     new FrameBenchCommand(),
@@ -25,6 +27,7 @@ var tools = new RootCommand("Hexfront's development tools.")
     new ArtCommand(),
     new GalleryCommand(),
     new KillCommand(),
+    new LoudnessCommand(),
     new LoadCommand(),
     new MissionsCommand(),
     new MinimapsCommand(),

@@ -9,6 +9,7 @@ public sealed class AudioClip
     const float LongestKeptSeconds = 8;
 
     readonly string path;
+    readonly Lock gate = new();
     Task<float[]>? decoding;
 
     internal AudioClip(string path)
@@ -31,11 +32,30 @@ public sealed class AudioClip
 
     internal int Channels { get; }
 
+    /// <summary>Whether it can be heard without waiting: long clips are decoded as they play.</summary>
+    internal bool IsReady => !IsKept || decoding is { IsCompleted: true };
+
     bool IsKept => Length <= LongestKeptSeconds;
 
-    /// <summary>Begins to decode a short clip, away from the mixer, which must never wait.</summary>
+    /// <summary>
+    /// Begins to decode a short clip, away from the mixer, which must never wait. It gets a thread of its own: while
+    /// the game loads, the shared ones are all busy baking art.
+    /// </summary>
     /// <returns>Done when the clip can be heard.</returns>
-    public Task Prepare() => IsKept ? decoding ??= Task.Run(DecodeAll) : Task.CompletedTask;
+    public Task Prepare()
+    {
+        if (!IsKept)
+        {
+            return Task.CompletedTask;
+        }
+
+        // The main thread prepares a clip as it starts it, and the mixer's thread as it opens it.
+        lock (gate)
+        {
+            return decoding ??= Task.Factory.StartNew(
+                DecodeAll, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        }
+    }
 
     /// <param name="wait">Whether to wait for a short clip's samples.</param>
     /// <returns>Null while a short clip is still being decoded and is not waited for.</returns>
@@ -46,8 +66,10 @@ public sealed class AudioClip
             return new StreamedReader(path);
         }
 
-        Prepare();
-        return wait || decoding!.IsCompleted ? new KeptReader(decoding!.Result) : null;
+        _ = Prepare();
+
+        // A clip that could not be decoded throws here as it would have when decoded in place.
+        return wait || decoding!.IsCompleted ? new KeptReader(decoding!.GetAwaiter().GetResult()) : null;
     }
 
     float[] DecodeAll()

@@ -17,6 +17,9 @@ public sealed class AudioSystem
 
     internal double Time => host.Time;
 
+    /// <summary>Whether a mixer turns what plays into sound: a host without a device only notes it.</summary>
+    internal bool IsMixed { get; set; }
+
     internal Log Log => host.Log;
 
     /// <summary>The clip <c>sounds/NAME.ogg</c> of the assets. An unreadable one is logged once and is null.</summary>
@@ -28,6 +31,15 @@ public sealed class AudioSystem
         }
 
         return clip;
+    }
+
+    /// <summary>Decodes a short clip ahead of its first playing, where the sound is heard.</summary>
+    public void Prepare(string name)
+    {
+        if (IsMixed)
+        {
+            _ = Clip(name)?.Prepare();
+        }
     }
 
     internal static bool IsClipFault(Exception e) =>

@@ -22,6 +22,9 @@ public sealed class Mixer : IDisposable
 
     readonly AudioSystem audio;
     readonly ConcurrentQueue<Playback> arrivals = [];
+
+    // Those that have arrived but whose clips are still being decoded.
+    readonly List<Playback> pending = [];
     readonly List<Voice> voices = [];
     readonly List<Block> ahead = [];
     readonly Stack<Block> spare = [];
@@ -35,6 +38,7 @@ public sealed class Mixer : IDisposable
     public Mixer(AudioSystem audio)
     {
         this.audio = audio;
+        audio.IsMixed = true;
         audio.Started += Arrive;
     }
 
@@ -44,12 +48,20 @@ public sealed class Mixer : IDisposable
     /// <summary>The frames mixed ahead that the device has yet to take.</summary>
     public int FramesAhead => ahead.Count * BlockFrames - playedInFront;
 
-    public bool HasArrivals => !arrivals.IsEmpty;
+    /// <summary>Whether a sound has started that can be laid in now.</summary>
+    public bool HasArrivals
+    {
+        get
+        {
+            Drain();
+            return pending.Exists(playback => playback.Clip.IsReady);
+        }
+    }
 
     /// <summary>Fills <paramref name="output"/> with the next samples, left and right in turn.</summary>
     public void Mix(Span<float> output)
     {
-        TakeArrivals();
+        TakeArrivals(onlyReady: false);
         MixVoices(output, mayWait: true);
         Limit(output, output, ref envelope);
     }
@@ -60,7 +72,7 @@ public sealed class Mixer : IDisposable
         // With more ahead, a sound that has just started is spliced in, not put behind the rest.
         if (ahead.Count <= 1)
         {
-            TakeArrivals();
+            TakeArrivals(onlyReady: true);
         }
 
         var block = spare.TryPop(out var reused) ? reused : new Block();
@@ -89,7 +101,7 @@ public sealed class Mixer : IDisposable
     /// <returns>Everything ahead, as the device is now to get it in place of what it has.</returns>
     public ReadOnlySpan<float> Splice()
     {
-        var arrived = TakeArrivals();
+        var arrived = TakeArrivals(onlyReady: true);
         if (ahead.Count > 1)
         {
             foreach (var voice in arrived)
@@ -145,14 +157,21 @@ public sealed class Mixer : IDisposable
         Arrived?.Invoke();
     }
 
-    List<Voice> TakeArrivals()
+    void Drain()
     {
-        List<Voice> arrived = [];
         while (arrivals.TryDequeue(out var playback))
         {
-            arrived.Add(new Voice(playback));
+            pending.Add(playback);
         }
+    }
 
+    /// <param name="onlyReady">Whether a sound whose clip is still being decoded waits, to be laid in later.</param>
+    List<Voice> TakeArrivals(bool onlyReady)
+    {
+        Drain();
+        var taken = pending.Where(playback => !onlyReady || playback.Clip.IsReady).ToList();
+        pending.RemoveAll(taken.Contains);
+        List<Voice> arrived = [.. taken.Select(playback => new Voice(playback))];
         voices.AddRange(arrived);
         return arrived;
     }

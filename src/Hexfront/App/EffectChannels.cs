@@ -71,6 +71,14 @@ sealed class EffectChannels(Node owner)
         channel.Play(clip, loop);
     }
 
+    /// <summary>Has the keys' clicks decoded now, so that the first press is heard as soon as any other.</summary>
+    public void PrepareInterfaceSounds()
+    {
+        SoundEffect[] clicks =
+            [SoundEffect.UI_CONFIRM, SoundEffect.UI_BACK, SoundEffect.UI_NORMAL, SoundEffect.UI_CLICK_SMALL];
+        Array.ForEach(clicks, sound => owner.Host.Audio.Prepare($"effects/{sound}"));
+    }
+
     AudioClip? ClipOf(SoundEffect sound) =>
         sound == SoundEffect.EMPTY ? null : owner.Host.Audio.Clip($"effects/{sound}");
 }

@@ -10,7 +10,7 @@ public sealed class HXAudioManager : Node
     const float EffectLevel = 0.08f;
 
     /// <summary>Lifts those low levels to the loudness of other programs. The clips are mastered for it.</summary>
-    const float OutputGain = 10;
+    const float OutputGain = 20.5f;
 
     readonly MusicPlayer music;
     readonly EffectChannels effects;
@@ -20,6 +20,7 @@ public sealed class HXAudioManager : Node
         Host.Audio.OutputGain = OutputGain;
         music = new MusicPlayer(this);
         effects = new EffectChannels(this);
+        effects.PrepareInterfaceSounds();
         SetMusicVolume(Host.Settings.GetFloat(MusicVolumeSetting, MusicLevel));
         SetSFXVolume(Host.Settings.GetFloat(SfxVolumeSetting, EffectLevel));
     }

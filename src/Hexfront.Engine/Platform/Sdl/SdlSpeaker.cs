@@ -14,10 +14,10 @@ sealed unsafe class SdlSpeaker : IDisposable
     const string DeviceFrames = "256";
 
     /// <summary>
-    /// About 300 ms: the runtime's collector has been seen to stop every thread for 170 ms while the game loads. It is
-    /// also how late a stop or a change of volume is heard.
+    /// About 500 ms: while the game loads, the runtime's collector has been seen to stop every thread for 250 ms, and
+    /// for longer on a busy machine. It is also how late a stop or a change of volume is heard.
     /// </summary>
-    const int LeadFrames = 52 * Mixer.BlockFrames;
+    const int LeadFrames = 86 * Mixer.BlockFrames;
 
     const int FrameBytes = Mixer.Channels * sizeof(float);
 
