@@ -97,6 +97,16 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
     public BattleDriver Tap(HXTileCoordinate tile, PointerButton button = PointerButton.Primary) =>
         Do(host => host.Click(Aim(tile), button));
 
+    /// <summary>Taps the tile without a unit that lies nearest the middle of the screen, which brings up MENU.</summary>
+    public BattleDriver TapOpenGround()
+    {
+        var (x, y) = HXTileMapView.TransformPositionToTileCoordinate(View.Camera.Position);
+        return Tap(View.TileMap.Tiles
+            .Select(tile => tile.TileCoordinate)
+            .Where(tile => View.Game.GetUnitAtTile(tile) is null)
+            .MinBy(tile => Math.Abs(tile.X - x) + Math.Abs(tile.Y - y)));
+    }
+
     /// <summary>Presses on the first tile, drags over the others and lets go.</summary>
     public BattleDriver Draw(params HXTileCoordinate[] tiles) => Do(host =>
     {

@@ -44,7 +44,7 @@ sealed class OnlinePictures : IGalleryArea
             ToHub(game, HXAutoMatchType.FogOneVersusOne)),
         SignedIn("hub-watch", Among(HXAutoMatchType.OneVersusOne), game =>
             new BattleDriver(ToHub(game, HXAutoMatchType.OneVersusOne).Click("TurnOfTheDay")
-                .AwaitScene(SceneNames.Game)).AnswerReplay(watch: true).App.Click("BoxMenuButton")),
+                .AwaitScene(SceneNames.Game)).AnswerReplay(watch: true).TapOpenGround().App.Click("BoxMenuButton")),
         SignedIn("matchmaking", Alone, game => ToHub(game, HXAutoMatchType.Brawl).Click("ForwardButton")),
         SignedIn("games-list", Invited, game => game),
         SignedIn("invitation", Invited, game =>
