@@ -16,6 +16,9 @@ sealed class LoadRound : IDisposable
     public const int IdleSockets = 5000;
     const int IdleAccounts = 250;
     const int SetUpsAtOnce = 8;
+
+    // Every sign-in from one address counts against that address, so on PostgreSQL each conflicts with the others.
+    const int SignInsAtOnce = 2;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly List<TestServer> servers = [];
@@ -50,11 +53,12 @@ sealed class LoadRound : IDisposable
     public async Task<RecordedDuel> SetUpAsync(Func<TestPlayer[], RecordedDuel> duelFor)
     {
         var pairs = await InTurnAsync(
-            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n}", $"Blue {n}"));
+            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n}", $"Blue {n}"), SignInsAtOnce);
         var duel = duelFor(pairs[0]);
-        matches = await InTurnAsync(pairs, pair => LoadMatch.CreateAsync(pair, duel));
+        matches = await InTurnAsync(pairs, pair => LoadMatch.CreateAsync(pair, duel), SetUpsAtOnce);
         channels = [.. await ConnectAsync(pairs.SelectMany(pair => pair))];
-        var idlers = await InTurnAsync(Enumerable.Range(0, IdleAccounts), n => ServerOf(n).RegisterAsync($"Idle {n}"));
+        var idlers = await InTurnAsync(
+            Enumerable.Range(0, IdleAccounts), n => ServerOf(n).RegisterAsync($"Idle {n}"), SignInsAtOnce);
         while (channels.Count < (Matches * 2) + IdleSockets)
         {
             channels.AddRange(await ConnectAsync(idlers));
@@ -129,12 +133,13 @@ sealed class LoadRound : IDisposable
     /// Does a piece of the set-up for each, a few at a time: all at once, they would wait longer for a database
     /// connection than a server waits.
     /// </summary>
-    static async Task<TResult[]> InTurnAsync<T, TResult>(IEnumerable<T> items, Func<T, Task<TResult>> work)
+    static async Task<TResult[]> InTurnAsync<T, TResult>(
+        IEnumerable<T> items, Func<T, Task<TResult>> work, int atOnce)
     {
         var list = items.ToList();
         var results = new TResult[list.Count];
         await Parallel.ForAsync(
-            0, list.Count, new ParallelOptions { MaxDegreeOfParallelism = SetUpsAtOnce }, async (index, _) =>
+            0, list.Count, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, async (index, _) =>
                 results[index] = await work(list[index]));
         return results;
     }
