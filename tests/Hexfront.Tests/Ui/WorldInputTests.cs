@@ -80,5 +80,38 @@ public sealed class WorldInputTests : IDisposable
         Assert.Equal(8, rim.Length);
     }
 
+    [Fact]
+    public void A_rounded_quad_in_the_units_of_its_rectangle_spans_it_and_shrinks_radii_that_do_not_fit()
+    {
+        var quad = Add(new RoundedQuadMesh
+        {
+            UsePercentage = false,
+            Rect = new WorldRect(Vector2.Zero, new Vector2(4, 2)),
+            RoundTopLeft = 3 - 0.297f,
+            RoundTopRight = 1 - 0.297f,
+            CornerVertexCount = 2,
+        });
+
+        var rim = quad.UpdateMesh().Skip(1).Select(vertex => Vector2.Round(vertex * 1000) / 1000).ToArray();
+
+        // 3 and 1 are too much for a width of 4 by nothing, but 3 and 0.297 are too much for a height of 2.
+        var fit = 2 / 3.297f;
+        Assert.Equal(new Vector2(2, 1), quad.UpdateMesh()[0]);
+        Assert.Equal([new(0, MathF.Round((2 - 3 * fit) * 1000) / 1000), new(MathF.Round(3 * fit * 1000) / 1000, 2)], rim[..2]);
+        Assert.All(rim, vertex => Assert.True(vertex is { X: >= 0 and <= 4, Y: >= 0 and <= 2 }));
+    }
+
+    [Fact]
+    public void A_double_sided_rounded_quad_has_a_second_centre_and_its_rim_again_backwards()
+    {
+        var quad = Add(new RoundedQuadMesh { CornerVertexCount = 3, DoubleSided = true });
+
+        var vertices = quad.UpdateMesh();
+
+        Assert.Equal(2 * 12 + 2, vertices.Count);
+        Assert.Equal(vertices[0], vertices[13]);
+        Assert.Equal(vertices.Skip(1).Take(12).Reverse(), vertices.Skip(14));
+    }
+
     T Add<T>(T node) where T : Node => game.Host.Scenes.Current!.Add(node);
 }
