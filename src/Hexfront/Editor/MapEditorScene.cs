@@ -225,12 +225,12 @@ public sealed class MapEditorScene : HXScene, ITouchReceiver
             return;
         }
 
+        // The map stays open behind the intro, so that the player may still go on with it and save it again.
         if (document.IsPublished)
         {
-            MapPublisher.Withdraw(document);
+            publisher.Withdraw(document);
         }
 
-        Show(null);
         ShowSettingsMenu(true);
         settings.ShowAfterDeletion();
     }

@@ -169,6 +169,21 @@ public sealed class MapDocumentTests : IDisposable
     }
 
     [Fact]
+    public void A_deleted_map_stays_open_behind_the_intro_and_saving_it_again_lists_it_again()
+    {
+        var document = game.CreateMap("Kept").Dab("Plains", (2, 2)).SaveMap().Editor.Document!;
+        game.OpenMenu().Click("SettingsDeleteButton").Click("PrimaryButton");
+        Assert.Empty(game.Storage.GetPlayerMaps());
+        Assert.Same(document.Record, game.Editor.CurrentMap);
+        Assert.Same(document.TileMap, game.Editor.TileMapView!.TileMap);
+        Assert.True(File.Exists(game.Storage.GetPlayerMinimapPath(document.Id)));
+
+        game.Click("IntroResumeButton").SaveMap();
+        Assert.Equal(HXTerrainType.Plains, Stored(document.Id).GetTileAtTileCoordinate((2, 2))!.TerrainType);
+        Assert.True(game.OpenMenu().Click("SettingsLoadButton").Wait(1).IsShown(document.Id));
+    }
+
+    [Fact]
     public void The_menu_renames_the_map_and_pictures_it_and_the_intro_leads_back_to_it()
     {
         game.CreateMap("Draft").OpenMenu();

@@ -190,6 +190,22 @@ public sealed class PublishingTests : IAsyncLifetime, IDisposable
         Assert.Equal("Delete failed. Duel is still published.", game.Alert);
     }
 
+    [Fact]
+    public async Task A_map_deleted_on_the_server_is_published_again_as_a_new_entry()
+    {
+        using var game = Drawn(ann).Publish();
+        var withdrawn = game.Editor.CurrentMap!.EntityId;
+        game.OpenMenu().Click("SettingsDeleteButton").Click("PrimaryButton");
+        game.WaitInRealTime(() => !game.Editor.Document!.IsPublished);
+        Assert.Empty(await ListedFor(ann, own: true));
+
+        game.Click("IntroResumeButton").Publish();
+        Assert.Null(game.Alert);
+        var republished = Assert.Single(await ListedFor(ann, own: true)).Map;
+        Assert.NotEqual(withdrawn, republished.EntityId);
+        Assert.Equal(republished.EntityId, game.Storage.GetPlayerMaps()[game.Editor.Document!.Id].EntityId);
+    }
+
     static async Task<IReadOnlyList<ListedMap>> ListedFor(TestPlayer player, bool own) => ListedMap.Read(
         await player.RunAsync(
             Scripts.GetPlayerMaps, new MapQuery(own, true, 0, MapSource.Published, null, MapOrder.Name)));

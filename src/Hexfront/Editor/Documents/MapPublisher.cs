@@ -52,9 +52,10 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
     }
 
     /// <summary>
-    /// Takes a map off the server. If that fails the map stays listed as a cloud map, to be deleted again.
+    /// Takes a map off the server, after which it has no entry there: published again, it makes a new one. If that
+    /// fails the map stays listed as a cloud map, to be deleted again.
     /// </summary>
-    public static void Withdraw(MapDocument document)
+    public void Withdraw(MapDocument document)
     {
         var stillListed = $"{document.Record.Name} is still published.";
         if (!Online.IsAuthenticated)
@@ -63,13 +64,33 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
             return;
         }
 
-        Online.DeleteMap(document.Record, success: null, failure =>
+        var entityId = document.Record.EntityId;
+        Online.DeleteMap(document.Record, Forget, failure =>
         {
-            if (failure.ReasonCode != ReasonCode.NotFound)
+            if (failure.ReasonCode == ReasonCode.NotFound)
+            {
+                Forget();
+            }
+            else
             {
                 App.ShowAlert($"Delete failed. {stillListed}");
             }
         });
+
+        // The player may have saved the map again before the reply came.
+        void Forget()
+        {
+            if (document.Record.EntityId == entityId)
+            {
+                document.Record.EntityId = null;
+            }
+
+            if (archive.Find(document.Id) is { } stored && stored.Record.EntityId == entityId)
+            {
+                stored.Record.EntityId = null;
+                archive.Save(stored, updateMinimap: false);
+            }
+        }
     }
 
     static bool IsSuccess(PublishResult result) =>
