@@ -153,7 +153,11 @@ public sealed class WaterFX : CanvasNode
         var filter = pixelated ? SKFilterMode.Nearest : SKFilterMode.Linear;
         foreach (var (name, map) in new[] { ("displacement1", DisplacementMap1), ("displacement2", DisplacementMap2) })
         {
-            if (map is not null)
+            if (map is null)
+            {
+                material.Unbind(name);
+            }
+            else
             {
                 material.Set(name, map, SKShaderTileMode.Repeat, filter);
             }
