@@ -90,7 +90,7 @@ public sealed class WaterFX : CanvasNode
     // sea is a flat slab in the map's plane, drawn in its place by its sorting layer and order.
 
     /// <summary>In tiles. It must stay under the land's overhang, or the bed's edge would show.</summary>
-    public float DistortionAmount { get; set; } = 0.12f;
+    public float DistorsionAmount { get; set; } = 0.12f;
 
     // A link of the distortion to perspective has no case: every camera of ours is orthographic.
 
@@ -228,7 +228,7 @@ public sealed class WaterFX : CanvasNode
             return;
         }
 
-        material.Set("distortion", DistortionAmount);
+        material.Set("distortion", DistorsionAmount);
         material.Set("tint", [WaterTint.Red / 255f, WaterTint.Green / 255f, WaterTint.Blue / 255f, WaterTint.Alpha / 255f]);
         material.Set("transparency", Transparency);
         material.Set("waterHeight", 1 - WaterHeight);

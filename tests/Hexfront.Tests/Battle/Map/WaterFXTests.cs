@@ -35,7 +35,7 @@ public sealed class WaterFXTests
         { "transparency", water => water.Transparency = 0.3f },
         { "height", water => water.WaterHeight = 0.8f },
         { "flip", water => water.HorizontalFlip = true },
-        { "distortion", water => water.DistortionAmount = 0 },
+        { "distortion", water => water.DistorsionAmount = 0 },
         { "pixelated", water => water.Pixelated = true },
         { "speed 1", water => water.WaterSpeed1 = new(0.3f, 0.2f) },
         { "speed 2", water => water.WaterSpeed2 = new(0.3f, 0.2f) },
