@@ -153,11 +153,7 @@ public sealed class WaterFX : CanvasNode
         var filter = pixelated ? SKFilterMode.Nearest : SKFilterMode.Linear;
         foreach (var (name, map) in new[] { ("displacement1", DisplacementMap1), ("displacement2", DisplacementMap2) })
         {
-            if (map is null)
-            {
-                material.Unbind(name);
-            }
-            else
+            if (map is not null)
             {
                 material.Set(name, map, SKShaderTileMode.Repeat, filter);
             }

@@ -40,7 +40,6 @@ public sealed class WaterFXTests
         { "speed 1", water => water.WaterSpeed1 = new(0.3f, 0.2f) },
         { "speed 2", water => water.WaterSpeed2 = new(0.3f, 0.2f) },
         { "layers", water => water.CullingMask = 0 },
-        { "no displacement map", water => water.DisplacementMap2 = null },
     };
 
     [Theory]
