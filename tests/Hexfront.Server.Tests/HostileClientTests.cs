@@ -38,7 +38,7 @@ public sealed class HostileClientTests : ServerTest
     [Fact]
     public async Task A_body_that_never_ends_is_cut_off_and_meanwhile_keeps_its_sender_alone_waiting()
     {
-        var ann = await Server.RegisterAsync("Ann");
+        var (ann, bob) = (await Server.RegisterAsync("Ann"), await Server.RegisterAsync("Bob"));
         var token = await TokenOfAsync(ann);
         var path = Scripts.SubmitTurn.Operation.Path;
         using var first = await OpenAsync(Server.Address, token, path, Wire.MaxArgumentBytes);
@@ -46,7 +46,6 @@ public sealed class HostileClientTests : ServerTest
         await first.GetStream().WriteAsync(new byte[1024]);
 
         // The two bodies are counted as soon as the server has seen their heads.
-        var bob = await Server.RegisterAsync("Bob");
         var nowhere = new MatchKey(ann.Id, "nowhere");
         using var patience = new CancellationTokenSource(TestServer.Patience);
         while (await RefusalAsync(() => ann.RunAsync(Scripts.CheckForReplay, nowhere)) == ReasonCode.NotFound)
