@@ -41,25 +41,50 @@ public sealed class HostileClientTests : ServerTest
         var (ann, bob) = (await Server.RegisterAsync("Ann"), await Server.RegisterAsync("Bob"));
         var token = await TokenOfAsync(ann);
         var path = Scripts.SubmitTurn.Operation.Path;
-        using var first = await OpenAsync(Server.Address, token, path, Wire.MaxArgumentBytes);
-        using var second = await OpenAsync(Server.Address, token, path, Wire.MaxArgumentBytes);
-        await first.GetStream().WriteAsync(new byte[1024]);
-
-        // The two bodies are counted as soon as the server has seen their heads.
-        var nowhere = new MatchKey(ann.Id, "nowhere");
-        using var patience = new CancellationTokenSource(TestServer.Patience);
-        while (await RefusalAsync(() => ann.RunAsync(Scripts.CheckForReplay, nowhere)) == ReasonCode.NotFound)
+        var bodies = new TcpClient[2];
+        async Task OpenBodyAsync(int index)
         {
-            await Task.Delay(10, patience.Token);
+            bodies[index]?.Dispose();
+            bodies[index] = await OpenAsync(Server.Address, token, path, Wire.MaxArgumentBytes);
+            await bodies[index].GetStream().WriteAsync(new byte[1024 * index]);
         }
 
-        Assert.Equal(
-            ReasonCode.TooManyRequests, await RefusalAsync(() => ann.RunAsync(Scripts.CheckForReplay, nowhere)));
-        Assert.Equal(ReasonCode.NotFound, await RefusalAsync(() => bob.RunAsync(Scripts.CheckForReplay, nowhere)));
+        try
+        {
+            await Task.WhenAll(OpenBodyAsync(0), OpenBodyAsync(1));
 
-        Assert.Contains("\"reasonCode\":40800", await ReplyAsync(first));
-        Assert.Contains("\"reasonCode\":40800", await ReplyAsync(second));
-        Assert.Equal(ReasonCode.NotFound, await RefusalAsync(() => ann.RunAsync(Scripts.CheckForReplay, nowhere)));
+            // The two bodies are counted as soon as the server has seen who sent them. A probe that is counted in
+            // between leaves no room for the later body, which is refused at once and so is sent again.
+            var nowhere = new MatchKey(ann.Id, "nowhere");
+            using var patience = new CancellationTokenSource(TestServer.Patience);
+            ReasonCode? refusal;
+            while ((refusal = await RefusalAsync(() => ann.RunAsync(Scripts.CheckForReplay, nowhere)))
+                == ReasonCode.NotFound)
+            {
+                foreach (var index in Enumerable.Range(0, bodies.Length).Where(index => bodies[index].Available > 0))
+                {
+                    await OpenBodyAsync(index);
+                }
+
+                await Task.Delay(10, patience.Token);
+            }
+
+            Assert.Equal(ReasonCode.TooManyRequests, refusal);
+            Assert.Equal(
+                ReasonCode.NotFound, await RefusalAsync(() => bob.RunAsync(Scripts.CheckForReplay, nowhere)));
+
+            foreach (var body in bodies)
+            {
+                Assert.Contains("\"reasonCode\":40800", await ReplyAsync(body));
+            }
+
+            Assert.Equal(
+                ReasonCode.NotFound, await RefusalAsync(() => ann.RunAsync(Scripts.CheckForReplay, nowhere)));
+        }
+        finally
+        {
+            Array.ForEach(bodies, body => body?.Dispose());
+        }
     }
 
     [Theory]
