@@ -38,6 +38,9 @@ public sealed class ShaderMaterial : IDisposable
         SKShaderTileMode tiling = SKShaderTileMode.Clamp,
         SKFilterMode filter = SKFilterMode.Linear) => Picture(name).Bind(image, null, tiling, filter);
 
+    /// <summary>Leaves a <c>uniform shader</c> unbound, so that it reads as transparent.</summary>
+    public void Unbind(string name) => Picture(name).Bind(null, null, SKShaderTileMode.Clamp, SKFilterMode.Linear);
+
     /// <summary>Binds a <c>uniform shader</c> to whatever a camera last drew into a target.</summary>
     public void Set(string name, RenderTarget target) =>
         Picture(name).Bind(null, target, SKShaderTileMode.Clamp, SKFilterMode.Linear);

@@ -43,7 +43,7 @@ static class FrameBenchScenes
         var scene = new Node(nameof(Yardstick));
         var water = scene.Add(new WaterFX(Size, SKColors.Teal));
         water.Refresh(_ => true);
-        scene.Add(new Camera { Size = BoardCamera.UsualSize, Position = new(Side / 2f) });
+        water.TargetCamera = scene.Add(new Camera { Size = BoardCamera.UsualSize, Position = new(Side / 2f) });
 
         var land = new HXTileSet(Host.Current.Art, HXTileSetType.Woodland)
             .GetSpriteWithTileSpriteId(HXTileSpriteId.LandFlat1);

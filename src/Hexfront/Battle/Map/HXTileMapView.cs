@@ -22,6 +22,9 @@ public sealed class HXTileMapView : WorldNode
         if (!TileSet.IsBare)
         {
             water = Add(new WaterFX(tileMap.MapSize, HXUtility.GetWaterColorForTileSetType(TileSet.TileSetType)));
+
+            // Every screen that shows a map shows its sea, with or without a camera that the player steers.
+            water.TargetCamera = water.BedCamera;
         }
 
         Redraw(tileMap.Tiles);

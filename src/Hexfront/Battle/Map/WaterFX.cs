@@ -9,28 +9,28 @@ public sealed class WaterFX : CanvasNode
     const int BedPixelsPerTile = 32;
     const int MaxBedSide = 2048;
 
-    /// <summary>In tiles. It must stay under the land's overhang, or the bed's edge would show.</summary>
-    const float Distortion = 0.12f;
-
     /// <summary>In tiles: how round the slab is where the sea reaches one of its top corners.</summary>
     public const float CornerRadius = 0.25f;
 
-    // In spans of a displacement map a second.
-    static readonly Vector2 WaterSpeed1 = new(0.008f, 0.004f);
-    static readonly Vector2 WaterSpeed2 = new(-0.011f, 0.009f);
-
     readonly ShaderMaterial material;
     readonly Camera bedCamera;
+    readonly RenderTarget bed;
     readonly Vector2 mapSize;
+    readonly int pixelsPerTile;
     readonly List<SKRect> stretches = [];
+    QualityLevel qualityLevel = QualityLevel.E_BEST;
+    bool pixelated;
+    bool? isActive;
+    SKImage? displacementMap1;
+    SKImage? displacementMap2;
 
     public WaterFX(HXTileCoordinate size, SKColor waterColor) : base("WaterPlane")
     {
         mapSize = new Vector2(size.X, size.Y);
         (Layer, SortingLayer, SortingOrder) = (RenderLayers.Terrain, SortingLayers.Water, CellOrder.Surface);
 
-        var pixels = Math.Min(BedPixelsPerTile, MaxBedSide / Math.Max(size.X, size.Y));
-        var bed = Own(new RenderTarget(new SKSizeI(size.X * pixels, size.Y * pixels)));
+        pixelsPerTile = Math.Min(BedPixelsPerTile, MaxBedSide / Math.Max(size.X, size.Y));
+        bed = Own(new RenderTarget(BedSizeAt(qualityLevel)));
         bedCamera = Add(new Camera("WaterCamera")
         {
             Position = mapSize / 2,
@@ -43,10 +43,155 @@ public sealed class WaterFX : CanvasNode
 
         material = Own(ShaderMaterial.Load("water"));
         material.Set("bed", bed);
-        material.Set("displacement1", DisplacementMap(seed: 1), SKShaderTileMode.Repeat);
-        material.Set("displacement2", DisplacementMap(seed: 2), SKShaderTileMode.Repeat);
         material.Set("mapSize", mapSize);
-        material.Set("distortion", Distortion);
+        (DisplacementMap1, DisplacementMap2) = (DisplacementMap(seed: 1), DisplacementMap(seed: 2));
+    }
+
+    /// <summary>Divides the bed picture's width and height: <see cref="QualityLevel.E_BEST"/> draws it at its usual size.</summary>
+    public enum QualityLevel
+    {
+        E_MAX = 1,
+        E_BEST = 2,
+        E_MEDIUM = 4,
+        E_LOW = 8,
+    }
+
+    /// <summary>
+    /// The view whose reflection the sea shows; without one the sea is not drawn. Ours stays fitted to the map rather
+    /// than copying the target's place, size and pixels, so that the reflections keep to their tiles and the waves
+    /// need no offset for where the target looks. The map's drawing names <see cref="BedCamera"/>.
+    /// </summary>
+    public Camera? TargetCamera { get; set; }
+
+    /// <summary>The camera, fitted to the map, that draws the bed and the reflections.</summary>
+    public Camera BedCamera => bedCamera;
+
+    /// <summary>The render layers that the bed's camera draws.</summary>
+    public uint CullingMask
+    {
+        get => bedCamera.CullingMask;
+        set
+        {
+            bedCamera.CullingMask = value;
+            bedCamera.Redraw();
+        }
+    }
+
+    public QualityLevel Quality
+    {
+        get => qualityLevel;
+        set
+        {
+            (qualityLevel, bed.Size) = (value, BedSizeAt(value));
+            bedCamera.Redraw();
+        }
+    }
+
+    /// <summary>The bed picture's size in pixels.</summary>
+    public SKSizeI BedSize => bed.Size;
+
+    // The camera's height and the quad's depth have nothing to act on: our camera is fitted to the map and the
+    // sea is a flat slab in the map's plane, drawn in its place by its sorting layer and order.
+
+    /// <summary>In tiles. It must stay under the land's overhang, or the bed's edge would show.</summary>
+    public float DistortionAmount { get; set; } = 0.12f;
+
+    // A link of the distortion to perspective has no case: every camera of ours is orthographic.
+
+    /// <summary>Samples the displacement maps without smoothing, so that the waves show their pixels.</summary>
+    public bool Pixelated
+    {
+        get => pixelated;
+        set
+        {
+            pixelated = value;
+            Rebind();
+        }
+    }
+
+    /// <summary>In spans of a displacement map a second.</summary>
+    public Vector2 WaterSpeed1 { get; set; } = new(0.008f, 0.004f);
+
+    /// <summary>In spans of a displacement map a second.</summary>
+    public Vector2 WaterSpeed2 { get; set; } = new(-0.011f, 0.009f);
+
+    public SKImage? DisplacementMap1
+    {
+        get => displacementMap1;
+        set
+        {
+            displacementMap1 = value;
+            Rebind();
+        }
+    }
+
+    public SKImage? DisplacementMap2
+    {
+        get => displacementMap2;
+        set
+        {
+            displacementMap2 = value;
+            Rebind();
+        }
+    }
+
+    /// <summary>From 0, where the sea is clear, to 1.</summary>
+    public float Transparency { get; set; } = 1;
+
+    public SKColor WaterTint { get; set; } = SKColors.White;
+
+    /// <summary>Below 1 the bed is seen lower, by the difference in maps' heights.</summary>
+    public float WaterHeight { get; set; } = 1;
+
+    /// <summary>Shows the bed upside down.</summary>
+    public bool HorizontalFlip { get; set; }
+
+    SKSizeI BedSizeAt(QualityLevel level)
+    {
+        var pixels = pixelsPerTile * (int)QualityLevel.E_BEST / (int)level;
+        return new SKSizeI(Math.Max(1, (int)mapSize.X * pixels), Math.Max(1, (int)mapSize.Y * pixels));
+    }
+
+    void Rebind()
+    {
+        var filter = pixelated ? SKFilterMode.Nearest : SKFilterMode.Linear;
+        foreach (var (name, map) in new[] { ("displacement1", DisplacementMap1), ("displacement2", DisplacementMap2) })
+        {
+            if (map is null)
+            {
+                material.Unbind(name);
+            }
+            else
+            {
+                material.Set(name, map, SKShaderTileMode.Repeat, filter);
+            }
+        }
+    }
+
+    protected override void OnStart() => isActive ??= CheckSettings();
+
+    /// <summary>On the first frame, or on the first picture taken before it. A sea that is not drawn draws no bed.</summary>
+    bool CheckSettings()
+    {
+        if (TargetCamera is null)
+        {
+            Host.Log.Error("Water effect added but no target camera set.");
+            bedCamera.Active = false;
+            return false;
+        }
+
+        // A target that is not orthographic would earn a warning, but our cameras have no other projection.
+        if (DisplacementMap1 is null)
+        {
+            Host.Log.Error("Water effect added but no displacement map 1 set.");
+        }
+
+        if (DisplacementMap2 is null)
+        {
+            Host.Log.Error("Water effect added but no displacement map 2 set.");
+        }
+
+        return true;
     }
 
     protected override WorldRect LocalBounds => new(Vector2.Zero, mapSize);
@@ -82,6 +227,16 @@ public sealed class WaterFX : CanvasNode
 
     protected override void Paint(SKCanvas canvas, SKPaint paint)
     {
+        if (!(isActive ??= CheckSettings()))
+        {
+            return;
+        }
+
+        material.Set("distortion", DistortionAmount);
+        material.Set("tint", [WaterTint.Red / 255f, WaterTint.Green / 255f, WaterTint.Blue / 255f, WaterTint.Alpha / 255f]);
+        material.Set("transparency", Transparency);
+        material.Set("waterHeight", 1 - WaterHeight);
+        material.Set("flip", HorizontalFlip ? 1 : 0);
         material.Set("scroll1", Scrolled(WaterSpeed1));
         material.Set("scroll2", Scrolled(WaterSpeed2));
         material.Set("pixel", 1 / canvas.TotalMatrix.ScaleX);
