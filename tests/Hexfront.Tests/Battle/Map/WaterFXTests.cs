@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hexfront.Battle.Map;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Scenes;
@@ -56,18 +57,29 @@ public sealed class WaterFXTests
     }
 
     [Fact]
-    public void Without_a_camera_or_displacement_maps_the_log_says_what_is_missing()
+    public void Without_a_target_camera_the_sea_stays_undrawn_and_the_log_says_why()
     {
-        using var alone = HeadlessGame.Showing(() => Sea(water => { }), Small);
-        Assert.Contains("error: Water effect added but no target camera set.", alone.Host.Log.Lines);
-        Assert.DoesNotContain(alone.Host.Log.Lines, line => line.Contains("displacement", StringComparison.Ordinal));
+        using var game = HeadlessGame.Showing(() => Sea(water => { }), Small);
+        Assert.Contains("error: Water effect added but no target camera set.", game.Host.Log.Lines);
+        Assert.DoesNotContain(game.Host.Log.Lines, line => line.Contains("displacement", StringComparison.Ordinal));
+        Assert.True(IsBlank(game));
 
-        using var bare = HeadlessGame.Showing(
+        game.Find<WaterFX>().TargetCamera = new Camera();
+
+        Assert.True(IsBlank(game.Wait(0.1f)));
+    }
+
+    [Fact]
+    public void Without_displacement_maps_the_sea_is_drawn_and_the_log_names_each_missing_map()
+    {
+        using var game = HeadlessGame.Showing(
             () => Sea(water => (water.TargetCamera, water.DisplacementMap1, water.DisplacementMap2) = (new Camera(), null, null)),
             Small);
-        Assert.Contains("error: Water effect added but no displacement map 1 set.", bare.Host.Log.Lines);
-        Assert.Contains("error: Water effect added but no displacement map 2 set.", bare.Host.Log.Lines);
-        Assert.DoesNotContain(bare.Host.Log.Lines, line => line.Contains("target camera", StringComparison.Ordinal));
+
+        Assert.Contains("error: Water effect added but no displacement map 1 set.", game.Host.Log.Lines);
+        Assert.Contains("error: Water effect added but no displacement map 2 set.", game.Host.Log.Lines);
+        Assert.DoesNotContain(game.Host.Log.Lines, line => line.Contains("target camera", StringComparison.Ordinal));
+        Assert.False(IsBlank(game));
     }
 
     [Fact]
@@ -86,7 +98,10 @@ public sealed class WaterFXTests
     static Node Sea(Action<WaterFX> set)
     {
         var scene = new Node("Sea");
-        set(scene.Add(new WaterFX((4, 3), SKColors.Teal)));
+        var water = scene.Add(new WaterFX((4, 3), SKColors.Teal));
+        water.Refresh(_ => true);
+        scene.Add(new Camera { Position = new(2, 1.5f), Size = 2 });
+        set(water);
         return scene;
     }
 
@@ -99,4 +114,6 @@ public sealed class WaterFXTests
         using var pixels = picture.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
     }
+
+    static bool IsBlank(HeadlessGame game) => MemoryMarshal.Cast<byte, uint>(Picture(game)).ToArray().Distinct().Count() == 1;
 }
