@@ -8,6 +8,7 @@ using Hexfront.Battle.Orders;
 using Hexfront.Battle.Pieces;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
+using Hexfront.Model.Records;
 using Hexfront.Model.Searches;
 using Hexfront.Ui;
 
@@ -39,7 +40,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Undo = new UndoHistory(this);
         Pieces = mapView.Add(new PieceViews(this));
         Scorches = mapView.Add(new ScorchMarks());
-        Sight = new ViewerSight(this);
+        Sight = new ViewerSight(this, mapView, Pieces);
         Selection = new UnitSelection(this);
         Orders = new CommandBuilder(this);
         Tiles = new TileSelector(this);
@@ -47,6 +48,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Triggers = new MissionTriggers(this);
         gestures = new MapGestures(this);
         buttons = new BattleButtons(this);
+        Connect();
 
         cameraRig.Frame(mapView.Bounds);
         Pieces.ShowGame();
@@ -253,6 +255,12 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         CameraRig.MakeWayFor(cover, tile, Timings.CameraMove);
 
     void IBattleRequests.Keep(Node node) => Add(node);
+
+    /// <summary>Lets the collaborators tell each other what happened, once every one of them is built.</summary>
+    void Connect()
+    {
+        Sight.EnemyInView.Listen(this, enemy => Triggers.CheckTriggersForAction(HXTriggerAction.HiddenUnitRevealed, enemy));
+    }
 
     void Replace(HXGame game)
     {
