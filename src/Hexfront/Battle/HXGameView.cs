@@ -41,11 +41,11 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Pieces = mapView.Add(new PieceViews(this));
         Scorches = mapView.Add(new ScorchMarks());
         Sight = new ViewerSight(this, mapView, Pieces);
-        Selection = new UnitSelection(this);
-        Orders = new CommandBuilder(this);
+        Selection = new UnitSelection(this, mapView, Sight, Pieces, hud);
+        Story = Add(new StoryStage(this, mapView, cameraRig, Selection, Queue, hud));
+        Triggers = new MissionTriggers(this, Story, Selection, this, hud);
+        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud);
         Tiles = new TileSelector(this);
-        Story = Add(new StoryStage(this));
-        Triggers = new MissionTriggers(this);
         gestures = new MapGestures(this);
         buttons = new BattleButtons(this);
         Connect();
@@ -78,7 +78,6 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public bool IsActiveGame => Game.GameState != HXGameState.GameOver;
 
-    /// <summary>Whether the viewer is a person whose turn is open, and who has not asked to end it.</summary>
     public bool AcceptsCommands =>
         IsPlayingLive && IsActivePlayersTurn && Keeper.MayPlay && Game.IsGameActive() && !Turns.IsEnding
         && ActivePlayer is { Type: not HXPlayerType.CPU, TurnState: HXPlayerTurnState.Open, IsActive: true };
@@ -125,7 +124,6 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
     internal bool HasLiveTurns => Keeper.HasLiveTurns;
 
-    /// <summary>Whether the player only watches a replay, and the map and its buttons do not answer.</summary>
     internal bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;
 
     internal static void PlayBattleMusic() =>
@@ -239,6 +237,8 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     public void MoveCameraToTileCoordinate(HXTileCoordinate tile, bool force, float padY = 0) =>
         CameraRig.MoveTo(tile, force, padY, Timings.CameraMove);
 
+    bool IMatchContext.IsOnlyWatching => IsOnlyWatching;
+
     bool IBattleRequests.MayEndTurn => Keeper.MayEndTurn;
 
     bool IBattleRequests.MaySurrender => Game.PlayMode == HXPlayMode.Online
@@ -260,6 +260,9 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     void Connect()
     {
         Sight.EnemyInView.Listen(this, enemy => Triggers.CheckTriggersForAction(HXTriggerAction.HiddenUnitRevealed, enemy));
+        Selection.Activated.Listen(this, Triggers.CheckTriggersForActivation);
+        Selection.Dropped.Listen(this, Orders.Clear);
+        Story.LineStarted.Listen(this, line => Triggers.CheckTriggersForDialog(line.Dialog, line.Line));
     }
 
     void Replace(HXGame game)
