@@ -45,7 +45,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Story = Add(new StoryStage(this, mapView, cameraRig, Selection, Queue, hud));
         Triggers = new MissionTriggers(this, Story, Selection, this, hud);
         Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud);
-        Tiles = new TileSelector(this);
+        Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
         gestures = new MapGestures(this);
         buttons = new BattleButtons(this);
         Connect();
