@@ -36,7 +36,6 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         ActivePlayer = keeper.ChooseViewer(game);
         Queue = Add(new GameEventQueue(this, game));
         Commanders = Add(new CommanderLoop(this, Queue, this));
-        Turns = new TurnControl(this);
         Undo = new UndoHistory(this);
         Pieces = mapView.Add(new PieceViews(this));
         Scorches = mapView.Add(new ScorchMarks());
@@ -46,6 +45,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Triggers = new MissionTriggers(this, Story, Selection, this, hud);
         Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud);
         Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
+        Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, hud);
         gestures = new MapGestures(this);
         buttons = new BattleButtons(this);
         Connect();
