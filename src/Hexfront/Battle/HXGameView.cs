@@ -36,7 +36,6 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         ActivePlayer = keeper.ChooseViewer(game);
         Queue = Add(new GameEventQueue(this, game));
         Commanders = Add(new CommanderLoop(this, Queue, this));
-        Undo = new UndoHistory(this);
         Pieces = mapView.Add(new PieceViews(this));
         Scorches = mapView.Add(new ScorchMarks());
         Sight = new ViewerSight(this, mapView, Pieces);
@@ -46,6 +45,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud);
         Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
         Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, hud);
+        Undo = new UndoHistory(this, Queue, keeper, hud);
         gestures = new MapGestures(this);
         buttons = new BattleButtons(this);
         Connect();
@@ -213,7 +213,14 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public void VictoryTest() => Turns.VictoryTest();
 
-    public void UndoGameState() => Undo.Restore();
+    public void UndoGameState()
+    {
+        if (Undo.TakeBack() is { } game)
+        {
+            LoadGame(game);
+            Undo.ShowCount();
+        }
+    }
 
     public void StartReplay() => Keeper.StartReplay();
 
