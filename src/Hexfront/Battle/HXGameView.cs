@@ -47,7 +47,8 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, hud);
         Undo = new UndoHistory(this, Queue, keeper, hud);
         gestures = new MapGestures(this);
-        buttons = new BattleButtons(this);
+        buttons = new BattleButtons(
+            this, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, hud, LeaveToMainMenu);
         Connect();
 
         cameraRig.Frame(mapView.Bounds);
