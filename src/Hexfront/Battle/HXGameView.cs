@@ -46,7 +46,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
         Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, hud);
         Undo = new UndoHistory(this, Queue, keeper, hud);
-        gestures = new MapGestures(this);
+        gestures = new MapGestures(this, mapView, cameraRig, Tiles, Selection, Orders, Story, hud);
         buttons = new BattleButtons(
             this, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, hud, LeaveToMainMenu);
         Connect();
@@ -83,7 +83,6 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         IsPlayingLive && IsActivePlayersTurn && Keeper.MayPlay && Game.IsGameActive() && !Turns.IsEnding
         && ActivePlayer is { Type: not HXPlayerType.CPU, TurnState: HXPlayerTurnState.Open, IsActive: true };
 
-    /// <summary>Whether nothing plays and no computer is about to move.</summary>
     public bool IsIdle => Queue.Status == HXGameEventQueueStatus.Standby && !Commanders.IsToMove;
 
     public bool UndoAvailable => Undo.IsAvailable;

@@ -24,6 +24,9 @@ public interface IMatchContext
     /// <summary>Whether the match is still being fought.</summary>
     bool IsActiveGame { get; }
 
+    /// <summary>Whether nothing plays and no computer is about to move.</summary>
+    bool IsIdle { get; }
+
     /// <summary>Whether the viewer is a person whose turn is open, and who has not asked to end it.</summary>
     bool AcceptsCommands { get; }
 
