@@ -6,6 +6,7 @@ using Hexfront.Battle.Map;
 using Hexfront.Battle.Missions;
 using Hexfront.Battle.Orders;
 using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Playback;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -34,14 +35,19 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         keeper.View = this;
         ViewMode = keeper.OpeningViewMode;
         ActivePlayer = keeper.ChooseViewer(game);
-        Queue = Add(new GameEventQueue(this, game));
-        Commanders = Add(new CommanderLoop(this, Queue, this));
+
+        // Each is built after all that it is given. The queue plays what the story and the pieces show, so it comes
+        // after them, and they hear of it through the signals that Connect wires up once all are built. Until the
+        // queue is there, no conversation can wait in it.
         Pieces = mapView.Add(new PieceViews(this));
         Scorches = mapView.Add(new ScorchMarks());
         Sight = new ViewerSight(this, mapView, Pieces);
         Selection = new UnitSelection(this, mapView, Sight, Pieces, hud);
-        Story = Add(new StoryStage(this, mapView, cameraRig, Selection, Queue, hud));
+        Story = Add(new StoryStage(this, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, hud));
         Triggers = new MissionTriggers(this, Story, Selection, this, hud);
+        var playback = new EventPlayback(this, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, hud);
+        Queue = Add(new GameEventQueue(this, game, playback, keeper, Triggers, Pieces));
+        Commanders = Add(new CommanderLoop(this, Queue, this));
         Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud);
         Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
         Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, hud);
@@ -270,6 +276,21 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Selection.Activated.Listen(this, Triggers.CheckTriggersForActivation);
         Selection.Dropped.Listen(this, Orders.Clear);
         Story.LineStarted.Listen(this, line => Triggers.CheckTriggersForDialog(line.Dialog, line.Line));
+        Queue.Executing.Listen(this, Undo.StoreBefore);
+        Queue.Executed.Listen(this, SetActivePlayer);
+        Queue.TurnExecuted.Listen(this, OnTurnExecuted);
+    }
+
+    void OnTurnExecuted(HXTurnEvent turn)
+    {
+        if (turn.StartsTurn)
+        {
+            Undo.Clear();
+        }
+        else
+        {
+            Tiles.Withdraw();
+        }
     }
 
     void Replace(HXGame game)

@@ -1,5 +1,4 @@
 using Hexfront.App;
-using Hexfront.Battle.Flow;
 using Hexfront.Battle.Map;
 using Hexfront.Battle.Markers;
 using Hexfront.Battle.Orders;
@@ -20,21 +19,25 @@ public sealed class StoryStage : Node
     readonly IMatchContext match;
     readonly CameraRig camera;
     readonly UnitSelection selection;
-    readonly GameEventQueue queue;
+    readonly Func<bool> isDialogueQueued;
     readonly IBattleHud hud;
     bool holdsPlayback;
 
     /// <param name="board">Where the arrow points.</param>
-    /// <param name="queue">Where a conversation waits before it is played.</param>
+    /// <param name="isDialogueQueued">
+    /// Whether a conversation waits to be executed or played. The queue is asked, which is built after the stage, since
+    /// it plays the conversations here.
+    /// </param>
     internal StoryStage(
         IMatchContext match,
         HXTileMapView board,
         CameraRig camera,
         UnitSelection selection,
-        GameEventQueue queue,
+        Func<bool> isDialogueQueued,
         IBattleHud hud)
     {
-        (this.match, this.camera, this.selection, this.queue, this.hud) = (match, camera, selection, queue, hud);
+        (this.match, this.camera, this.selection, this.isDialogueQueued, this.hud) =
+            (match, camera, selection, isDialogueQueued, hud);
         HintArrow = board.Add(new HintArrow());
         App.OnDialogLineStart.Listen(this, OnDialogLineStart);
         App.OnDialogComplete.Listen(this, OnDialogComplete);
@@ -48,7 +51,7 @@ public sealed class StoryStage : Node
     public bool IsTalking { get; private set; }
 
     /// <summary>The map is deaf from the moment a conversation is due until the last one has closed.</summary>
-    public bool DisableInput => IsTalking || queue.HoldsDialog;
+    public bool DisableInput => IsTalking || isDialogueQueued();
 
     /// <summary>Leaves the controls in view during the next conversation.</summary>
     internal bool CancelFade { get; set; }
