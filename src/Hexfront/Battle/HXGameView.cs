@@ -6,8 +6,10 @@ using Hexfront.Battle.Map;
 using Hexfront.Battle.Missions;
 using Hexfront.Battle.Orders;
 using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Playback;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
+using Hexfront.Model.Records;
 using Hexfront.Model.Searches;
 using Hexfront.Ui;
 
@@ -33,20 +35,27 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         keeper.View = this;
         ViewMode = keeper.OpeningViewMode;
         ActivePlayer = keeper.ChooseViewer(game);
-        Queue = Add(new GameEventQueue(this, game));
-        Commanders = Add(new CommanderLoop(this, Queue, this));
-        Turns = new TurnControl(this);
-        Undo = new UndoHistory(this);
+
+        // Each is built after all that it is given. The queue plays what the story and the pieces show, so it comes
+        // after them, and they hear of it through the signals that Connect wires up once all are built. Until the
+        // queue is there, no conversation can wait in it.
         Pieces = mapView.Add(new PieceViews(this));
         Scorches = mapView.Add(new ScorchMarks());
-        Sight = new ViewerSight(this);
-        Selection = new UnitSelection(this);
-        Orders = new CommandBuilder(this);
-        Tiles = new TileSelector(this);
-        Story = Add(new StoryStage(this));
-        Triggers = new MissionTriggers(this);
-        gestures = new MapGestures(this);
-        buttons = new BattleButtons(this);
+        Sight = new ViewerSight(this, mapView, Pieces);
+        Selection = new UnitSelection(this, mapView, Sight, Pieces, hud);
+        Story = Add(new StoryStage(this, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, hud));
+        Triggers = new MissionTriggers(this, Story, Selection, this, hud);
+        var playback = new EventPlayback(this, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, hud);
+        Queue = Add(new GameEventQueue(this, game, playback, keeper, Triggers, Pieces));
+        Commanders = Add(new CommanderLoop(this, Queue, this));
+        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud);
+        Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
+        Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, hud);
+        Undo = new UndoHistory(this, Queue, keeper, hud);
+        gestures = new MapGestures(this, mapView, cameraRig, Tiles, Selection, Orders, Story, hud);
+        buttons = new BattleButtons(
+            this, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, hud, LeaveToMainMenu);
+        Connect();
 
         cameraRig.Frame(mapView.Bounds);
         Pieces.ShowGame();
@@ -76,12 +85,10 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public bool IsActiveGame => Game.GameState != HXGameState.GameOver;
 
-    /// <summary>Whether the viewer is a person whose turn is open, and who has not asked to end it.</summary>
     public bool AcceptsCommands =>
         IsPlayingLive && IsActivePlayersTurn && Keeper.MayPlay && Game.IsGameActive() && !Turns.IsEnding
         && ActivePlayer is { Type: not HXPlayerType.CPU, TurnState: HXPlayerTurnState.Open, IsActive: true };
 
-    /// <summary>Whether nothing plays and no computer is about to move.</summary>
     public bool IsIdle => Queue.Status == HXGameEventQueueStatus.Standby && !Commanders.IsToMove;
 
     public bool UndoAvailable => Undo.IsAvailable;
@@ -123,7 +130,6 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
     internal bool HasLiveTurns => Keeper.HasLiveTurns;
 
-    /// <summary>Whether the player only watches a replay, and the map and its buttons do not answer.</summary>
     internal bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;
 
     internal static void PlayBattleMusic() =>
@@ -213,7 +219,14 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public void VictoryTest() => Turns.VictoryTest();
 
-    public void UndoGameState() => Undo.Restore();
+    public void UndoGameState()
+    {
+        if (Undo.TakeBack() is { } game)
+        {
+            LoadGame(game);
+            Undo.ShowCount();
+        }
+    }
 
     public void StartReplay() => Keeper.StartReplay();
 
@@ -237,6 +250,8 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     public void MoveCameraToTileCoordinate(HXTileCoordinate tile, bool force, float padY = 0) =>
         CameraRig.MoveTo(tile, force, padY, Timings.CameraMove);
 
+    bool IMatchContext.IsOnlyWatching => IsOnlyWatching;
+
     bool IBattleRequests.MayEndTurn => Keeper.MayEndTurn;
 
     bool IBattleRequests.MaySurrender => Game.PlayMode == HXPlayMode.Online
@@ -253,6 +268,30 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         CameraRig.MakeWayFor(cover, tile, Timings.CameraMove);
 
     void IBattleRequests.Keep(Node node) => Add(node);
+
+    /// <summary>Lets the collaborators tell each other what happened, once every one of them is built.</summary>
+    void Connect()
+    {
+        Sight.EnemyInView.Listen(this, enemy => Triggers.CheckTriggersForAction(HXTriggerAction.HiddenUnitRevealed, enemy));
+        Selection.Activated.Listen(this, Triggers.CheckTriggersForActivation);
+        Selection.Dropped.Listen(this, Orders.Clear);
+        Story.LineStarted.Listen(this, line => Triggers.CheckTriggersForDialog(line.Dialog, line.Line));
+        Queue.Executing.Listen(this, Undo.StoreBefore);
+        Queue.Executed.Listen(this, SetActivePlayer);
+        Queue.TurnExecuted.Listen(this, OnTurnExecuted);
+    }
+
+    void OnTurnExecuted(HXTurnEvent turn)
+    {
+        if (turn.StartsTurn)
+        {
+            Undo.Clear();
+        }
+        else
+        {
+            Tiles.Withdraw();
+        }
+    }
 
     void Replace(HXGame game)
     {

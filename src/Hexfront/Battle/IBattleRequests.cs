@@ -10,13 +10,7 @@ namespace Hexfront.Battle;
 /// </summary>
 public interface IBattleRequests : IMatchContext
 {
-    /// <summary>Whether the viewer is a person whose turn is open, and who has not asked to end it.</summary>
-    bool AcceptsCommands { get; }
-
     bool MayEndTurn { get; }
-
-    /// <summary>Whether the match is still being fought.</summary>
-    bool IsActiveGame { get; }
 
     /// <summary>Online a player may give up at any time; on one device, only in that player's own turn.</summary>
     bool MaySurrender { get; }

@@ -1,42 +1,46 @@
 using Hexfront.Battle.Effects;
+using Hexfront.Battle.Map;
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Records;
 
 namespace Hexfront.Battle;
 
 /// <summary>What the viewer sees under fog of war, and the drawing of it: the fog, and which units show.</summary>
-public sealed class ViewerSight(HXGameView view)
+/// <param name="board">Where the fog is drawn.</param>
+public sealed class ViewerSight(IMatchContext match, HXTileMapView board, PieceViews pieces)
 {
-    /// <summary>A computer is the viewer only when no person plays, and then there is nothing to hide.</summary>
-    bool SeesAll => !view.Game.FogOfWar || view.ActivePlayer.Type == HXPlayerType.CPU;
+    /// <summary>Raised for each enemy that a drawing of the sight shows, for a mission that waits to see one.</summary>
+    public Signal<HXUnit> EnemyInView { get; } = new();
 
-    public bool Sees(HXTileCoordinate tile) => SeesAll || view.ActivePlayer.IsTileInVision(tile);
+    /// <summary>A computer is the viewer only when no person plays, and then there is nothing to hide.</summary>
+    bool SeesAll => !match.Game.FogOfWar || match.ActivePlayer.Type == HXPlayerType.CPU;
+
+    public bool Sees(HXTileCoordinate tile) => SeesAll || match.ActivePlayer.IsTileInVision(tile);
 
     /// <summary>Whether a unit shows when it stands on a tile.</summary>
     public bool Sees(HXUnit unit, HXTileCoordinate tile) =>
-        Sees(tile) || unit.IsFriendlyOfPlayer(view.ActivePlayer) || HXRules.IsUnitTypeVisibleInFog(unit.UnitType);
+        Sees(tile) || unit.IsFriendlyOfPlayer(match.ActivePlayer) || HXRules.IsUnitTypeVisibleInFog(unit.UnitType);
 
     /// <summary>The unit that the viewer sees on a tile.</summary>
     public HXUnit? UnitAt(HXTileCoordinate tile) =>
-        view.Game.GetUnitAtTile(tile) is { } unit && Sees(unit, tile) ? unit : null;
+        match.Game.GetUnitAtTile(tile) is { } unit && Sees(unit, tile) ? unit : null;
 
     /// <summary>Fades the fog to the viewer's vision, and shows or hides each unit where the playback has it.</summary>
     public void Render()
     {
-        if (!view.Game.FogOfWar)
+        if (!match.Game.FogOfWar)
         {
             return;
         }
 
-        view.TileMapView.CreateFogObjects().Show(Sees);
-        var standing = view.Pieces.Units
+        board.CreateFogObjects().Show(Sees);
+        var standing = pieces.Units
             .Where(piece => !piece.Unit.InTransport && !piece.DelayRevealForUnload)
             .ToList();
         standing.ForEach(Render);
 
-        foreach (var piece in standing.Where(piece => piece.InVision && piece.Unit.IsEnemyOfPlayer(view.ActivePlayer)))
+        foreach (var piece in standing.Where(piece => piece.InVision && piece.Unit.IsEnemyOfPlayer(match.ActivePlayer)))
         {
-            view.Triggers.CheckTriggersForAction(HXTriggerAction.HiddenUnitRevealed, piece.Unit);
+            EnemyInView.Raise(piece.Unit);
         }
     }
 
@@ -51,7 +55,7 @@ public sealed class ViewerSight(HXGameView view)
 
     public void ShowCaptureBubbles()
     {
-        foreach (var piece in view.Pieces.Units)
+        foreach (var piece in pieces.Units)
         {
             RefreshCaptureBubble(piece);
         }
@@ -60,7 +64,7 @@ public sealed class ViewerSight(HXGameView view)
     void Render(UnitView piece)
     {
         var wasSeen = piece is { Visible: true, InVision: true };
-        piece.InVision = Sees(piece.Tile) || piece.Unit.IsFriendlyOfPlayer(view.ActivePlayer);
+        piece.InVision = Sees(piece.Tile) || piece.Unit.IsFriendlyOfPlayer(match.ActivePlayer);
         SetUnitVisibility(piece, Sees(piece.Unit, piece.Tile));
         if (!piece.Visible)
         {
@@ -74,7 +78,7 @@ public sealed class ViewerSight(HXGameView view)
 
     void RefreshCaptureBubble(UnitView piece)
     {
-        var game = view.Game;
+        var game = match.Game;
         if (game.GetUnitAtTile(piece.Tile) != piece.Unit || game.GetStructureAtTile(piece.Tile) is not { } structure)
         {
             return;
@@ -82,11 +86,11 @@ public sealed class ViewerSight(HXGameView view)
 
         if (piece.Visible && structure.CaptureInProgress())
         {
-            view.Pieces[structure].ShowCaptureBubbleSmall(piece.Unit.Player.Color);
+            pieces[structure].ShowCaptureBubbleSmall(piece.Unit.Player.Color);
         }
         else
         {
-            view.Pieces[structure].RemoveCaptureBubbleSmall();
+            pieces[structure].RemoveCaptureBubbleSmall();
         }
     }
 }

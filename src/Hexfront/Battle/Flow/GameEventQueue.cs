@@ -1,4 +1,7 @@
 using Hexfront.App;
+using Hexfront.Battle.Keeping;
+using Hexfront.Battle.Missions;
+using Hexfront.Battle.Pieces;
 using Hexfront.Battle.Playback;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -11,19 +14,28 @@ namespace Hexfront.Battle.Flow;
 /// </summary>
 public sealed class GameEventQueue : Node
 {
-    readonly HXGameView view;
+    readonly IMatchContext match;
     readonly EventPlayback playback;
+    readonly MatchKeeper keeper;
+    readonly MissionTriggers triggers;
+    readonly PieceViews pieces;
     readonly Queue<HXGameEvent> unplayed = [];
     bool isExecuting;
     bool isPlaying;
     bool isCancelRequested;
 
-    public GameEventQueue(HXGameView view, HXGame game)
+    internal GameEventQueue(
+        IMatchContext match,
+        HXGame game,
+        EventPlayback playback,
+        MatchKeeper keeper,
+        MissionTriggers triggers,
+        PieceViews pieces)
     {
-        this.view = view;
-        playback = new EventPlayback(view);
+        (this.match, this.playback, this.keeper, this.triggers, this.pieces) =
+            (match, playback, keeper, triggers, pieces);
         Referee = new Referee(game);
-        Referee.PlayerBeaten += (how, player) => view.Triggers.CheckPlayerDefeatCondition(how, player.Number);
+        Referee.PlayerBeaten += (how, player) => triggers.CheckPlayerDefeatCondition(how, player.Number);
         Referee.EventExecuted += RespondToCurrentEvent;
     }
 
@@ -32,6 +44,15 @@ public sealed class GameEventQueue : Node
     public HXGameEventQueueStatus Status => isCancelRequested ? HXGameEventQueueStatus.CancelRequested
         : isPlaying ? HXGameEventQueueStatus.Running
         : HXGameEventQueueStatus.Standby;
+
+    /// <summary>Raised with the events that a person or a computer is about to have executed.</summary>
+    public Signal<IReadOnlyCollection<HXGameEvent>> Executing { get; } = new();
+
+    /// <summary>Raised once a live pass of the queue has been executed, before it plays.</summary>
+    public Signal Executed { get; } = new();
+
+    /// <summary>Raised as a turn starts or ends in the model, before the triggers hear of it.</summary>
+    public Signal<HXTurnEvent> TurnExecuted { get; } = new();
 
     /// <summary>Raised when everything has been played, so that the screen has caught up with the model.</summary>
     public Signal Drained { get; } = new();
@@ -53,7 +74,7 @@ public sealed class GameEventQueue : Node
             return;
         }
 
-        if (view.ViewMode != HXGameViewMode.Replay)
+        if (match.ViewMode != HXGameViewMode.Replay)
         {
             ExecuteAll();
         }
@@ -82,18 +103,18 @@ public sealed class GameEventQueue : Node
 
     void ExecuteAll()
     {
-        view.Undo.StoreBefore(Referee.Queued);
+        Executing.Raise(Referee.Queued);
         isExecuting = true;
         try
         {
-            view.Keeper.OnPassExecuted(Referee.ExecuteQueue());
+            keeper.OnPassExecuted(Referee.ExecuteQueue());
         }
         finally
         {
             isExecuting = false;
         }
 
-        view.SetActivePlayer();
+        Executed.Raise();
     }
 
     bool TryReplayNext()
@@ -118,17 +139,13 @@ public sealed class GameEventQueue : Node
     void RespondToCurrentEvent(HXGameEvent executed)
     {
         Schedule(executed);
-        if (executed is HXTurnEvent { StartsTurn: true })
+        if (executed is HXTurnEvent turn)
         {
-            view.Undo.Clear();
-        }
-        else if (executed is HXTurnEvent)
-        {
-            view.Tiles.Withdraw();
+            TurnExecuted.Raise(turn);
         }
 
-        view.Triggers.CheckTriggersForEvent(executed);
-        view.Keeper.OnEventExecuted(executed);
+        triggers.CheckTriggersForEvent(executed);
+        keeper.OnEventExecuted(executed);
     }
 
     void Schedule(HXGameEvent executed)
@@ -142,9 +159,9 @@ public sealed class GameEventQueue : Node
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.END_TURN);
         isCancelRequested = false;
         Referee.ClearQueue();
-        if (view.ViewMode == HXGameViewMode.Replay)
+        if (match.ViewMode == HXGameViewMode.Replay)
         {
-            view.SkipReplay();
+            keeper.SkipReplay();
         }
     }
 
@@ -171,10 +188,10 @@ public sealed class GameEventQueue : Node
     void GameEventQueueFinished()
     {
         isCancelRequested = false;
-        view.Pieces.UpdateSparkles();
+        pieces.UpdateSparkles();
         AppManager.Instance.StartLowTargetFrameRateTimer();
         Drained.Raise();
-        view.Keeper.OnPlaybackDrained();
-        view.Triggers.CheckTriggersForAction(HXTriggerAction.Mission1InfantryDamaged);
+        keeper.OnPlaybackDrained();
+        triggers.CheckTriggersForAction(HXTriggerAction.Mission1InfantryDamaged);
     }
 }

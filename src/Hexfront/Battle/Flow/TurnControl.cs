@@ -1,30 +1,40 @@
 using Hexfront.App;
+using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Map;
+using Hexfront.Battle.Orders;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Flow;
 
 /// <summary>Ends turns, and ends a player's match ahead of time.</summary>
-public sealed class TurnControl(HXGameView view)
+/// <param name="camera">Where the player last looked, which is where the next turn of theirs starts.</param>
+public sealed class TurnControl(
+    IMatchContext match,
+    MatchKeeper keeper,
+    GameEventQueue queue,
+    TileSelector tiles,
+    CameraRig camera,
+    HXTileMapView board,
+    IBattleHud hud)
 {
     /// <summary>Whether the end of the turn is queued, and waits for the playback to finish.</summary>
     public bool IsEnding => Referee.Queued.Any(queued => queued is HXTurnEvent { TurnEventType: HXTurnEventType.End });
 
-    Referee Referee => view.Queue.Referee;
+    Referee Referee => queue.Referee;
 
     public void EndTurnForActivePlayer()
     {
-        if (!view.AcceptsCommands)
+        if (!match.AcceptsCommands)
         {
-            view.GameUI.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
+            hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
             return;
         }
 
         ShowEndTurnUI();
-        EndTurn(view.ActivePlayer);
-        if (view.HasLiveTurns)
+        EndTurn(match.ActivePlayer);
+        if (keeper.HasLiveTurns)
         {
-            view.GameUI.RemoveMenu();
+            hud.RemoveMenu();
         }
     }
 
@@ -36,37 +46,37 @@ public sealed class TurnControl(HXGameView view)
         }
 
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.END_TURN);
-        view.Tiles.Withdraw();
+        tiles.Withdraw();
         player.LastTileCoordinate = GetLastTileCoordinateViewed(player);
-        if (view.Queue.Status != HXGameEventQueueStatus.Running)
+        if (queue.Status != HXGameEventQueueStatus.Running)
         {
-            view.ExecuteGameEventQueue();
+            queue.Execute();
         }
     }
 
     public void Surrender()
     {
-        if (!view.IsPlayingLive || !view.IsActiveGame)
+        if (!match.IsPlayingLive || !match.IsActiveGame)
         {
             return;
         }
 
-        if (view.IsActivePlayersTurn)
+        if (keeper.IsViewersTurn)
         {
-            Defeat([view.ActivePlayer]);
+            Defeat([match.ActivePlayer]);
         }
         else
         {
-            view.Keeper.SurrenderOutOfTurn();
+            keeper.SurrenderOutOfTurn();
         }
     }
 
     /// <summary>A developer's way to win a local match at once.</summary>
     public void VictoryTest()
     {
-        if (view.AcceptsCommands && view.Game.PlayMode == HXPlayMode.Local)
+        if (match.AcceptsCommands && match.Game.PlayMode == HXPlayMode.Local)
         {
-            Defeat(view.Game.GamePlayers.Where(player => player != view.ActivePlayer));
+            Defeat(match.Game.GamePlayers.Where(player => player != match.ActivePlayer));
         }
     }
 
@@ -77,20 +87,20 @@ public sealed class TurnControl(HXGameView view)
             Referee.QueueDefeat(player);
         }
 
-        view.ExecuteGameEventQueue();
+        queue.Execute();
     }
 
     void ShowEndTurnUI()
     {
-        var isSubmitted = view.Game.PlayMode == HXPlayMode.Online;
-        view.GameUI.BoxMenuStateChange(isSubmitted ? HXBoxMenuState.EndingTurn : HXBoxMenuState.DefaultMenu);
+        var isSubmitted = match.Game.PlayMode == HXPlayMode.Online;
+        hud.BoxMenuStateChange(isSubmitted ? HXBoxMenuState.EndingTurn : HXBoxMenuState.DefaultMenu);
         if (isSubmitted)
         {
-            view.GameUI.StartTurnSave();
+            hud.StartTurnSave();
         }
     }
 
-    HXTileCoordinate GetLastTileCoordinateViewed(HXPlayer player) => view.TileMapView.IsInTileMap(view.Camera.Position)
-        ? HXTileMapView.TransformPositionToTileCoordinate(view.Camera.Position)
-        : view.Game.GetHQForPlayer(player)?.TileCoordinate ?? HXTileCoordinate.Zero;
+    HXTileCoordinate GetLastTileCoordinateViewed(HXPlayer player) => board.IsInTileMap(camera.Camera.Position)
+        ? HXTileMapView.TransformPositionToTileCoordinate(camera.Camera.Position)
+        : match.Game.GetHQForPlayer(player)?.TileCoordinate ?? HXTileCoordinate.Zero;
 }

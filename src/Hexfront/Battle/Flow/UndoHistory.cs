@@ -1,10 +1,11 @@
+using Hexfront.Battle.Keeping;
 using Hexfront.Model.Events;
 using Hexfront.Model.Json;
 
 namespace Hexfront.Battle.Flow;
 
 /// <summary>The match as it stood before each of a person's last few commands of this turn.</summary>
-public sealed class UndoHistory(HXGameView view)
+public sealed class UndoHistory(IMatchContext match, GameEventQueue queue, MatchKeeper keeper, IBattleHud hud)
 {
     public const int Depth = 3;
 
@@ -13,16 +14,18 @@ public sealed class UndoHistory(HXGameView view)
     public int Count => snapshots.Count;
 
     public bool IsAvailable =>
-        Count > 0 && Applies && view.Queue.Status == HXGameEventQueueStatus.Standby && view.Keeper.MayUndo;
+        Count > 0 && Applies && queue.Status == HXGameEventQueueStatus.Standby && keeper.MayUndo;
 
     /// <summary>Under fog a move uncovers something, and that cannot be taken back.</summary>
-    bool Applies => !view.Game.FogOfWar && view.AcceptsCommands;
+    bool Applies => !match.Game.FogOfWar && match.AcceptsCommands;
 
-    public void Restore()
+    /// <summary>Takes the last snapshot off the history, for the battle to show.</summary>
+    /// <returns>Null when nothing can be taken back.</returns>
+    internal HXGame? TakeBack()
     {
         if (!IsAvailable)
         {
-            return;
+            return null;
         }
 
         var game = HXGame.FromJson(snapshots[^1]);
@@ -30,8 +33,7 @@ public sealed class UndoHistory(HXGameView view)
 
         // A mission may have switched undo on only after the snapshot was taken.
         game.UndoMove = true;
-        view.LoadGame(game);
-        ShowCount();
+        return game;
     }
 
     /// <summary>Takes a snapshot if the events that are about to be executed are a command.</summary>
@@ -42,7 +44,7 @@ public sealed class UndoHistory(HXGameView view)
             return;
         }
 
-        snapshots.Add(view.Game.ToJson());
+        snapshots.Add(match.Game.ToJson());
         if (Count > Depth)
         {
             snapshots.RemoveAt(0);
@@ -53,9 +55,9 @@ public sealed class UndoHistory(HXGameView view)
 
     internal void Clear() => snapshots.Clear();
 
-    void ShowCount()
+    internal void ShowCount()
     {
-        view.GameUI.UpdateUndoButton();
-        view.GameUI.AnimateUndoButton();
+        hud.UpdateUndoButton();
+        hud.AnimateUndoButton();
     }
 }

@@ -1,3 +1,5 @@
+using Hexfront.Battle.Orders;
+using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 using static Hexfront.Model.Records.HXTriggerAction;
@@ -5,10 +7,15 @@ using static Hexfront.Model.Records.HXTriggerAction;
 namespace Hexfront.Battle.Missions;
 
 /// <summary>A mission's script. The battle reports what happens, and each trigger that waited for it fires.</summary>
-public sealed class MissionTriggers(HXGameView view)
+/// <param name="commands">Where a conversation goes, to be executed and played in its turn.</param>
+public sealed class MissionTriggers(
+    IMatchContext match, StoryStage story, UnitSelection selection, ICommanderHost commands, IBattleHud hud)
 {
     static readonly HXTriggerAction[] TurnStartActions =
         [TurnStartHQBeingCaptured, TurnStartNoLightMech, Mission4TurnStartNoCity, TurnStart, NoAmmoUnit];
+
+    static readonly HXTriggerAction[] ActivationActions =
+        [ActivateUnit, ActivateUnitIsCapturing, StructureInCaptureRange, ActivateUnitIsTransporting, Mission4Unload];
 
     /// <summary>No execution of the queue is sure to follow these, so they start one for their conversation.</summary>
     static readonly HXTriggerAction[] ImmediateActions =
@@ -27,12 +34,12 @@ public sealed class MissionTriggers(HXGameView view)
     public void CheckTriggersForAction(
         HXTriggerAction action, int playerNumber = 0, HXStructureType structureType = HXStructureType.Blank)
     {
-        foreach (var trigger in Armed(action).Where(trigger => trigger.Passes(view.Game, playerNumber)))
+        foreach (var trigger in Armed(action).Where(trigger => trigger.Passes(match.Game, playerNumber)))
         {
-            // A lesson about this very menu leaves it in view.
+            // A lesson about this very menu leaves it in match.
             if (action == BuyMenuOpened && trigger.StructureType == structureType)
             {
-                view.Story.CancelFade = true;
+                story.CancelFade = true;
             }
 
             ExecuteTrigger(trigger);
@@ -47,7 +54,16 @@ public sealed class MissionTriggers(HXGameView view)
         }
         else
         {
-            Fire(Armed(action), trigger => trigger.Passes(view.Game, unit, structure));
+            Fire(Armed(action), trigger => trigger.Passes(match.Game, unit, structure));
+        }
+    }
+
+    /// <summary>Fires what waits for the player to pick up a unit.</summary>
+    public void CheckTriggersForActivation(HXUnit unit)
+    {
+        foreach (var action in ActivationActions)
+        {
+            CheckTriggersForAction(action, unit);
         }
     }
 
@@ -63,7 +79,7 @@ public sealed class MissionTriggers(HXGameView view)
         }
         else
         {
-            Fire(Armed(), trigger => trigger.Passes(view.Game, executed));
+            Fire(Armed(), trigger => trigger.Passes(match.Game, executed));
         }
     }
 
@@ -83,7 +99,7 @@ public sealed class MissionTriggers(HXGameView view)
         if (exit == HXTriggerExit.DismissDialog
             && All.Any(trigger => trigger.Status == HXTriggerStatus.Completed && trigger.Exit == exit))
         {
-            view.Story.ResumeGameEventViewQueue();
+            story.ResumeGameEventViewQueue();
         }
     }
 
@@ -103,8 +119,8 @@ public sealed class MissionTriggers(HXGameView view)
     {
         foreach (var trigger in Armed(StructureInCaptureRange))
         {
-            var prize = view.Selection.MovementTiles
-                .Select(tile => view.Selection.CapturableAt(unit, tile.TileCoordinate))
+            var prize = selection.MovementTiles
+                .Select(tile => selection.CapturableAt(unit, tile.TileCoordinate))
                 .FirstOrDefault(structure => structure is not null && trigger.Accepts(structure));
             if (prize is null)
             {
@@ -112,7 +128,7 @@ public sealed class MissionTriggers(HXGameView view)
             }
 
             ExecuteTrigger(trigger);
-            view.Story.RenderHintArrow(prize.TileCoordinate);
+            story.RenderHintArrow(prize.TileCoordinate);
         }
     }
 
@@ -122,17 +138,17 @@ public sealed class MissionTriggers(HXGameView view)
         Respond(trigger);
         if (ImmediateActions.Contains(trigger.Action))
         {
-            view.ExecuteGameEventQueue();
+            commands.ExecuteGameEventQueue();
         }
 
         if (trigger.Action == Mission4Unload)
         {
-            view.GameUI.ShowActionButtonHint();
+            hud.ShowActionButtonHint();
         }
 
         if (trigger.Tile is { } tile)
         {
-            view.Story.PointOut(tile);
+            story.PointOut(tile);
         }
     }
 
@@ -141,21 +157,21 @@ public sealed class MissionTriggers(HXGameView view)
         switch (trigger.Response)
         {
             case HXTriggerResponse.Dialog:
-                view.AddToGameEventQueue(new HXDialogEvent(trigger.Dialog));
+                commands.AddToGameEventQueue(new HXDialogEvent(trigger.Dialog));
                 break;
             case HXTriggerResponse.RemoveHint:
-                view.Story.HideTileHint();
+                story.HideTileHint();
                 break;
             case HXTriggerResponse.HighlightEnemy:
-                view.Story.HighlightEnemy();
+                story.HighlightEnemy();
                 break;
             case HXTriggerResponse.EnableUndo:
-                view.Game.UndoMove = true;
-                view.GameUI.UpdateUndoButton();
-                view.GameUI.ShowUndoHintArrow();
+                match.Game.UndoMove = true;
+                hud.UpdateUndoButton();
+                hud.ShowUndoHintArrow();
                 break;
             case HXTriggerResponse.ShowCaptureHint:
-                view.GameUI.ShowActionButtonHint();
+                hud.ShowActionButtonHint();
                 break;
         }
     }

@@ -1,5 +1,7 @@
 using Hexfront.App;
+using Hexfront.Battle.Map;
 using Hexfront.Battle.Markers;
+using Hexfront.Battle.Orders;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Missions;
@@ -14,23 +16,42 @@ public sealed class StoryStage : Node
 
     const DialogEntry OutOfAmmoLesson = DialogEntry.Line70;
 
-    readonly HXGameView view;
+    readonly IMatchContext match;
+    readonly CameraRig camera;
+    readonly UnitSelection selection;
+    readonly Func<bool> isDialogueQueued;
+    readonly IBattleHud hud;
     bool holdsPlayback;
 
-    public StoryStage(HXGameView view)
+    /// <param name="board">Where the arrow points.</param>
+    /// <param name="isDialogueQueued">
+    /// Whether a conversation waits to be executed or played. The queue is asked, which is built after the stage, since
+    /// it plays the conversations here.
+    /// </param>
+    internal StoryStage(
+        IMatchContext match,
+        HXTileMapView board,
+        CameraRig camera,
+        UnitSelection selection,
+        Func<bool> isDialogueQueued,
+        IBattleHud hud)
     {
-        this.view = view;
-        HintArrow = view.TileMapView.Add(new HintArrow());
+        (this.match, this.camera, this.selection, this.isDialogueQueued, this.hud) =
+            (match, camera, selection, isDialogueQueued, hud);
+        HintArrow = board.Add(new HintArrow());
         App.OnDialogLineStart.Listen(this, OnDialogLineStart);
         App.OnDialogComplete.Listen(this, OnDialogComplete);
     }
 
     public HintArrow HintArrow { get; }
 
+    /// <summary>Raised as each line of a conversation starts, with the conversation and the line's index.</summary>
+    public Signal<(DialogEntry Dialog, int Line)> LineStarted { get; } = new();
+
     public bool IsTalking { get; private set; }
 
     /// <summary>The map is deaf from the moment a conversation is due until the last one has closed.</summary>
-    public bool DisableInput => IsTalking || view.Queue.HoldsDialog;
+    public bool DisableInput => IsTalking || isDialogueQueued();
 
     /// <summary>Leaves the controls in view during the next conversation.</summary>
     internal bool CancelFade { get; set; }
@@ -44,14 +65,14 @@ public sealed class StoryStage : Node
     /// <summary>Takes the camera and the arrow to a tile.</summary>
     public void PointOut(HXTileCoordinate tile)
     {
-        view.MoveCameraToTileCoordinate(tile, force: true, SpeakerRoom);
+        camera.MoveTo(tile, force: true, SpeakerRoom, match.Timings.CameraMove);
         RenderHintArrow(tile);
     }
 
     /// <summary>Looks at the first enemy that the selected unit can attack, and points at the last.</summary>
     public void HighlightEnemy()
     {
-        if (view.Selection.Targets is not [var first, ..] targets)
+        if (selection.Targets is not [var first, ..] targets)
         {
             return;
         }
@@ -69,13 +90,13 @@ public sealed class StoryStage : Node
         (IsTalking, holdsPlayback) = (true, true);
         if (!CancelFade)
         {
-            view.GameUI.FadeOut(0);
+            hud.FadeOut(0);
         }
 
         App.LoadAndSetupDialogTemplate(dialog.DialogEntry, dialog.DelayAmount, dialog.ShowBackground);
 
         if (dialog.DialogEntry == OutOfAmmoLesson
-            && view.Game.GetUnitsForPlayer(view.Game.CurrentPlayer).Find(TriggerConditions.IsOutOfAmmo) is { } empty)
+            && match.Game.GetUnitsForPlayer(match.Game.CurrentPlayer).Find(TriggerConditions.IsOutOfAmmo) is { } empty)
         {
             PointOut(empty.TileCoordinate);
         }
@@ -86,7 +107,7 @@ public sealed class StoryStage : Node
     void OnDialogLineStart()
     {
         var dialogue = App.DialogManager;
-        view.Triggers.CheckTriggersForDialog(dialogue.CurrentDialog, dialogue.DialogIndex);
+        LineStarted.Raise((dialogue.CurrentDialog, dialogue.DialogIndex));
         if (dialogue.GetTileCoordinate() is var tile && tile != HXTileCoordinate.Zero)
         {
             PointOut(tile);
@@ -97,7 +118,7 @@ public sealed class StoryStage : Node
     {
         if (!CancelFade)
         {
-            view.GameUI.FadeIn(HudFadeInSeconds);
+            hud.FadeIn(HudFadeInSeconds);
         }
 
         (IsTalking, holdsPlayback, CancelFade) = (false, false, false);

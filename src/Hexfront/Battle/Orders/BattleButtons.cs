@@ -1,17 +1,32 @@
 using Hexfront.App;
+using Hexfront.Battle.Flow;
+using Hexfront.Battle.Keeping;
+using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Ui;
 
 namespace Hexfront.Battle.Orders;
 
 /// <summary>The commands that come from buttons and menus, and not from the map.</summary>
-sealed class BattleButtons(HXGameView view)
+/// <param name="commands">Where a purchase goes: the same queue as the computer's.</param>
+/// <param name="leave">Takes the player back to the menus.</param>
+sealed class BattleButtons(
+    IMatchContext match,
+    MatchKeeper keeper,
+    TileSelector tiles,
+    TurnControl turns,
+    UnitSelection selection,
+    CommandBuilder orders,
+    CameraRig camera,
+    ICommanderHost commands,
+    IBattleHud hud,
+    Action leave)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
 
     public void Press(HXButtonType button)
     {
-        if (view.IsOnlyWatching)
+        if (match.IsOnlyWatching)
         {
             Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
         }
@@ -27,19 +42,19 @@ sealed class BattleButtons(HXGameView view)
 
     public void BuyUnit(HXUnitType unitType, HXTileCoordinate tile, int cost)
     {
-        var canBuild = view.Game.GetStructureAtTile(tile) is { } structure
-            && view.Tiles.StructureCanBeActivated(structure)
+        var canBuild = match.Game.GetStructureAtTile(tile) is { } structure
+            && tiles.StructureCanBeActivated(structure)
             && HXRules.CanStructureBuildUnitType(structure.StructureType, unitType);
-        var isPriced = cost == HXUnitData.For(unitType).Cost && view.ActivePlayer.Money >= cost;
-        if (canBuild && isPriced && view.Game.GetUnitAtTile(tile) is null)
+        var isPriced = cost == HXUnitData.For(unitType).Cost && match.ActivePlayer.Money >= cost;
+        if (canBuild && isPriced && match.Game.GetUnitAtTile(tile) is null)
         {
-            Buy(new HXUnitBuild(unitType, tile, cost, view.ActivePlayer));
+            Buy(new HXUnitBuild(unitType, tile, cost, match.ActivePlayer));
         }
     }
 
     public void BuyPower(HXPower power, HXPlayer player)
     {
-        if (player == view.ActivePlayer && !player.HasEquippedPower() && player.Charges >= power.Cost)
+        if (player == match.ActivePlayer && !player.HasEquippedPower() && player.Charges >= power.Cost)
         {
             Buy(new HXPowerEvent(power, player));
         }
@@ -47,33 +62,33 @@ sealed class BattleButtons(HXGameView view)
 
     void Buy(HXGameEvent purchase)
     {
-        if (!view.AcceptsCommands)
+        if (!match.AcceptsCommands)
         {
             return;
         }
 
-        view.Tiles.DeActivateStructure();
-        view.CameraRig.MoveBack(view.Timings.CameraMove);
-        view.AddToGameEventQueue(purchase);
-        view.ExecuteGameEventQueue();
-        view.GameUI.UpdateUIForPlayer(view.ActivePlayer);
+        tiles.DeActivateStructure();
+        camera.MoveBack(match.Timings.CameraMove);
+        commands.AddToGameEventQueue(purchase);
+        commands.ExecuteGameEventQueue();
+        hud.UpdateUIForPlayer(match.ActivePlayer);
     }
 
     void PressBoxMenu()
     {
-        switch (view.GameUI.BoxMenuState)
+        switch (hud.BoxMenuState)
         {
             case HXBoxMenuState.DefaultMenu:
                 Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
-                view.GameUI.BoxMenuStateChange(
-                    view.AcceptsCommands && view.Keeper.MayEndTurn ? HXBoxMenuState.EndTurn : HXBoxMenuState.Back);
+                hud.BoxMenuStateChange(
+                    match.AcceptsCommands && keeper.MayEndTurn ? HXBoxMenuState.EndTurn : HXBoxMenuState.Back);
                 break;
             case HXBoxMenuState.EndTurn:
                 Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
-                view.Turns.EndTurnForActivePlayer();
+                turns.EndTurnForActivePlayer();
                 break;
             case HXBoxMenuState.Back:
-                view.LeaveToMainMenu();
+                leave();
                 break;
         }
     }
@@ -81,9 +96,9 @@ sealed class BattleButtons(HXGameView view)
     void CaptureInPlace()
     {
         Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
-        if (view.Selection is { Unit: { } unit, StructureToCapture: { } structure })
+        if (selection is { Unit: { } unit, StructureToCapture: { } structure })
         {
-            view.Orders.Give([new HXUnitCapture(unit, structure)]);
+            orders.Give([new HXUnitCapture(unit, structure)]);
         }
     }
 }

@@ -1,4 +1,7 @@
+using Hexfront.Battle.Map;
 using Hexfront.Battle.Markers;
+using Hexfront.Battle.Missions;
+using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 
@@ -7,17 +10,33 @@ namespace Hexfront.Battle.Orders;
 /// <summary>Builds the selected unit's command: one tap proposes it and shows it, and a second one gives it.</summary>
 public sealed class CommandBuilder
 {
-    readonly HXGameView view;
+    readonly IMatchContext match;
+    readonly UnitSelection selection;
+    readonly StoryStage story;
+    readonly MissionTriggers triggers;
+    readonly ICommanderHost commands;
+    readonly IBattleHud hud;
     readonly ProposalMaker proposals;
 
-    public CommandBuilder(HXGameView view)
+    /// <param name="board">Where the route, the drop zones and the forecast are shown.</param>
+    /// <param name="commands">Where a given command goes: the same queue as the computer's.</param>
+    public CommandBuilder(
+        IMatchContext match,
+        HXTileMapView board,
+        UnitSelection selection,
+        ViewerSight sight,
+        StoryStage story,
+        MissionTriggers triggers,
+        ICommanderHost commands,
+        IBattleHud hud)
     {
-        this.view = view;
-        Route = new RouteDraft(view, view.Selection);
-        proposals = new ProposalMaker(view, Route);
-        Unloading = new UnloadPicker(view, view.TileMapView, view.Sight, view.GameUI);
-        RouteView = view.TileMapView.Add(new RouteView());
-        Forecast = view.TileMapView.Add(new DamageBubble());
+        (this.match, this.selection, this.story, this.triggers, this.commands, this.hud) =
+            (match, selection, story, triggers, commands, hud);
+        Route = new RouteDraft(match, selection);
+        proposals = new ProposalMaker(match, selection, sight, Route);
+        Unloading = new UnloadPicker(match, board, sight, hud);
+        RouteView = board.Add(new RouteView());
+        Forecast = board.Add(new DamageBubble());
     }
 
     public Proposal? Pending { get; private set; }
@@ -37,7 +56,7 @@ public sealed class CommandBuilder
     /// <summary>Takes a tap on a tile while a unit is selected.</summary>
     public void CheckForUnitActionsAtTileCoordinate(HXTileCoordinate tile)
     {
-        if (view.Selection.Unit is not { } unit)
+        if (selection.Unit is not { } unit)
         {
             return;
         }
@@ -59,24 +78,24 @@ public sealed class CommandBuilder
     /// <summary>Deselects, and executes a command.</summary>
     internal void Give(IReadOnlyList<HXGameEvent> command)
     {
-        view.Selection.DeActivateUnit();
-        if (command.Count > 0 && view.AcceptsCommands)
+        selection.DeActivateUnit();
+        if (command.Count > 0 && match.AcceptsCommands)
         {
             foreach (var gameEvent in command)
             {
-                view.AddToGameEventQueue(gameEvent);
+                commands.AddToGameEventQueue(gameEvent);
             }
 
-            view.ExecuteGameEventQueue();
+            commands.ExecuteGameEventQueue();
         }
 
-        view.Story.HideTileHint();
+        story.HideTileHint();
     }
 
     /// <summary>Takes the pointer's move over a tile while it draws a route. That never gives the command.</summary>
     internal void DrawTo(HXTileCoordinate tile)
     {
-        if (view.Selection.Unit is { } unit && Route.BuildCustomPath(unit, tile))
+        if (selection.Unit is { } unit && Route.BuildCustomPath(unit, tile))
         {
             Propose(unit, tile);
         }
@@ -84,7 +103,7 @@ public sealed class CommandBuilder
 
     internal void ToggleCargo(HXUnit cargo)
     {
-        if (view.Selection.Unit is not { } transport || !transport.CargoUnits.Contains(cargo))
+        if (selection.Unit is not { } transport || !transport.CargoUnits.Contains(cargo))
         {
             return;
         }
@@ -98,8 +117,8 @@ public sealed class CommandBuilder
             Unloading.Choose(cargo, Route.End ?? transport.TileCoordinate, transport);
         }
 
-        view.GameUI.HideActionHintArrow();
-        view.Triggers.CheckTriggersForAction(HXTriggerAction.UnloadButtonSelected);
+        hud.HideActionHintArrow();
+        triggers.CheckTriggersForAction(HXTriggerAction.UnloadButtonSelected);
     }
 
     internal void Clear()
@@ -117,22 +136,22 @@ public sealed class CommandBuilder
         Pending = proposals.For(unit, tile);
         if (Pending is not { } proposal)
         {
-            view.Selection.DeActivateUnit();
+            selection.DeActivateUnit();
             return;
         }
 
         RouteView.Show(unit.TileCoordinate, Route.Tiles, unit.Player.Color, SignOf(proposal.Kind));
-        view.Selection.RefreshAttackChevrons(proposal.Attack?.DefendUnit);
+        selection.RefreshAttackChevrons(proposal.Attack?.DefendUnit);
         Forecast.Hide();
         if (proposal.Attack is { } attack)
         {
             ShowDamagePreview(attack);
-            view.Triggers.CheckTriggersForAction(HXTriggerAction.PendingAttack, attack.DefendUnit);
+            triggers.CheckTriggersForAction(HXTriggerAction.PendingAttack, attack.DefendUnit);
         }
         else if (proposal.Kind == HXActiveUnitState.PendingCapture)
         {
-            var structure = view.Game.GetStructureAtTile(tile);
-            view.Triggers.CheckTriggersForAction(HXTriggerAction.PendingCapture, unit, structure);
+            var structure = match.Game.GetStructureAtTile(tile);
+            triggers.CheckTriggersForAction(HXTriggerAction.PendingCapture, unit, structure);
         }
     }
 
@@ -146,7 +165,7 @@ public sealed class CommandBuilder
             attack.AttackUnit.Health,
             wholePercent: true,
             usePowers: false,
-            view.Game,
+            match.Game,
             initialAttack: true,
             attack.BonusDamage));
 

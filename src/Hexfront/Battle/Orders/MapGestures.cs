@@ -1,10 +1,20 @@
 using Hexfront.App;
 using Hexfront.Battle.Map;
+using Hexfront.Battle.Missions;
 
 namespace Hexfront.Battle.Orders;
 
 /// <summary>Tells taps, long presses, drags of the map and drawn routes apart, and takes the arrow keys.</summary>
-sealed class MapGestures(HXGameView view)
+/// <param name="board">The map under the pointer.</param>
+sealed class MapGestures(
+    IMatchContext match,
+    HXTileMapView board,
+    CameraRig camera,
+    TileSelector tiles,
+    UnitSelection selection,
+    CommandBuilder orders,
+    StoryStage story,
+    IBattleHud hud)
 {
     const float TapSeconds = 0.25f;
     const float LongPressSeconds = 0.3f;
@@ -20,9 +30,9 @@ sealed class MapGestures(HXGameView view)
     Vector2 cameraStart;
     Vector2 dragged;
 
-    bool IsDeaf => view.IsOnlyWatching || view.Story.DisableInput;
+    bool IsDeaf => match.IsOnlyWatching || story.DisableInput;
 
-    RouteDraft Route => view.Orders.Route;
+    RouteDraft Route => orders.Route;
 
     public void Receive(HXTouch touch)
     {
@@ -44,7 +54,7 @@ sealed class MapGestures(HXGameView view)
                 Release(touch);
                 break;
             case HXInputType.TouchEndSecondary:
-                view.Tiles.ShowUnitTerrainInfo(TileAt(touch.Position));
+                tiles.ShowUnitTerrainInfo(TileAt(touch.Position));
                 break;
         }
     }
@@ -56,7 +66,7 @@ sealed class MapGestures(HXGameView view)
             return;
         }
 
-        view.Tiles.TileSelected(view.Tiles.CurrentTileCoordinate + arrow switch
+        tiles.TileSelected(tiles.CurrentTileCoordinate + arrow switch
         {
             HXInputButton.Left => HXTileCoordinate.Left,
             HXInputButton.Right => HXTileCoordinate.Right,
@@ -67,13 +77,13 @@ sealed class MapGestures(HXGameView view)
 
     void Press(Vector2 pixel)
     {
-        (isPressing, lastPixel, cameraStart, dragged) = (true, pixel, view.Camera.Position, Vector2.Zero);
-        view.CameraRig.Grab(pixel);
+        (isPressing, lastPixel, cameraStart, dragged) = (true, pixel, camera.Camera.Position, Vector2.Zero);
+        camera.Grab(pixel);
         AppManager.Instance.SwitchToHighFramerate();
 
         // The last press may have ended over a control, where no release is reported.
         Route.LiftFinger();
-        if (view.Selection.Unit?.TileCoordinate == TileAt(pixel))
+        if (selection.Unit?.TileCoordinate == TileAt(pixel))
         {
             Route.PutFingerDown();
         }
@@ -83,16 +93,16 @@ sealed class MapGestures(HXGameView view)
     {
         if (touch.Status is DoubleTouchStatus.Started or DoubleTouchStatus.OneTouchLeft)
         {
-            view.CameraRig.Grab(touch.Position);
+            camera.Grab(touch.Position);
         }
 
         if (Route.IsUnderFinger)
         {
-            view.Orders.DrawTo(TileAt(touch.Position));
+            orders.DrawTo(TileAt(touch.Position));
         }
         else if (touch.Position != lastPixel)
         {
-            dragged += view.CameraRig.DragTo(touch.Position);
+            dragged += camera.DragTo(touch.Position);
         }
 
         lastPixel = touch.Position;
@@ -101,16 +111,16 @@ sealed class MapGestures(HXGameView view)
     void Release(HXTouch touch)
     {
         isPressing = false;
-        if (view.IsIdle)
+        if (match.IsIdle)
         {
             AppManager.Instance.SwitchToLowFramerate();
         }
 
         // A long press on an open panel only closes it.
-        var wasDescribing = view.GameUI.IsUnitTerrainInfoShown;
+        var wasDescribing = hud.IsUnitTerrainInfoShown;
         if (wasDescribing)
         {
-            view.GameUI.HideUnitTerrainInfo();
+            hud.HideUnitTerrainInfo();
         }
 
         if (Route.LiftFinger())
@@ -118,17 +128,17 @@ sealed class MapGestures(HXGameView view)
             return;
         }
 
-        var (pull, travel) = (Vector2.Abs(dragged), Vector2.Abs(view.Camera.Position - cameraStart));
+        var (pull, travel) = (Vector2.Abs(dragged), Vector2.Abs(camera.Camera.Position - cameraStart));
         if (touch.TouchTime < TapSeconds && pull is { X: < TapSlack, Y: < TapSlack })
         {
-            view.Tiles.TileSelected(TileAt(touch.Position));
+            tiles.TileSelected(TileAt(touch.Position));
         }
         else if (touch.TouchTime >= LongPressSeconds && travel.X + travel.Y <= LongPressSlack && !wasDescribing)
         {
-            view.Tiles.ShowUnitTerrainInfo(TileAt(touch.Position));
+            tiles.ShowUnitTerrainInfo(TileAt(touch.Position));
         }
     }
 
     HXTileCoordinate TileAt(Vector2 pixel) =>
-        HXTileMapView.TransformPositionToTileCoordinate(view.TileMapView.GetLocalMapPosition(pixel));
+        HXTileMapView.TransformPositionToTileCoordinate(board.GetLocalMapPosition(pixel));
 }

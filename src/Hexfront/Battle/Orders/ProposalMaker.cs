@@ -6,15 +6,15 @@ using static Hexfront.Battle.Orders.HXActiveUnitState;
 namespace Hexfront.Battle.Orders;
 
 /// <summary>Decides what the selected unit would do about a tile, and leads its route accordingly.</summary>
-sealed class ProposalMaker(HXGameView view, RouteDraft route)
+sealed class ProposalMaker(IMatchContext match, UnitSelection selection, ViewerSight sight, RouteDraft route)
 {
-    HXGame Game => view.Game;
+    HXGame Game => match.Game;
 
     /// <returns>Null when there is nothing that it could do there.</returns>
     public Proposal? For(HXUnit unit, HXTileCoordinate tile)
     {
-        var inReach = view.Selection.IsTileCoordinateInMovementTiles(tile);
-        return view.Sight.UnitAt(tile) switch
+        var inReach = selection.IsTileCoordinateInMovementTiles(tile);
+        return sight.UnitAt(tile) switch
         {
             null => inReach ? Approach(unit, tile) : null,
             var target when target == unit => null,
@@ -30,7 +30,7 @@ sealed class ProposalMaker(HXGameView view, RouteDraft route)
             return null;
         }
 
-        return view.Selection.CapturableAt(unit, tile) is { } structure
+        return selection.CapturableAt(unit, tile) is { } structure
             ? new(PendingCapture, tile, MoveThen(unit, new HXUnitCapture(unit, structure)))
             : new(PendingMove, tile, MoveThen(unit, action: null));
     }
@@ -62,7 +62,7 @@ sealed class ProposalMaker(HXGameView view, RouteDraft route)
     {
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.TARGET_ENEMY);
         var isDirect = unit.CombatType == HXCombatType.Direct;
-        if (isDirect && route.End is { } end && Reaches(end) && view.Sight.UnitAt(end) is null)
+        if (isDirect && route.End is { } end && Reaches(end) && sight.UnitAt(end) is null)
         {
             return AttackFrom(end);
         }
@@ -74,7 +74,7 @@ sealed class ProposalMaker(HXGameView view, RouteDraft route)
         }
 
         return isDirect
-            && Game.GetAttackFromTileForUnit(unit, target, view.Selection.MovementTiles) is { } beside
+            && Game.GetAttackFromTileForUnit(unit, target, selection.MovementTiles) is { } beside
             && route.LeadTo(unit, beside, mustBeFree: true)
                 ? AttackFrom(beside)
                 : null;
@@ -84,7 +84,7 @@ sealed class ProposalMaker(HXGameView view, RouteDraft route)
 
         Proposal AttackFrom(HXTileCoordinate from)
         {
-            var attack = new HXUnitAttack(unit, target, view.TileMap[from], view.TileMap[target.TileCoordinate])
+            var attack = new HXUnitAttack(unit, target, match.TileMap[from], match.TileMap[target.TileCoordinate])
             {
                 BonusDamage = Game.GetAllyCountForPath(unit, route.Tiles),
             };

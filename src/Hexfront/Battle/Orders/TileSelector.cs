@@ -1,13 +1,25 @@
 using Hexfront.App;
 using Hexfront.Battle.Effects;
+using Hexfront.Battle.Map;
 using Hexfront.Battle.Markers;
+using Hexfront.Battle.Missions;
+using Hexfront.Battle.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Model.Searches;
 
 namespace Hexfront.Battle.Orders;
 
 /// <summary>Answers the choice of a tile: describes it, opens its menu, and selects or inspects its unit.</summary>
-public sealed class TileSelector(HXGameView view)
+/// <param name="board">Where the cursor and an inspected unit's range are shown.</param>
+public sealed class TileSelector(
+    IMatchContext match,
+    HXTileMapView board,
+    UnitSelection selection,
+    CommandBuilder orders,
+    ViewerSight sight,
+    PieceViews pieces,
+    MissionTriggers triggers,
+    IBattleHud hud)
 {
     const string OffTheMap = "SPACE";
     const string Shore = "Shore";
@@ -17,22 +29,20 @@ public sealed class TileSelector(HXGameView view)
     public HXTileCoordinate CurrentTileCoordinate { get; private set; }
 
     /// <summary>Hidden until a tile is first chosen.</summary>
-    public TileCursor Cursor { get; } = view.TileMapView.Add(new TileCursor { Active = false });
+    public TileCursor Cursor { get; } = board.Add(new TileCursor { Active = false });
 
     /// <summary>The tiles that an inspected unit threatens.</summary>
-    public RangeDisplay AttackRange { get; } = view.TileMapView.Add(RangeDisplay.Attack(view.TileMap));
+    public RangeDisplay AttackRange { get; } = board.Add(RangeDisplay.Attack(match.TileMap));
 
     static HXAudioManager Audio => HXAudioManager.Instance;
-
-    IBattleHud Hud => view.GameUI;
 
     /// <param name="tile">Any coordinate, on the map or off it.</param>
     /// <param name="checkActions">False only moves the cursor.</param>
     public void TileSelected(HXTileCoordinate tile, bool checkActions = true)
     {
-        if (Hud.BoxMenuState == HXBoxMenuState.EndTurn)
+        if (hud.BoxMenuState == HXBoxMenuState.EndTurn)
         {
-            Hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
+            hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
             return;
         }
 
@@ -43,33 +53,33 @@ public sealed class TileSelector(HXGameView view)
         }
 
         ShowCursor(tile);
-        var ground = view.TileMap.GetTileAtTileCoordinate(tile);
-        Hud.UpdateArmorIcons(ground is null ? 0 : HXRules.GetArmorForTerrainType(ground.TerrainType));
+        var ground = match.TileMap.GetTileAtTileCoordinate(tile);
+        hud.UpdateArmorIcons(ground is null ? 0 : HXRules.GetArmorForTerrainType(ground.TerrainType));
     }
 
     public void ShowCursor(HXTileCoordinate tile)
     {
         Cursor.Active = true;
-        Cursor.MoveTo(tile, isAiming: view.Orders.ActiveUnitState == HXActiveUnitState.PendingAttack);
+        Cursor.MoveTo(tile, isAiming: orders.ActiveUnitState == HXActiveUnitState.PendingAttack);
     }
 
     /// <summary>Pops up the facts of a tile, unless a unit is being ordered about or bought.</summary>
     public void ShowUnitTerrainInfo(HXTileCoordinate tile)
     {
-        if (view.Selection.Unit is not null || Hud.BuyMenuStructure is not null)
+        if (selection.Unit is not null || hud.BuyMenuStructure is not null)
         {
             return;
         }
 
-        Hud.ShowUnitTerrainInfo(
-            view.Sight.UnitAt(tile), view.Game.GetStructureAtTile(tile), view.TileMap.GetTileAtTileCoordinate(tile));
+        hud.ShowUnitTerrainInfo(
+            sight.UnitAt(tile), match.Game.GetStructureAtTile(tile), match.TileMap.GetTileAtTileCoordinate(tile));
         TileSelected(tile, checkActions: false);
     }
 
     /// <summary>Lets go of all that the player had chosen: the unit, its pending command, marks and menus.</summary>
     public void Withdraw()
     {
-        view.Selection.DeActivateUnit();
+        selection.DeActivateUnit();
         ClearInspection();
         DeActivateStructure();
         Cursor.MoveTo(Cursor.Tile);
@@ -77,14 +87,14 @@ public sealed class TileSelector(HXGameView view)
 
     internal void DeActivateStructure()
     {
-        Hud.RemoveBuyMenu(showInfoBox: true);
-        Hud.RemovePowerMenu(showInfoBox: true);
+        hud.RemoveBuyMenu(showInfoBox: true);
+        hud.RemovePowerMenu(showInfoBox: true);
     }
 
     void CheckTileCoordinate(HXTileCoordinate tile)
     {
-        var (unit, structure) = (view.Sight.UnitAt(tile), view.Game.GetStructureAtTile(tile));
-        var hasSelection = view.Selection.Unit is not null;
+        var (unit, structure) = (sight.UnitAt(tile), match.Game.GetStructureAtTile(tile));
+        var hasSelection = selection.Unit is not null;
         ClearInspection();
         if (structure is not null && unit is null && !hasSelection && StructureCanBeActivated(structure))
         {
@@ -95,11 +105,11 @@ public sealed class TileSelector(HXGameView view)
             DeActivateStructure();
         }
 
-        Hud.UpdateBlackBox(structure?.StructureType.ToString() ?? Describe(view.TileMap.GetTileAtTileCoordinate(tile)));
+        hud.UpdateBlackBox(structure?.StructureType.ToString() ?? Describe(match.TileMap.GetTileAtTileCoordinate(tile)));
 
         if (hasSelection)
         {
-            view.Orders.CheckForUnitActionsAtTileCoordinate(tile);
+            orders.CheckForUnitActionsAtTileCoordinate(tile);
         }
         else if (unit is not null)
         {
@@ -108,14 +118,14 @@ public sealed class TileSelector(HXGameView view)
 
         if (unit is null)
         {
-            Hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
+            hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
         }
         else
         {
-            Hud.UpdateWhiteBox(unit);
+            hud.UpdateWhiteBox(unit);
         }
 
-        Hud.BoxMenuButtonSetActive(unit is null);
+        hud.BoxMenuButtonSetActive(unit is null);
         Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
     }
 
@@ -124,19 +134,19 @@ public sealed class TileSelector(HXGameView view)
         var color = unit.Player.Color;
 
         // A bubble that is up already belongs to a capture that is being played.
-        if (under is not null && under.CaptureInProgress() && view.Pieces[under] is { LargeBubble: null } piece)
+        if (under is not null && under.CaptureInProgress() && pieces[under] is { LargeBubble: null } piece)
         {
-            capturePoints = piece.ShowCaptureBubbleLarge(under.Health, color, animate: true, view.TimeScale);
+            capturePoints = piece.ShowCaptureBubbleLarge(under.Health, color, animate: true, match.Timings.Speed);
         }
 
-        if (view.Selection.UnitCanBeActivated(unit))
+        if (selection.UnitCanBeActivated(unit))
         {
-            view.Selection.ActivateUnit(unit);
+            selection.ActivateUnit(unit);
             Audio.PlaySoundEffect(SoundEffect.ATTACK_RANGE);
         }
-        else if (view.IsActiveGame && view.Sight.Sees(unit.TileCoordinate))
+        else if (match.IsActiveGame && sight.Sees(unit.TileCoordinate))
         {
-            AttackRange.Show(view.Game.GetAttackRangeTilesForUnit(unit).Where(tile => tile != unit.TileCoordinate));
+            AttackRange.Show(match.Game.GetAttackRangeTilesForUnit(unit).Where(tile => tile != unit.TileCoordinate));
         }
     }
 
@@ -148,11 +158,11 @@ public sealed class TileSelector(HXGameView view)
     }
 
     internal bool StructureCanBeActivated(HXStructure structure) =>
-        view.AcceptsCommands && structure.IsOwnedByPlayer(view.ActivePlayer) && structure.StructureType switch
+        match.AcceptsCommands && structure.IsOwnedByPlayer(match.ActivePlayer) && structure.StructureType switch
         {
             HXStructureType.Factory or HXStructureType.Airport => true,
-            HXStructureType.City => view.ActivePlayer.GetUsablePower() == HXPowerType.Workshop,
-            HXStructureType.HQ => view.Game.Powers,
+            HXStructureType.City => match.ActivePlayer.GetUsablePower() == HXPowerType.Workshop,
+            HXStructureType.HQ => match.Game.Powers,
             _ => false,
         };
 
@@ -160,16 +170,16 @@ public sealed class TileSelector(HXGameView view)
     {
         if (structure.StructureType == HXStructureType.HQ)
         {
-            Hud.RemoveBuyMenu(showInfoBox: false);
-            Hud.ShowPowerMenu(structure.Player);
+            hud.RemoveBuyMenu(showInfoBox: false);
+            hud.ShowPowerMenu(structure.Player);
         }
-        else if (Hud.BuyMenuStructure != structure)
+        else if (hud.BuyMenuStructure != structure)
         {
-            Hud.RemovePowerMenu(showInfoBox: false);
+            hud.RemovePowerMenu(showInfoBox: false);
 
-            // A conversation that waits for the menu starts first, so that it knows whether to leave the menu in view.
-            view.Triggers.CheckTriggersForAction(HXTriggerAction.BuyMenuOpened, structureType: structure.StructureType);
-            Hud.ShowBuyMenu(structure);
+            // A conversation that waits for the menu starts first, so that it knows whether to leave the menu in match.
+            triggers.CheckTriggersForAction(HXTriggerAction.BuyMenuOpened, structureType: structure.StructureType);
+            hud.ShowBuyMenu(structure);
             var isAirport = structure.StructureType == HXStructureType.Airport;
             Audio.PlaySoundEffect(isAirport ? SoundEffect.ACTIVATE_AIRPORT : SoundEffect.ACTIVATE_FACTORY);
         }

@@ -1,31 +1,30 @@
 using Hexfront.Battle.Effects;
+using Hexfront.Battle.Map;
 using Hexfront.Battle.Markers;
 using Hexfront.Battle.Pieces;
-using Hexfront.Model.Records;
 using Hexfront.Model.Searches;
 
 namespace Hexfront.Battle.Orders;
 
 /// <summary>The unit that the player has picked up, with the tiles and the enemies within its reach.</summary>
-public sealed class UnitSelection(HXGameView view)
+/// <param name="board">Where the reach and the chevrons over the targets are marked.</param>
+public sealed class UnitSelection(
+    IMatchContext match, HXTileMapView board, ViewerSight sight, PieceViews pieces, IBattleHud hud)
 {
-    static readonly HXTriggerAction[] Reports =
-    [
-        HXTriggerAction.ActivateUnit,
-        HXTriggerAction.ActivateUnitIsCapturing,
-        HXTriggerAction.StructureInCaptureRange,
-        HXTriggerAction.ActivateUnitIsTransporting,
-        HXTriggerAction.Mission4Unload,
-    ];
-
     readonly Dictionary<HXUnit, Marker> chevrons = [];
+
+    /// <summary>Raised when a unit has been picked up and its reach shown.</summary>
+    public Signal<HXUnit> Activated { get; } = new();
+
+    /// <summary>Raised as the unit is put down, before its marks go, so that its proposed command goes first.</summary>
+    public Signal Dropped { get; } = new();
 
     public HXUnit? Unit { get; private set; }
 
     /// <summary>The tiles within reach, those of friends included.</summary>
     public IReadOnlyList<HXTile> MovementTiles { get; private set; } = [];
 
-    public RangeDisplay MovementDots { get; } = view.TileMapView.Add(RangeDisplay.Movement(view.TileMap));
+    public RangeDisplay MovementDots { get; } = board.Add(RangeDisplay.Movement(match.TileMap));
 
     /// <summary>The enemies in sight that the unit can attack this turn.</summary>
     public IReadOnlyList<HXUnit> Targets { get; private set; } = [];
@@ -35,7 +34,7 @@ public sealed class UnitSelection(HXGameView view)
         Unit is { HasMove: true } unit ? CapturableAt(unit, unit.TileCoordinate) : null;
 
     public bool UnitCanBeActivated(HXUnit unit) =>
-        view.AcceptsCommands && unit.IsOwnedByPlayer(view.ActivePlayer) && (unit.HasMove || unit.IsTransportingUnit());
+        match.AcceptsCommands && unit.IsOwnedByPlayer(match.ActivePlayer) && (unit.HasMove || unit.IsTransportingUnit());
 
     public bool IsTileCoordinateInMovementTiles(HXTileCoordinate tile) =>
         MovementTiles.Any(reached => reached.TileCoordinate == tile);
@@ -51,17 +50,14 @@ public sealed class UnitSelection(HXGameView view)
 
         if (StructureToCapture is not null)
         {
-            view.GameUI.ActionButtonSetActive(true);
+            hud.ActionButtonSetActive(true);
         }
         else if (unit.IsTransportingUnit())
         {
-            view.GameUI.ShowUnloadButtons(unit);
+            hud.ShowUnloadButtons(unit);
         }
 
-        foreach (var action in Reports)
-        {
-            view.Triggers.CheckTriggersForAction(action, unit);
-        }
+        Activated.Raise(unit);
     }
 
     /// <summary>Puts the unit down, and forgets the command that was proposed for it.</summary>
@@ -72,8 +68,8 @@ public sealed class UnitSelection(HXGameView view)
             return;
         }
 
-        view.Orders.Clear();
-        view.GameUI.DisableActiveUnitButtons();
+        Dropped.Raise();
+        hud.DisableActiveUnitButtons();
         MovementDots.Hide();
         foreach (var (target, chevron) in chevrons)
         {
@@ -88,7 +84,7 @@ public sealed class UnitSelection(HXGameView view)
 
     internal HXStructure? CapturableAt(HXUnit unit, HXTileCoordinate tile) =>
         unit.UnitClass == HXUnitClass.Infantry
-        && view.Game.GetStructureAtTile(tile) is { } structure
+        && match.Game.GetStructureAtTile(tile) is { } structure
         && structure.IsEnemyOfPlayer(unit.Player)
             ? structure
             : null;
@@ -104,18 +100,18 @@ public sealed class UnitSelection(HXGameView view)
 
     void ShowRange(HXUnit unit)
     {
-        MovementTiles = view.Game.GetValidMovementTiles(unit, canOccupyTiles: false);
+        MovementTiles = match.Game.GetValidMovementTiles(unit, canOccupyTiles: false);
         MovementDots.Show(MovementTiles.Select(tile => tile.TileCoordinate));
-        Targets = view.Game.GetEnemyUnitsInAttackRangeOfUnit(unit, MovementTiles)
-            .FindAll(target => view.Sight.UnitAt(target.TileCoordinate) == target);
+        Targets = match.Game.GetEnemyUnitsInAttackRangeOfUnit(unit, MovementTiles)
+            .FindAll(target => sight.UnitAt(target.TileCoordinate) == target);
         foreach (var target in Targets)
         {
-            chevrons[target] = view.TileMapView.Add(Marker.AttackChevron(target.TileCoordinate));
+            chevrons[target] = board.Add(Marker.AttackChevron(target.TileCoordinate));
             FlagOver(target)?.CaptureBubbleSmallVisibility(false);
         }
     }
 
     /// <summary>The structure under a target, whose capture flag would be in the way of the chevron.</summary>
     StructureView? FlagOver(HXUnit target) =>
-        view.Game.GetStructureAtTile(target.TileCoordinate) is { } structure ? view.Pieces[structure] : null;
+        match.Game.GetStructureAtTile(target.TileCoordinate) is { } structure ? pieces[structure] : null;
 }

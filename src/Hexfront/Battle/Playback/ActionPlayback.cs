@@ -6,13 +6,13 @@ using Hexfront.Model.Events;
 namespace Hexfront.Battle.Playback;
 
 /// <summary>Shows the peaceful things that units do. Out of sight each takes effect at once.</summary>
-sealed class ActionPlayback(HXGameView view)
+sealed class ActionPlayback(IMatchContext match, PieceViews pieces, ViewerSight sight, IBattleHud hud)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
 
     public IEnumerable<Wait> Capture(HXUnitCapture capture, bool isSeen)
     {
-        var (piece, structure) = (view.Pieces[capture.Unit], view.Pieces[capture.Structure]);
+        var (piece, structure) = (pieces[capture.Unit], pieces[capture.Structure]);
         var captor = capture.Unit.Player;
         if (!isSeen)
         {
@@ -28,17 +28,17 @@ sealed class ActionPlayback(HXGameView view)
         piece.RefreshActiveAlerts();
         piece.RenderAnimationState(HXUnitAnimationState.Capture);
         Audio.PlaySoundEffect(capture.CaptureCompleted ? SoundEffect.CAPTURE_FINISH : SoundEffect.CAPTURE_START);
-        yield return structure.PlayCapture(capture.StartingHealth, capture.CaptureAmount, captor.Color, view.TimeScale);
-        yield return Wait.Seconds(view.Timings.CaptureEventEndDelay);
-        view.GameUI.UpdateUIForPlayer(captor);
+        yield return structure.PlayCapture(capture.StartingHealth, capture.CaptureAmount, captor.Color, match.Timings.Speed);
+        yield return Wait.Seconds(match.Timings.CaptureEventEndDelay);
+        hud.UpdateUIForPlayer(captor);
     }
 
     public IEnumerable<Wait> Join(HXUnitJoin join, bool isSeen)
     {
-        var target = view.Pieces[join.TargetUnit];
+        var target = pieces[join.TargetUnit];
         target.SetHealthAlert(join.TargetUnitHealth);
         target.RefreshActiveAlerts();
-        view.Pieces.Remove(join.ActingUnit);
+        pieces.Remove(join.ActingUnit);
         if (!isSeen)
         {
             yield break;
@@ -46,30 +46,30 @@ sealed class ActionPlayback(HXGameView view)
 
         Audio.PlaySoundEffect(SoundEffect.UNIT_JOIN);
         target.RenderAnimationState(HXUnitAnimationState.Join);
-        yield return Wait.Seconds(view.Timings.DefaultGameEventDelay);
+        yield return Wait.Seconds(match.Timings.DefaultGameEventDelay);
     }
 
     public IEnumerable<Wait> Build(HXUnitBuild build, bool isSeen)
     {
-        view.Pieces.AddUnit(build.Unit, build.TileCoordinate);
-        view.Sight.Render();
+        pieces.AddUnit(build.Unit, build.TileCoordinate);
+        sight.Render();
         if (!isSeen)
         {
             yield break;
         }
 
         Audio.PlaySoundEffect(SoundEffect.UI_BUY);
-        yield return Wait.Seconds(view.Timings.BuildEventDelay);
+        yield return Wait.Seconds(match.Timings.BuildEventDelay);
     }
 
     public IEnumerable<Wait> Load(HXUnitTransport load, bool isSeen)
     {
-        var (transport, cargo) = (view.Pieces[load.TransportUnit], view.Pieces[load.CargoUnit]);
+        var (transport, cargo) = (pieces[load.TransportUnit], pieces[load.CargoUnit]);
         transport.RefreshCargo();
         transport.RefreshActiveAlerts();
         cargo.HideAlerts();
         cargo.RenderAnimationState(HXUnitAnimationState.Idle);
-        cargo.SetVisibility(false, isSeen ? view.Timings.EnterTransportFade : 0);
+        cargo.SetVisibility(false, isSeen ? match.Timings.EnterTransportFade : 0);
         if (!isSeen)
         {
             yield break;
@@ -77,12 +77,12 @@ sealed class ActionPlayback(HXGameView view)
 
         cargo.SetLayer(SortingLayers.WorldAction);
         Audio.PlaySoundEffect(SoundEffect.TRANSPORT_ENTER);
-        yield return Wait.Seconds(view.Timings.EnterTransportFade);
+        yield return Wait.Seconds(match.Timings.EnterTransportFade);
     }
 
     public IEnumerable<Wait> Unload(HXUnitTransport unload, bool isSeen)
     {
-        var (transport, cargo) = (view.Pieces[unload.TransportUnit], view.Pieces[unload.CargoUnit]);
+        var (transport, cargo) = (pieces[unload.TransportUnit], pieces[unload.CargoUnit]);
         transport.RenderAnimationState(HXUnitAnimationState.Idle);
         transport.RefreshCargo();
         transport.RefreshActiveAlerts();
@@ -90,7 +90,7 @@ sealed class ActionPlayback(HXGameView view)
         cargo.DelayRevealForUnload = false;
         cargo.RenderAnimationState(HXUnitAnimationState.Build);
         cargo.SetVisibility(isSeen);
-        view.Sight.Render();
+        sight.Render();
         cargo.RefreshCondition();
         if (!isSeen)
         {
@@ -98,6 +98,6 @@ sealed class ActionPlayback(HXGameView view)
         }
 
         Audio.PlaySoundEffect(SoundEffect.TRANSPORT_EXIT);
-        yield return Wait.Seconds(view.Timings.DefaultGameEventDelay);
+        yield return Wait.Seconds(match.Timings.DefaultGameEventDelay);
     }
 }

@@ -1,5 +1,7 @@
 using Hexfront.App;
 using Hexfront.Battle.Effects;
+using Hexfront.Battle.Map;
+using Hexfront.Battle.Missions;
 using Hexfront.Battle.Pieces;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -8,7 +10,18 @@ using Hexfront.Model.Searches;
 namespace Hexfront.Battle.Playback;
 
 /// <summary>Shows a fight: the strike, the strike back and a death. What the fog hides takes effect silently.</summary>
-sealed class AttackPlayback(HXGameView view)
+/// <param name="board">Where shots and explosions show.</param>
+/// <param name="camera">Shakes at a death.</param>
+/// <param name="scorches">Where a death leaves its mark.</param>
+sealed class AttackPlayback(
+    IMatchContext match,
+    HXTileMapView board,
+    CameraRig camera,
+    PieceViews pieces,
+    ScorchMarks scorches,
+    ViewerSight sight,
+    MissionTriggers triggers,
+    IBattleHud hud)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
 
@@ -17,14 +30,14 @@ sealed class AttackPlayback(HXGameView view)
         var attacker = SideOf(attack.AttackUnit, attack.AttackFromTileCoord, attack.DefendDamage);
         var defender = SideOf(attack.DefendUnit, attack.DefendTileCoord, attack.AttackDamage);
         var isSeen = attacker.IsSeen || defender.IsSeen;
-        view.GameUI.UpdateUIForPlayer(attack.AttackUnit.Player);
+        hud.UpdateUIForPlayer(attack.AttackUnit.Player);
 
         var seconds = Strike(attacker, defender, idleFinish: attack.DefendDamage == 0);
         if (attack.StruckBack)
         {
             if (isSeen)
             {
-                yield return Wait.Seconds(seconds + view.Timings.AttackBackDelay);
+                yield return Wait.Seconds(seconds + match.Timings.AttackBackDelay);
             }
 
             seconds = Strike(defender, attacker, idleFinish: true);
@@ -32,7 +45,7 @@ sealed class AttackPlayback(HXGameView view)
 
         if (isSeen)
         {
-            yield return Wait.Seconds(seconds + view.Timings.AttackFinishedDelay);
+            yield return Wait.Seconds(seconds + match.Timings.AttackFinishedDelay);
         }
 
         attacker.Piece.IsAttacking = false;
@@ -41,15 +54,15 @@ sealed class AttackPlayback(HXGameView view)
             attacker.Piece.RefreshCondition();
         }
 
-        var viewerLostEyes = defender.Dies && attack.DefendUnit.IsFriendlyOfPlayer(view.ActivePlayer);
-        if (viewerLostEyes && view.ViewMode == HXGameViewMode.Replay)
+        var viewerLostEyes = defender.Dies && attack.DefendUnit.IsFriendlyOfPlayer(match.ActivePlayer);
+        if (viewerLostEyes && match.ViewMode == HXGameViewMode.Replay)
         {
-            view.Game.GetVisionForTeamPlayers(attack.DefendUnit.Player);
-            view.Sight.Render();
+            match.Game.GetVisionForTeamPlayers(attack.DefendUnit.Player);
+            sight.Render();
         }
 
         Side SideOf(HXUnit unit, HXTileCoordinate tile, int damage) =>
-            new(view.Pieces[unit], tile, view.Sight.Sees(unit, tile), damage, attack.DestroyedUnit == unit);
+            new(pieces[unit], tile, sight.Sees(unit, tile), damage, attack.DestroyedUnit == unit);
     }
 
     /// <returns>The seconds that the shooter's animation takes.</returns>
@@ -67,7 +80,7 @@ sealed class AttackPlayback(HXGameView view)
 
         if (target.IsSeen)
         {
-            view.TileMapView.Add(Effect.Projectile(weapon.Projectile, target.Tile, direction));
+            board.Add(Effect.Projectile(weapon.Projectile, target.Tile, direction));
             target.Piece.Run(TakeHit(target));
         }
         else if (target.Dies)
@@ -88,7 +101,7 @@ sealed class AttackPlayback(HXGameView view)
         var piece = target.Piece;
         piece.RenderAnimationState(HXUnitAnimationState.Defend);
         var points = target.Dies ? piece.Health : target.Damage;
-        yield return Wait.For(piece.TickDownHealth(points, view.Timings.TickDownHealthRate));
+        yield return Wait.For(piece.TickDownHealth(points, match.Timings.TickDownHealthRate));
         if (!target.Dies)
         {
             yield break;
@@ -99,24 +112,24 @@ sealed class AttackPlayback(HXGameView view)
         yield return Wait.Seconds(piece.DeathTime);
 
         Audio.PlaySoundEffect(SoundEffect.UNIT_DESTRUCTION);
-        view.TileMapView.Add(Effect.BigExplosion(target.Tile));
-        view.CameraRig.Shake.TriggerShake();
-        view.Scorches.Leave(view.TileMap[target.Tile]);
+        board.Add(Effect.BigExplosion(target.Tile));
+        camera.Shake.TriggerShake();
+        scorches.Leave(match.TileMap[target.Tile]);
         Remove(target);
     }
 
     void RemoveCaptureBubble(HXTileCoordinate tile)
     {
-        if (view.Game.GetStructureAtTile(tile) is { } structure)
+        if (match.Game.GetStructureAtTile(tile) is { } structure)
         {
-            view.Pieces[structure].RemoveCaptureBubbleSmall();
+            pieces[structure].RemoveCaptureBubbleSmall();
         }
     }
 
     void Remove(Side casualty)
     {
-        view.Pieces.Remove(casualty.Piece.Unit);
-        view.Triggers.CheckTriggersForAction(HXTriggerAction.DestroyUnit, casualty.Piece.Unit);
+        pieces.Remove(casualty.Piece.Unit);
+        triggers.CheckTriggersForAction(HXTriggerAction.DestroyUnit, casualty.Piece.Unit);
     }
 
     /// <summary>One of the two in a fight, with the health that it loses.</summary>

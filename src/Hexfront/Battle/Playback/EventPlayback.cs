@@ -1,37 +1,69 @@
+using Hexfront.Battle.Effects;
+using Hexfront.Battle.Keeping;
+using Hexfront.Battle.Map;
+using Hexfront.Battle.Missions;
+using Hexfront.Battle.Pieces;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Playback;
 
 /// <summary>Shows one executed event as far as it is seen, and takes the camera to it in another's turn.</summary>
-sealed class EventPlayback(HXGameView view)
+sealed class EventPlayback
 {
-    readonly MovePlayback moves = new(view);
-    readonly AttackPlayback attacks = new(view);
-    readonly ActionPlayback actions = new(view);
-    readonly TurnPlayback turns = new(view);
+    readonly IMatchContext match;
+    readonly CameraRig camera;
+    readonly PieceViews pieces;
+    readonly ViewerSight sight;
+    readonly StoryStage story;
+    readonly MovePlayback moves;
+    readonly AttackPlayback attacks;
+    readonly ActionPlayback actions;
+    readonly TurnPlayback turns;
+
+    /// <param name="board">Where the effects show.</param>
+    /// <param name="camera">Follows what others do.</param>
+    /// <param name="scorches">Where deaths leave their marks.</param>
+    internal EventPlayback(
+        IMatchContext match,
+        MatchKeeper keeper,
+        HXTileMapView board,
+        CameraRig camera,
+        PieceViews pieces,
+        ScorchMarks scorches,
+        ViewerSight sight,
+        StoryStage story,
+        MissionTriggers triggers,
+        IBattleHud hud)
+    {
+        (this.match, this.camera, this.pieces, this.sight, this.story) = (match, camera, pieces, sight, story);
+        moves = new(match, board, pieces, sight, triggers, hud);
+        attacks = new(match, board, camera, pieces, scorches, sight, triggers, hud);
+        actions = new(match, pieces, sight, hud);
+        turns = new(match, keeper, camera, pieces, sight, story, triggers, hud);
+    }
 
     /// <summary>Keeps the pieces from giving away what an event did before it is played.</summary>
     public void Prepare(HXGameEvent executed)
     {
         if (executed is HXUnitAttack attack)
         {
-            view.Pieces.Find(attack.AttackUnit)?.IsAttacking = true;
+            pieces.Find(attack.AttackUnit)?.IsAttacking = true;
         }
         else if (executed is HXUnitTransport { EventType: HXGameEventType.UnitTransportUnload } unload)
         {
-            view.Pieces.Find(unload.CargoUnit)?.DelayRevealForUnload = true;
+            pieces.Find(unload.CargoUnit)?.DelayRevealForUnload = true;
         }
     }
 
     public IEnumerable<Wait> ViewGameEvent(HXGameEvent executed)
     {
         var isSeen = CheckGameEventVisibility(executed);
-        if (view.ViewMode == HXGameViewMode.Replay || view.Game.CurrentPlayer.Type == HXPlayerType.CPU)
+        if (match.ViewMode == HXGameViewMode.Replay || match.Game.CurrentPlayer.Type == HXPlayerType.CPU)
         {
-            yield return Wait.Seconds(view.Timings.CameraMove);
+            yield return Wait.Seconds(match.Timings.CameraMove);
             if (isSeen && FocusOf(executed) is { } focus)
             {
-                view.MoveCameraToTileCoordinate(focus, force: false);
+                camera.MoveTo(focus, force: false, padY: 0, match.Timings.CameraMove);
             }
         }
 
@@ -46,7 +78,7 @@ sealed class EventPlayback(HXGameView view)
             HXUnitTransport unload => actions.Unload(unload, isSeen),
             HXTurnEvent turn => turns.Play(turn),
             HXPowerEvent power => turns.Play(power),
-            HXDialogEvent dialog => view.Story.PlayDialog(dialog),
+            HXDialogEvent dialog => story.PlayDialog(dialog),
             _ => [],
         });
     }
@@ -62,7 +94,6 @@ sealed class EventPlayback(HXGameView view)
 
     bool CheckGameEventVisibility(HXGameEvent executed)
     {
-        var sight = view.Sight;
         return executed switch
         {
             HXUnitMove move => move.MovementPath.Append(move.StartTileCoordinate).Any(sight.Sees),

@@ -1,3 +1,5 @@
+using Hexfront.Battle.Keeping;
+using Hexfront.Battle.Missions;
 using Hexfront.Battle.Pieces;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -5,7 +7,16 @@ using Hexfront.Model.Records;
 namespace Hexfront.Battle.Playback;
 
 /// <summary>Announces turns, powers and outcomes. These take as long at every game speed.</summary>
-sealed class TurnPlayback(HXGameView view)
+/// <param name="camera">Goes to where each player last looked as their turn starts.</param>
+sealed class TurnPlayback(
+    IMatchContext match,
+    MatchKeeper keeper,
+    CameraRig camera,
+    PieceViews pieces,
+    ViewerSight sight,
+    StoryStage story,
+    MissionTriggers triggers,
+    IBattleHud hud)
 {
     const float StartSeconds = 1.8f;
     const float EndSeconds = 0.15f;
@@ -14,21 +25,19 @@ sealed class TurnPlayback(HXGameView view)
     const float WonSeconds = 2.7f;
     const float PowerSeconds = 5.15f;
 
-    IBattleHud Hud => view.GameUI;
-
-    bool IsReplay => view.ViewMode == HXGameViewMode.Replay;
+    bool IsReplay => match.ViewMode == HXGameViewMode.Replay;
 
     public IEnumerable<Wait> Play(HXTurnEvent turn)
     {
-        var player = view.Game.GetPlayer(turn.PlayerNumber) ?? view.Game.NeutralPlayer;
-        var isViewer = player == view.ActivePlayer;
+        var player = match.Game.GetPlayer(turn.PlayerNumber) ?? match.Game.NeutralPlayer;
+        var isViewer = player == match.ActivePlayer;
         return turn.TurnEventType switch
         {
             HXTurnEventType.Start or HXTurnEventType.GameStartTurn => Start(turn, player),
             HXTurnEventType.End => End(player),
-            HXTurnEventType.PlayerDefeated => Announce(Hud.ShowDefeatAnimation, DefeatedSeconds),
-            HXTurnEventType.PlayerLost => Announce(isViewer ? Hud.ShowPlayerLostAnimation : null, LostSeconds),
-            HXTurnEventType.PlayerWon => Announce(isViewer ? Hud.EnterEndGame : null, WonSeconds),
+            HXTurnEventType.PlayerDefeated => Announce(hud.ShowDefeatAnimation, DefeatedSeconds),
+            HXTurnEventType.PlayerLost => Announce(isViewer ? hud.ShowPlayerLostAnimation : null, LostSeconds),
+            HXTurnEventType.PlayerWon => Announce(isViewer ? hud.EnterEndGame : null, WonSeconds),
             HXTurnEventType.GameOver => Over(),
             _ => [],
         };
@@ -42,46 +51,46 @@ sealed class TurnPlayback(HXGameView view)
 
     public IEnumerable<Wait> Play(HXPowerEvent power)
     {
-        Hud.ShowPowerBanner(power.Power, power.Player);
-        view.Pieces.PowerUpUnits(power.Player);
+        hud.ShowPowerBanner(power.Power, power.Player);
+        pieces.PowerUpUnits(power.Player);
         yield return Wait.Seconds(PowerSeconds);
     }
 
     IEnumerable<Wait> Start(HXTurnEvent start, HXPlayer player)
     {
-        view.MoveCameraToTileCoordinate(player.LastTileCoordinate, force: false);
-        Hud.ShowTurnStartAnimation(player);
-        view.Pieces.PowerDownUnits(player);
-        view.Sight.Render();
-        foreach (var healed in view.Pieces.ShowHealUnitsOnStructures(start))
+        camera.MoveTo(player.LastTileCoordinate, force: false, padY: 0, match.Timings.CameraMove);
+        hud.ShowTurnStartAnimation(player);
+        pieces.PowerDownUnits(player);
+        sight.Render();
+        foreach (var healed in pieces.ShowHealUnitsOnStructures(start))
         {
-            view.Triggers.CheckTriggersForAction(HXTriggerAction.HealUnit, healed);
+            triggers.CheckTriggersForAction(HXTriggerAction.HealUnit, healed);
         }
 
         yield return Wait.Seconds(StartSeconds);
 
-        Hud.UpdateUIForPlayer(player);
-        Hud.ResetUndoRotation();
-        Hud.SlideInHUD(showInfoBox: !IsReplay);
-        view.Pieces.RefreshUnits();
-        view.Pieces.UpdateUnitAlerts(player);
+        hud.UpdateUIForPlayer(player);
+        hud.ResetUndoRotation();
+        hud.SlideInHUD(showInfoBox: !IsReplay);
+        pieces.RefreshUnits();
+        pieces.UpdateUnitAlerts(player);
     }
 
     IEnumerable<Wait> End(HXPlayer player)
     {
-        if (player.Team == view.ActivePlayer.Team)
+        if (player.Team == match.ActivePlayer.Team)
         {
-            view.Sight.Render();
+            sight.Render();
         }
 
-        view.Story.HideTileHint();
+        story.HideTileHint();
 
-        var isOnline = view.Game.PlayMode == HXPlayMode.Online;
+        var isOnline = match.Game.PlayMode == HXPlayMode.Online;
         if (!isOnline || IsReplay)
         {
-            if (!view.HasLiveTurns)
+            if (!keeper.HasLiveTurns)
             {
-                Hud.SlideOutHUD();
+                hud.SlideOutHUD();
             }
 
             yield return Wait.Seconds(EndSeconds);
@@ -89,14 +98,14 @@ sealed class TurnPlayback(HXGameView view)
 
         if (isOnline)
         {
-            Hud.UpdateUIForPlayer(view.Game.CurrentPlayer);
+            hud.UpdateUIForPlayer(match.Game.CurrentPlayer);
         }
     }
 
     /// <summary>A finished match takes no more commands, so nothing may offer to take one back.</summary>
     IEnumerable<Wait> Over()
     {
-        Hud.UpdateUndoButton();
+        hud.UpdateUndoButton();
         yield break;
     }
 }
