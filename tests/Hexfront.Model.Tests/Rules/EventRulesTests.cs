@@ -11,6 +11,10 @@ public class EventRulesTests
     [InlineData("a power bought at an occupied HQ", "no free HQ")]
     [InlineData("a mech built at a city", "builds a Probe")]
     [InlineData("a mech built at a city in a workshop", null)]
+    [InlineData("a mech bought with a credit too few", "cannot pay")]
+    [InlineData("a mech bought with its price exactly", null)]
+    [InlineData("a power bought with a charge too few", "too few charges")]
+    [InlineData("a power bought with its charges exactly", null)]
     [InlineData("an unload onto water", "cannot be set down")]
     [InlineData("an unload onto free ground", null)]
     public void An_order_is_judged_by_the_rules_before_it_runs(string order, string? fault)
@@ -94,6 +98,22 @@ public class EventRulesTests
 
                     match.Red.Money = HXUnitData.For(HXUnitType.Probe).Cost;
                     return (match.Game, new HXUnitBuild(HXUnitType.Probe, (0, 0), match.Red.Money, match.Red), null);
+                }
+
+            case "a mech bought with a credit too few" or "a mech bought with its price exactly":
+                {
+                    var match = TestMatch.From("Y1 . b");
+                    var price = HXUnitData.For(HXUnitType.Probe).Cost;
+                    match.Red.Money = order.EndsWith("exactly", StringComparison.Ordinal) ? price : price - 1;
+                    return (match.Game, new HXUnitBuild(HXUnitType.Probe, (0, 0), price, match.Red), null);
+                }
+
+            case "a power bought with a charge too few" or "a power bought with its charges exactly":
+                {
+                    var match = TestMatch.From("H1 . b", config => config.Powers = true);
+                    var power = new HXPower(HXPowerType.OnePunch);
+                    match.Red.Charges = order.EndsWith("exactly", StringComparison.Ordinal) ? power.Cost : power.Cost - 1;
+                    return (match.Game, new HXPowerEvent(power, match.Red), null);
                 }
 
             default:
