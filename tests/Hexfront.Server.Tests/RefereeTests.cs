@@ -17,6 +17,9 @@ public sealed class RefereeTests : ServerTest
         { "player 1's money is 999000", "GamePlayers.0.Money=999000" },
         { "player 1's charges is 99", "GamePlayers.0.Charges=99" },
         { "health is 1,", "APC.Health=1" },
+        { "ammunition is 9,", "APC.Ammo=9" },
+        { "gas is 1,", "APC.Gas=1" },
+        { "move is", "APC.HasMove=!" },
         { "tile is (2,0)", "APC.TileCoordinate.y=0" },
         { "tile is (1,1)", "APC.TileCoordinate.x=1" },
         { "last map object id", "+APC" },
@@ -115,7 +118,10 @@ public sealed class RefereeTests : ServerTest
     static HXUnitAttack Strike(TestMatch match, HXTileCoordinate from, HXTileCoordinate at) =>
         new(match.UnitAt(from), match.UnitAt(at), match.Map[from], match.Map[at]);
 
-    /// <summary>Edits a state: "path=value" sets a member, "+APC" and "-APC" add and remove Blue's APC.</summary>
+    /// <summary>
+    /// Edits a state: "path=value" sets a member, "path=!" turns a flag over, "+APC" and "-APC" add and remove Blue's
+    /// APC.
+    /// </summary>
     static RawJson Alter(RawJson state, string alteration)
     {
         var game = JsonNode.Parse($"{state}")!.AsObject();
@@ -143,7 +149,9 @@ public sealed class RefereeTests : ServerTest
                     node = int.TryParse(step, out var index) ? node[index]! : node[step]!;
                 }
 
-                node[path[^1]] = int.TryParse(value, out var number) ? JsonValue.Create(number) : JsonValue.Create(value);
+                node[path[^1]] = value == "!" ? JsonValue.Create(!(bool)node[path[^1]]!)
+                    : int.TryParse(value, out var number) ? JsonValue.Create(number)
+                    : JsonValue.Create(value);
                 break;
         }
 
