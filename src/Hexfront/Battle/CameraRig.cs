@@ -6,7 +6,7 @@ using Hexfront.Ui;
 namespace Hexfront.Battle;
 
 /// <summary>The battle's camera: its size on each screen, its glides, and the player's dragging and zooming.</summary>
-public sealed class CameraRig : Node
+internal sealed class CameraRig : Node
 {
     /// <summary>How many tiles beyond the map's edge the middle of the view can be dragged.</summary>
     const float PanMargin = 3;
@@ -26,7 +26,7 @@ public sealed class CameraRig : Node
     /// <summary>Where it was before it moved out of the way of a panel, if it has.</summary>
     Vector2? home;
 
-    public CameraRig(IBattleHud hud)
+    internal CameraRig(IBattleHud hud)
     {
         this.hud = hud;
         Shake = Add(new ScreenShake());
@@ -36,12 +36,12 @@ public sealed class CameraRig : Node
         AppManager.Instance.OnResolutionChange.Listen(this, FitScreen);
     }
 
-    public BoardCamera Camera { get; }
+    internal BoardCamera Camera { get; }
 
-    public ScreenShake Shake { get; }
+    internal ScreenShake Shake { get; }
 
     /// <summary>Looks at the middle of a map, and keeps dragging near it.</summary>
-    public void Frame(WorldRect bounds)
+    internal void Frame(WorldRect bounds)
     {
         map = bounds;
         Camera.Position = Framing().Frame(map.Center);
@@ -52,7 +52,7 @@ public sealed class CameraRig : Node
     /// <param name="force">Otherwise it stays put for a tile beside the one that it last went to.</param>
     /// <param name="padY">How far above the tile the camera looks; negative puts the tile above the middle.</param>
     /// <param name="seconds">The length of the glide.</param>
-    public void MoveTo(HXTileCoordinate tile, bool force, float padY, float seconds)
+    internal void MoveTo(HXTileCoordinate tile, bool force, float padY, float seconds)
     {
         if (!force && shownTile is { } last && HXRules.GetTileDistance(last, tile) <= 1)
         {
@@ -64,7 +64,7 @@ public sealed class CameraRig : Node
     }
 
     /// <summary>Glides just far enough to bring a tile out from under a panel, which is given in pixels.</summary>
-    public void MakeWayFor(SKRect panel, HXTileCoordinate tile, float seconds)
+    internal void MakeWayFor(SKRect panel, HXTileCoordinate tile, float seconds)
     {
         var bound = glide is { IsRunning: true } ? glideTarget : Camera.Position;
         home ??= bound;
@@ -72,7 +72,7 @@ public sealed class CameraRig : Node
     }
 
     /// <summary>Goes back to where it was before a panel pushed it aside, if one had.</summary>
-    public void MoveBack(float seconds)
+    internal void MoveBack(float seconds)
     {
         if (home is { } place)
         {
@@ -82,11 +82,11 @@ public sealed class CameraRig : Node
     }
 
     /// <summary>Takes hold of the point of the map under a pixel.</summary>
-    public void Grab(Vector2 pixel) => grabbed = Camera.ScreenToWorld(pixel);
+    internal void Grab(Vector2 pixel) => grabbed = Camera.ScreenToWorld(pixel);
 
     /// <summary>Brings the grabbed point under a pixel, as far as the limits allow.</summary>
     /// <returns>The tiles by which the camera was asked to move.</returns>
-    public Vector2 DragTo(Vector2 pixel)
+    internal Vector2 DragTo(Vector2 pixel)
     {
         glide?.Stop();
         var pull = grabbed - Camera.ScreenToWorld(pixel);

@@ -27,12 +27,11 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     readonly MapGestures gestures;
     readonly BattleButtons buttons;
 
-    public HXGameView(HXGame game, HXTileMapView mapView, CameraRig cameraRig, MatchKeeper keeper, IBattleHud hud)
+    internal HXGameView(HXGame game, HXTileMapView mapView, CameraRig cameraRig, MatchKeeper keeper, IBattleHud hud)
         : base("HXGame")
     {
         (TileMapView, CameraRig, Keeper, GameUI) = (mapView, cameraRig, keeper, hud);
         game.ConnectGameToPlayers(TileMap);
-        keeper.View = this;
         ViewMode = keeper.OpeningViewMode;
         ActivePlayer = keeper.ChooseViewer(game);
 
@@ -55,6 +54,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         gestures = new MapGestures(this, mapView, cameraRig, Tiles, Selection, Orders, Story, hud);
         buttons = new BattleButtons(
             this, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, hud, LeaveToMainMenu);
+        keeper.Show(this, Queue, Triggers, Turns, hud);
         Connect();
 
         cameraRig.Frame(mapView.Bounds);
@@ -68,9 +68,9 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public HXTileMap TileMap => TileMapView.TileMap;
 
-    public HXTileMapView TileMapView { get; }
+    internal HXTileMapView TileMapView { get; }
 
-    public HXGameViewMode ViewMode { get; set; }
+    public HXGameViewMode ViewMode { get; internal set; }
 
     /// <summary>The viewer: the player through whose eyes the match is shown.</summary>
     public HXPlayer ActivePlayer { get; private set; }
@@ -81,7 +81,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public bool IsPlayingLive => ViewMode == HXGameViewMode.Live;
 
-    public bool IsActivePlayersTurn => Keeper.IsViewersTurn;
+    internal bool IsActivePlayersTurn => Keeper.IsViewersTurn;
 
     public bool IsActiveGame => Game.GameState != HXGameState.GameOver;
 
@@ -95,42 +95,42 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public int UndoCount => Undo.Count;
 
-    public IBattleHud GameUI { get; }
+    internal IBattleHud GameUI { get; }
 
-    public MatchKeeper Keeper { get; }
+    internal MatchKeeper Keeper { get; }
 
-    internal CameraRig CameraRig { get; }
+    CameraRig CameraRig { get; }
 
-    public GameEventQueue Queue { get; }
+    internal GameEventQueue Queue { get; }
 
-    public CommanderLoop Commanders { get; }
+    internal CommanderLoop Commanders { get; }
 
-    public TurnControl Turns { get; }
+    internal TurnControl Turns { get; }
 
-    public UndoHistory Undo { get; }
+    UndoHistory Undo { get; }
 
-    public PieceViews Pieces { get; }
+    internal PieceViews Pieces { get; }
 
-    internal ScorchMarks Scorches { get; }
+    ScorchMarks Scorches { get; }
 
-    public ViewerSight Sight { get; }
+    internal ViewerSight Sight { get; }
 
-    public TileSelector Tiles { get; }
+    internal TileSelector Tiles { get; }
 
-    public UnitSelection Selection { get; }
+    internal UnitSelection Selection { get; }
 
-    public CommandBuilder Orders { get; }
+    internal CommandBuilder Orders { get; }
 
-    public MissionTriggers Triggers { get; }
+    internal MissionTriggers Triggers { get; }
 
-    public StoryStage Story { get; }
+    internal StoryStage Story { get; }
 
     public Timings Timings => new(TimeScale);
 
     /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
-    internal bool HasLiveTurns => Keeper.HasLiveTurns;
+    bool HasLiveTurns => Keeper.HasLiveTurns;
 
-    internal bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;
+    bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;
 
     internal static void PlayBattleMusic() =>
         HXAudioManager.Instance.PlayMusic(MusicType.GAMEPLAY, crossfade: true, MusicFadeSeconds);
@@ -166,7 +166,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     }
 
     /// <summary>Shows another state of the match from scratch. Whatever was playing is cut off.</summary>
-    public void LoadGame(HXGame game)
+    internal void LoadGame(HXGame game)
     {
         PlayBattleMusic();
         Replace(game);
@@ -199,7 +199,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     }
 
     /// <summary>Chooses the viewer anew. The last one stays once the match is over, to see its own result.</summary>
-    internal void SetActivePlayer()
+    void SetActivePlayer()
     {
         if (IsActiveGame)
         {
@@ -232,9 +232,9 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public void SkipReplay() => Keeper.SkipReplay();
 
-    public void ReceiveTouchInput(HXTouch touch) => gestures.Receive(touch);
+    internal void ReceiveTouchInput(HXTouch touch) => gestures.Receive(touch);
 
-    public void ReceiveButtonInput(HXInputButton button) => gestures.Receive(button);
+    internal void ReceiveButtonInput(HXInputButton button) => gestures.Receive(button);
 
     public void ReceiveButtonPress(HXButtonType button) => buttons.Press(button);
 
@@ -253,6 +253,10 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     bool IMatchContext.IsOnlyWatching => IsOnlyWatching;
 
     bool IBattleRequests.MayEndTurn => Keeper.MayEndTurn;
+
+    MissionCategory IBattleRequests.MissionCategory => Keeper.Opening.Config.MissionCategory;
+
+    HXMission? IBattleRequests.Mission => Keeper.Mission;
 
     bool IBattleRequests.MaySurrender => Game.PlayMode == HXPlayMode.Online
         ? IsActiveGame && IsPlayingLive && ActivePlayer.IsActive && Keeper.MayPlay

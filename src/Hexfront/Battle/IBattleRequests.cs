@@ -1,4 +1,5 @@
 using Hexfront.Battle.Map;
+using Hexfront.Model.Records;
 using Hexfront.Ui;
 
 namespace Hexfront.Battle;
@@ -14,6 +15,12 @@ public interface IBattleRequests : IMatchContext
 
     /// <summary>Online a player may give up at any time; on one device, only in that player's own turn.</summary>
     bool MaySurrender { get; }
+
+    /// <summary>The kind of mission that the match belongs to, as its opening gives it.</summary>
+    MissionCategory MissionCategory { get; }
+
+    /// <summary>The mission that is being played, if the match is one.</summary>
+    HXMission? Mission { get; }
 
     bool UndoAvailable { get; }
 

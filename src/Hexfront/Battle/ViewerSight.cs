@@ -6,26 +6,26 @@ namespace Hexfront.Battle;
 
 /// <summary>What the viewer sees under fog of war, and the drawing of it: the fog, and which units show.</summary>
 /// <param name="board">Where the fog is drawn.</param>
-public sealed class ViewerSight(IMatchContext match, HXTileMapView board, PieceViews pieces)
+internal sealed class ViewerSight(IMatchContext match, HXTileMapView board, PieceViews pieces)
 {
     /// <summary>Raised for each enemy that a drawing of the sight shows, for a mission that waits to see one.</summary>
-    public Signal<HXUnit> EnemyInView { get; } = new();
+    internal Signal<HXUnit> EnemyInView { get; } = new();
 
     /// <summary>A computer is the viewer only when no person plays, and then there is nothing to hide.</summary>
     bool SeesAll => !match.Game.FogOfWar || match.ActivePlayer.Type == HXPlayerType.CPU;
 
-    public bool Sees(HXTileCoordinate tile) => SeesAll || match.ActivePlayer.IsTileInVision(tile);
+    internal bool Sees(HXTileCoordinate tile) => SeesAll || match.ActivePlayer.IsTileInVision(tile);
 
     /// <summary>Whether a unit shows when it stands on a tile.</summary>
-    public bool Sees(HXUnit unit, HXTileCoordinate tile) =>
+    internal bool Sees(HXUnit unit, HXTileCoordinate tile) =>
         Sees(tile) || unit.IsFriendlyOfPlayer(match.ActivePlayer) || HXRules.IsUnitTypeVisibleInFog(unit.UnitType);
 
     /// <summary>The unit that the viewer sees on a tile.</summary>
-    public HXUnit? UnitAt(HXTileCoordinate tile) =>
+    internal HXUnit? UnitAt(HXTileCoordinate tile) =>
         match.Game.GetUnitAtTile(tile) is { } unit && Sees(unit, tile) ? unit : null;
 
     /// <summary>Fades the fog to the viewer's vision, and shows or hides each unit where the playback has it.</summary>
-    public void Render()
+    internal void Render()
     {
         if (!match.Game.FogOfWar)
         {
@@ -45,7 +45,7 @@ public sealed class ViewerSight(IMatchContext match, HXTileMapView board, PieceV
     }
 
     /// <summary>Shows or hides a unit, and with it the flag of the capture that it is making.</summary>
-    public void SetUnitVisibility(UnitView piece, bool visible, float fadeSeconds = 0)
+    internal void SetUnitVisibility(UnitView piece, bool visible, float fadeSeconds = 0)
     {
         if (piece.SetVisibility(visible, fadeSeconds))
         {
@@ -53,7 +53,7 @@ public sealed class ViewerSight(IMatchContext match, HXTileMapView board, PieceV
         }
     }
 
-    public void ShowCaptureBubbles()
+    internal void ShowCaptureBubbles()
     {
         foreach (var piece in pieces.Units)
         {

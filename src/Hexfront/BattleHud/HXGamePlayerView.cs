@@ -4,7 +4,6 @@ using Hexfront.BattleHud.EndOfGame;
 using Hexfront.BattleHud.PowerOverlay;
 using Hexfront.Model.Records;
 using Hexfront.Online.Service;
-using Hexfront.Storage;
 
 namespace Hexfront.BattleHud;
 
@@ -83,7 +82,7 @@ public sealed class HXGamePlayerView : Node, IBattleHud
         {
             SlideOutHUD();
             OfferWayOut();
-            var report = MatchReport.Of(View.Game, player, View.TileMap.MapName, HXManager.Instance.Mission);
+            var report = MatchReport.Of(View.Game, player, View.TileMap.MapName, View.Mission);
             Add(new EndGameScreen(report, ExitEndGame));
         }
         else
@@ -157,7 +156,7 @@ public sealed class HXGamePlayerView : Node, IBattleHud
 
     void ExitEndGame()
     {
-        var isCampaign = HXManager.Instance.GC.MissionCategory == MissionCategory.Campaign;
+        var isCampaign = View.MissionCategory == MissionCategory.Campaign;
         if (View.Game.GameType == HXGameType.Mission)
         {
             AppManager.Instance.LoadScene(isCampaign ? SceneNames.Campaign : SceneNames.ChallengeMap);

@@ -131,6 +131,22 @@ public sealed class EndOfGameTests
     }
 
     [Fact]
+    public void The_way_back_from_a_mission_follows_the_battles_own_opening()
+    {
+        using var battle = new BattleDriver(HeadlessGame.AtMainMenu());
+        battle.App.Storage.LoadGameSceneWithMission(
+            new HXMission("Drill", 1, MapCategory.Classic, MissionCategory.Player) { MapId = "DefaultMap" });
+        battle.App.WaitForScene(SceneNames.Game);
+
+        // The menus' config is no longer the one that the battle opened with.
+        battle.App.Storage.GC = new HXGameConfig { MissionCategory = MissionCategory.Campaign };
+        battle.WaitUntilIdle().View.VictoryTest();
+        battle.App.WaitUntil(() => battle.Shows("EndGameConfirmButton")).Wait(1);
+
+        battle.Click("EndGameConfirmButton").App.WaitForScene(SceneNames.ChallengeMap);
+    }
+
+    [Fact]
     public void A_loser_who_reopens_a_finished_match_is_not_congratulated_and_can_leave()
     {
         using var battle = BattleDriver.On(Duel, BattleDriver.AgainstComputer, lost =>

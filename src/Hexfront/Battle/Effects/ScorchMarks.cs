@@ -3,12 +3,12 @@ using Hexfront.Battle.Pieces;
 namespace Hexfront.Battle.Effects;
 
 /// <summary>The marks that destroyed units leave on open ground.</summary>
-public sealed class ScorchMarks() : WorldNode(nameof(ScorchMarks))
+internal sealed class ScorchMarks() : WorldNode(nameof(ScorchMarks))
 {
     const int Variants = 4;
 
     /// <summary>Scorches a tile, if it is of a terrain that shows it.</summary>
-    public void Leave(HXTile tile)
+    internal void Leave(HXTile tile)
     {
         if (tile.TerrainType is not (HXTerrainType.Plains or HXTerrainType.Road or HXTerrainType.Bridge))
         {
@@ -22,5 +22,5 @@ public sealed class ScorchMarks() : WorldNode(nameof(ScorchMarks))
         });
     }
 
-    public void Clear() => DestroyChildren();
+    internal void Clear() => DestroyChildren();
 }

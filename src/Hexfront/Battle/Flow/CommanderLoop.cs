@@ -4,7 +4,7 @@ namespace Hexfront.Battle.Flow;
 
 /// <summary>Asks the computer whose turn it is for its next command, whenever the last has been played.</summary>
 /// <param name="host">Where the computer's commands go: the same queue as a person's.</param>
-public sealed class CommanderLoop(IMatchContext match, GameEventQueue queue, ICommanderHost host) : Node
+internal sealed class CommanderLoop(IMatchContext match, GameEventQueue queue, ICommanderHost host) : Node
 {
     /// <summary>The seconds for which a match that was just opened is left alone.</summary>
     const float OpeningPause = 0.1f;
@@ -12,7 +12,7 @@ public sealed class CommanderLoop(IMatchContext match, GameEventQueue queue, ICo
     readonly Dictionary<HXPlayer, HXCommander> commanders = [];
     float pause = OpeningPause;
 
-    public bool IsToMove => match is { IsPlayingLive: true, Game: { PlayMode: HXPlayMode.Local } game }
+    internal bool IsToMove => match is { IsPlayingLive: true, Game: { PlayMode: HXPlayMode.Local } game }
         && game.CurrentPlayer.Type == HXPlayerType.CPU
         && CommanderOf(game.CurrentPlayer).IsToMove;
 

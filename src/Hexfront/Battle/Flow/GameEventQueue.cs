@@ -12,7 +12,7 @@ namespace Hexfront.Battle.Flow;
 /// Executes queued events and plays them one after another. The model runs ahead of the screen, and there is only
 /// ever one chain of playback: whatever is executed meanwhile joins its end.
 /// </summary>
-public sealed class GameEventQueue : Node
+internal sealed class GameEventQueue : Node
 {
     readonly IMatchContext match;
     readonly EventPlayback playback;
@@ -39,29 +39,29 @@ public sealed class GameEventQueue : Node
         Referee.EventExecuted += RespondToCurrentEvent;
     }
 
-    public Referee Referee { get; }
+    internal Referee Referee { get; }
 
-    public HXGameEventQueueStatus Status => isCancelRequested ? HXGameEventQueueStatus.CancelRequested
+    internal HXGameEventQueueStatus Status => isCancelRequested ? HXGameEventQueueStatus.CancelRequested
         : isPlaying ? HXGameEventQueueStatus.Running
         : HXGameEventQueueStatus.Standby;
 
     /// <summary>Raised with the events that a person or a computer is about to have executed.</summary>
-    public Signal<IReadOnlyCollection<HXGameEvent>> Executing { get; } = new();
+    internal Signal<IReadOnlyCollection<HXGameEvent>> Executing { get; } = new();
 
     /// <summary>Raised once a live pass of the queue has been executed, before it plays.</summary>
-    public Signal Executed { get; } = new();
+    internal Signal Executed { get; } = new();
 
     /// <summary>Raised as a turn starts or ends in the model, before the triggers hear of it.</summary>
-    public Signal<HXTurnEvent> TurnExecuted { get; } = new();
+    internal Signal<HXTurnEvent> TurnExecuted { get; } = new();
 
     /// <summary>Raised when everything has been played, so that the screen has caught up with the model.</summary>
-    public Signal Drained { get; } = new();
+    internal Signal Drained { get; } = new();
 
     /// <summary>Whether a conversation waits to be executed or played.</summary>
-    public bool HoldsDialog => Referee.Queued.Concat(unplayed).Any(waiting => waiting is HXDialogEvent);
+    internal bool HoldsDialog => Referee.Queued.Concat(unplayed).Any(waiting => waiting is HXDialogEvent);
 
     /// <summary>Live, executes the whole queue. In a replay each event is executed just before it plays.</summary>
-    public void Execute()
+    internal void Execute()
     {
         if (isExecuting)
         {
@@ -90,7 +90,7 @@ public sealed class GameEventQueue : Node
         }
     }
 
-    public void RequestCancel() => isCancelRequested = true;
+    internal void RequestCancel() => isCancelRequested = true;
 
     /// <summary>Drops all that is queued or playing, for another state of the match.</summary>
     internal void Reset(HXGame game)

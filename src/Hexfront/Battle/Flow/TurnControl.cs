@@ -8,7 +8,7 @@ namespace Hexfront.Battle.Flow;
 
 /// <summary>Ends turns, and ends a player's match ahead of time.</summary>
 /// <param name="camera">Where the player last looked, which is where the next turn of theirs starts.</param>
-public sealed class TurnControl(
+internal sealed class TurnControl(
     IMatchContext match,
     MatchKeeper keeper,
     GameEventQueue queue,
@@ -18,11 +18,12 @@ public sealed class TurnControl(
     IBattleHud hud)
 {
     /// <summary>Whether the end of the turn is queued, and waits for the playback to finish.</summary>
-    public bool IsEnding => Referee.Queued.Any(queued => queued is HXTurnEvent { TurnEventType: HXTurnEventType.End });
+    internal bool IsEnding =>
+        Referee.Queued.Any(queued => queued is HXTurnEvent { TurnEventType: HXTurnEventType.End });
 
     Referee Referee => queue.Referee;
 
-    public void EndTurnForActivePlayer()
+    internal void EndTurnForActivePlayer()
     {
         if (!match.AcceptsCommands)
         {
@@ -38,7 +39,7 @@ public sealed class TurnControl(
         }
     }
 
-    public void EndTurn(HXPlayer player)
+    internal void EndTurn(HXPlayer player)
     {
         if (!Referee.QueueEndTurn(player))
         {
@@ -54,7 +55,7 @@ public sealed class TurnControl(
         }
     }
 
-    public void Surrender()
+    internal void Surrender()
     {
         if (!match.IsPlayingLive || !match.IsActiveGame)
         {
@@ -72,7 +73,7 @@ public sealed class TurnControl(
     }
 
     /// <summary>A developer's way to win a local match at once.</summary>
-    public void VictoryTest()
+    internal void VictoryTest()
     {
         if (match.AcceptsCommands && match.Game.PlayMode == HXPlayMode.Local)
         {

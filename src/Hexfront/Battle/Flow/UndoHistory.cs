@@ -5,15 +5,15 @@ using Hexfront.Model.Json;
 namespace Hexfront.Battle.Flow;
 
 /// <summary>The match as it stood before each of a person's last few commands of this turn.</summary>
-public sealed class UndoHistory(IMatchContext match, GameEventQueue queue, MatchKeeper keeper, IBattleHud hud)
+internal sealed class UndoHistory(IMatchContext match, GameEventQueue queue, MatchKeeper keeper, IBattleHud hud)
 {
-    public const int Depth = 3;
+    internal const int Depth = 3;
 
     readonly List<string> snapshots = [];
 
-    public int Count => snapshots.Count;
+    internal int Count => snapshots.Count;
 
-    public bool IsAvailable =>
+    internal bool IsAvailable =>
         Count > 0 && Applies && queue.Status == HXGameEventQueueStatus.Standby && keeper.MayUndo;
 
     /// <summary>Under fog a move uncovers something, and that cannot be taken back.</summary>

@@ -6,9 +6,9 @@ using Hexfront.Storage;
 namespace Hexfront.Battle.Keeping;
 
 /// <summary>Keeps a match in the data folder: saved as each turn ends, and gone once it is decided.</summary>
-public sealed class LocalKeeper(MatchOpening opening) : MatchKeeper
+internal sealed class LocalKeeper(MatchOpening opening) : MatchKeeper(opening)
 {
-    public const string CannotSaveMessage =
+    internal const string CannotSaveMessage =
         "The game could not be saved. You can play on, but your progress may be lost.";
 
     const string SaveExtension = ".hxgame";
@@ -17,15 +17,11 @@ public sealed class LocalKeeper(MatchOpening opening) : MatchKeeper
     readonly HXGameConfig config = opening.Config;
     bool hasWarned;
 
-    public override bool IsViewersTurn => View.ActivePlayer == Game.CurrentPlayer;
+    internal override bool IsViewersTurn => View.ActivePlayer == Game.CurrentPlayer;
 
-    HXGame Game => View.Game;
+    internal override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(Opening.Map);
 
-    HXMission? Mission => config.GameType == HXGameType.Mission ? storage.Mission : null;
-
-    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(opening.Map);
-
-    public override HXGame OpenGame(HXTileMap map)
+    internal override HXGame OpenGame(HXTileMap map)
     {
         if (!config.NewGame)
         {
@@ -39,15 +35,15 @@ public sealed class LocalKeeper(MatchOpening opening) : MatchKeeper
     }
 
     /// <summary>Whoever is to move, except that a person keeps the screen while the computer moves.</summary>
-    public override HXPlayer ChooseViewer(HXGame game) => game.CurrentPlayer.Type == HXPlayerType.CPU
+    internal override HXPlayer ChooseViewer(HXGame game) => game.CurrentPlayer.Type == HXPlayerType.CPU
         ? game.GetHumanPlayer() ?? game.CurrentPlayer
         : game.CurrentPlayer;
 
-    public override void StartMatch()
+    internal override void StartMatch()
     {
         if (Mission is { } mission)
         {
-            View.Triggers.Load(storage.GetTriggerFile(mission));
+            Triggers.Load(storage.GetTriggerFile(mission));
         }
 
         var isNew = config.NewGame;
@@ -55,7 +51,7 @@ public sealed class LocalKeeper(MatchOpening opening) : MatchKeeper
         if (isNew)
         {
             Game.DayOneGameSetup();
-            View.Triggers.CheckTriggersForAction(HXTriggerAction.MissionLoad);
+            Triggers.CheckTriggersForAction(HXTriggerAction.MissionLoad);
         }
 
         CheckTurnState();
@@ -69,18 +65,18 @@ public sealed class LocalKeeper(MatchOpening opening) : MatchKeeper
             Store(() => storage.SaveGame(Game));
         }
 
-        View.GameUI.SlideInHUD();
+        Hud.SlideInHUD();
     }
 
-    public override void CheckTurnState()
+    internal override void CheckTurnState()
     {
-        if (View.Queue.Referee.QueueTurnStart())
+        if (Queue.Referee.QueueTurnStart())
         {
-            View.ExecuteGameEventQueue();
+            Queue.Execute();
         }
     }
 
-    public override void OnEventExecuted(HXGameEvent gameEvent)
+    internal override void OnEventExecuted(HXGameEvent gameEvent)
     {
         // The battle plays on while a restart fades it out, but the files are the next attempt's by then.
         if (config.NewGame)
@@ -101,9 +97,9 @@ public sealed class LocalKeeper(MatchOpening opening) : MatchKeeper
     void SaveProgress()
     {
         storage.SaveGame(Game);
-        if (Mission is { } mission && View.Triggers.GameHasTriggers)
+        if (Mission is { } mission && Triggers.GameHasTriggers)
         {
-            storage.SaveTriggerFile(mission, View.Triggers.All);
+            storage.SaveTriggerFile(mission, Triggers.All);
         }
     }
 

@@ -21,8 +21,6 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     /// <summary>Whether the shown match has been given up, and waits to be replaced by the server's.</summary>
     public bool IsOutOfDate => reloadSkipsReplay is not null;
 
-    HXGameView View => keeper.View;
-
     public void Begin()
     {
         online.RegisterForAsyncCallBack(HandleAsyncCallBack, owner: this);
@@ -42,7 +40,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     public void ReloadGame(bool skipReplay)
     {
         reloadSkipsReplay ??= skipReplay;
-        if (isReloading || !View.IsIdle)
+        if (isReloading || !keeper.View.IsIdle)
         {
             return;
         }
@@ -66,7 +64,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
         else if (!Host.Fader.IsFading)
         {
             // The server would not create the match, and an alert has said why.
-            View.LeaveToMainMenu();
+            keeper.View.LeaveToMainMenu();
         }
     }
 
@@ -118,7 +116,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
             return;
         }
 
-        var known = Math.Max(online.LastEventIdViewed, View.Game.LastEventId);
+        var known = Math.Max(online.LastEventIdViewed, keeper.View.Game.LastEventId);
         var news = live.Events.Where(played => played.Id > known).ToList();
         online.FollowLiveMatch(live);
 
@@ -131,9 +129,9 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
 
         if (news.Count > 0)
         {
-            news.ForEach(View.AddToGameEventQueue);
+            news.ForEach(keeper.Queue.Referee.Queue);
             online.MarkViewedUpTo(news[^1].Id);
-            View.ExecuteGameEventQueue();
+            keeper.Queue.Execute();
         }
 
         if (online.CurrentPlayerId == online.ProfileId)
@@ -157,6 +155,6 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
         }
 
         AppManager.Instance.ShowAlert($"The match could not be opened. {failure.Error}");
-        View.LeaveToMainMenu();
+        keeper.View.LeaveToMainMenu();
     }
 }

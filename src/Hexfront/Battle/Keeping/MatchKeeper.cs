@@ -1,4 +1,8 @@
+using Hexfront.App;
+using Hexfront.Battle.Flow;
+using Hexfront.Battle.Missions;
 using Hexfront.Model.Events;
+using Hexfront.Model.Records;
 using Hexfront.Storage;
 
 namespace Hexfront.Battle.Keeping;
@@ -7,68 +11,88 @@ namespace Hexfront.Battle.Keeping;
 /// All that depends on where a match is kept, on this device or on a server: how it is opened, whose seat the screen
 /// shows, who opens a turn, and what is stored when.
 /// </summary>
-public abstract class MatchKeeper : Node
+internal abstract class MatchKeeper(MatchOpening opening) : Node
 {
+    /// <summary>What the menus or the online service set out for the match.</summary>
+    internal MatchOpening Opening { get; } = opening;
+
+    /// <summary>The mission that is being played, if the match is one.</summary>
+    internal HXMission? Mission =>
+        Opening.Config.GameType == HXGameType.Mission ? HXManager.Instance.Mission : null;
+
     /// <summary>The battle that shows the match. There is none yet while the match is being opened.</summary>
-    public HXGameView View
-    {
-        get => field ?? throw new InvalidOperationException("The match is not shown yet.");
-        internal set;
-    }
+    internal HXGameView View { get => field ?? throw NotShown(); private set; }
 
-    public virtual HXGameViewMode OpeningViewMode => HXGameViewMode.Live;
+    internal GameEventQueue Queue { get => field ?? throw NotShown(); private set; }
 
-    public abstract bool IsViewersTurn { get; }
+    internal MissionTriggers Triggers { get => field ?? throw NotShown(); private set; }
+
+    internal TurnControl Turns { get => field ?? throw NotShown(); private set; }
+
+    internal IBattleHud Hud { get => field ?? throw NotShown(); private set; }
+
+    protected HXGame Game => View.Game;
+
+    internal virtual HXGameViewMode OpeningViewMode => HXGameViewMode.Live;
+
+    internal abstract bool IsViewersTurn { get; }
 
     /// <summary>False for someone who only watches the match.</summary>
-    public virtual bool MayPlay => true;
+    internal virtual bool MayPlay => true;
 
-    public virtual bool MayEndTurn => true;
+    internal virtual bool MayEndTurn => true;
 
-    public virtual bool MayUndo => true;
+    internal virtual bool MayUndo => true;
 
     /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
-    public virtual bool HasLiveTurns => false;
+    internal virtual bool HasLiveTurns => false;
 
     /// <summary>Whether the battle opens by offering to replay what others have done since the viewer last looked.</summary>
-    public virtual bool OffersReplay => false;
+    internal virtual bool OffersReplay => false;
 
-    public static MatchKeeper For(MatchOpening opening) =>
+    internal static MatchKeeper For(MatchOpening opening) =>
         opening.Config.PlayMode == HXPlayMode.Online ? new OnlineKeeper(opening) : new LocalKeeper(opening);
 
+    /// <summary>Hands the keeper the battle that shows its match, and the parts of it that the keeper drives.</summary>
+    internal void Show(
+        HXGameView view, GameEventQueue queue, MissionTriggers triggers, TurnControl turns, IBattleHud hud) =>
+        (View, Queue, Triggers, Turns, Hud) = (view, queue, triggers, turns, hud);
+
     /// <exception cref="HXDataException">The map is missing or damaged.</exception>
-    public abstract HXTileMap LoadMap();
+    internal abstract HXTileMap LoadMap();
 
     /// <exception cref="HXDataException">The match is missing or damaged.</exception>
-    public abstract HXGame OpenGame(HXTileMap map);
+    internal abstract HXGame OpenGame(HXTileMap map);
 
     /// <summary>The player through whose eyes a state of the match is shown.</summary>
-    public abstract HXPlayer ChooseViewer(HXGame game);
+    internal abstract HXPlayer ChooseViewer(HXGame game);
 
     /// <summary>Gets the opened match going.</summary>
-    public abstract void StartMatch();
+    internal abstract void StartMatch();
 
     /// <summary>Opens the turn that is due, if that falls to this device.</summary>
-    public abstract void CheckTurnState();
+    internal abstract void CheckTurnState();
 
     /// <summary>The last step of the set-up.</summary>
-    public virtual void OnMatchStarted() { }
+    internal virtual void OnMatchStarted() { }
 
     /// <summary>A live event has been executed, and the next has not begun.</summary>
-    public virtual void OnEventExecuted(HXGameEvent gameEvent) { }
+    internal virtual void OnEventExecuted(HXGameEvent gameEvent) { }
 
     /// <summary>The live queue has been executed with all that followed from it, and is about to be played.</summary>
-    public virtual void OnPassExecuted(IReadOnlyList<HXGameEvent> events) { }
+    internal virtual void OnPassExecuted(IReadOnlyList<HXGameEvent> events) { }
 
     /// <summary>Everything has been played and nothing is queued.</summary>
-    public virtual void OnPlaybackDrained() { }
+    internal virtual void OnPlaybackDrained() { }
 
     /// <summary>The player is going back to the menus.</summary>
-    public virtual void Leave() { }
+    internal virtual void Leave() { }
 
-    public virtual void SurrenderOutOfTurn() { }
+    internal virtual void SurrenderOutOfTurn() { }
 
-    public virtual void StartReplay() { }
+    internal virtual void StartReplay() { }
 
-    public virtual void SkipReplay() { }
+    internal virtual void SkipReplay() { }
+
+    static InvalidOperationException NotShown() => new("The match is not shown yet.");
 }

@@ -10,11 +10,11 @@ namespace Hexfront.Battle.Keeping;
 /// Keeps a match on the server. This device opens and submits only the turns of its own seat; the others reach it
 /// as a replay or, with live turns, event by event.
 /// </summary>
-public sealed class OnlineKeeper : MatchKeeper
+internal sealed class OnlineKeeper : MatchKeeper
 {
-    public const string SurrenderedMessage = "You have surrendered. Your army withdraws when this turn is over.";
+    internal const string SurrenderedMessage = "You have surrendered. Your army withdraws when this turn is over.";
 
-    public const string RefusedMessage =
+    internal const string RefusedMessage =
         "The server did not accept this turn. The match is loaded again as the server has it.";
 
     const float SaveSeconds = 3.5f;
@@ -22,7 +22,6 @@ public sealed class OnlineKeeper : MatchKeeper
 
     readonly HXManager storage = HXManager.Instance;
     readonly BCConfig online = BCConfig.Instance;
-    readonly MatchOpening opening;
     readonly HXGameConfig config;
     readonly MatchFollower follower;
     readonly int seat;
@@ -30,9 +29,10 @@ public sealed class OnlineKeeper : MatchKeeper
     /// <summary>The replay that is being offered or played.</summary>
     WaitingReplay? replay;
 
-    public OnlineKeeper(MatchOpening opening)
+    internal OnlineKeeper(MatchOpening opening)
+        : base(opening)
     {
-        (this.opening, config) = (opening, opening.Config);
+        config = opening.Config;
         if (IsSetUpHere)
         {
             online.SetDefaultCurrentPlayer(config.GetPlayerConfig(online.ProfileId)?.Number ?? FirstSeat);
@@ -46,44 +46,43 @@ public sealed class OnlineKeeper : MatchKeeper
         }
     }
 
-    public override HXGameViewMode OpeningViewMode => replay is null ? HXGameViewMode.Live : HXGameViewMode.Replay;
+    internal override HXGameViewMode OpeningViewMode => replay is null ? HXGameViewMode.Live : HXGameViewMode.Replay;
 
     /// <summary>The turn is over on this device at once, but on the server only when its end has arrived.</summary>
-    public override bool IsViewersTurn => HoldsTurnOnServer && Game.CurrentPlayer.Number == seat;
+    internal override bool IsViewersTurn => HoldsTurnOnServer && Game.CurrentPlayer.Number == seat;
 
-    public override bool MayPlay => online.ActivePlayerNumber == seat && !online.SpectatorMode && !follower.IsOutOfDate;
+    internal override bool MayPlay =>
+        online.ActivePlayerNumber == seat && !online.SpectatorMode && !follower.IsOutOfDate;
 
-    public override bool MayEndTurn => online.EndTurnState != HXEndTurnState.Saving;
+    internal override bool MayEndTurn => online.EndTurnState != HXEndTurnState.Saving;
 
-    public override bool MayUndo => online.EndTurnState == HXEndTurnState.Default;
+    internal override bool MayUndo => online.EndTurnState == HXEndTurnState.Default;
 
-    public override bool HasLiveTurns => config.TurnMode == HXTurnMode.Live;
+    internal override bool HasLiveTurns => config.TurnMode == HXTurnMode.Live;
 
-    public override bool OffersReplay => opening.ReplayAvailable;
+    internal override bool OffersReplay => Opening.ReplayAvailable;
 
     /// <summary>Whether the next news of the match will come from another player.</summary>
     internal bool AwaitsOthers =>
         online is { MatchLoaded: true, SpectatorMode: false }
         && replay is null && View.IsActiveGame && !HoldsTurnOnServer;
 
-    HXGame Game => View.Game;
-
     bool HoldsTurnOnServer => online.CurrentPlayerNumber == seat;
 
     /// <summary>Whether the match comes from this device's menus, so that the server has yet to hear of it.</summary>
     bool IsSetUpHere => config is { NewGame: true, State: not HXGameConfigState.NotConfigured };
 
-    public override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(opening.Map);
+    internal override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(Opening.Map);
 
-    public override HXGame OpenGame(HXTileMap map) => config.NewGame
+    internal override HXGame OpenGame(HXTileMap map) => config.NewGame
         ? new HXGame(map, config, Host.Clock.GetLocalNow().DateTime)
-        : replay?.Past ?? opening.Live ?? throw new HXDataException("The match has no state.");
+        : replay?.Past ?? Opening.Live ?? throw new HXDataException("The match has no state.");
 
-    public override HXPlayer ChooseViewer(HXGame game) =>
+    internal override HXPlayer ChooseViewer(HXGame game) =>
         game.GamePlayers.FirstOrDefault(player => player.Number == seat)
         ?? throw new HXDataException("The match has no seat for this player.");
 
-    public override void StartMatch()
+    internal override void StartMatch()
     {
         if (config.NewGame && (IsSetUpHere || seat == FirstSeat))
         {
@@ -98,13 +97,13 @@ public sealed class OnlineKeeper : MatchKeeper
         CheckTurnState();
         if (View.IsActiveGame && View.IsIdle)
         {
-            View.GameUI.SlideInHUD();
+            Hud.SlideInHUD();
         }
     }
 
-    public override void CheckTurnState()
+    internal override void CheckTurnState()
     {
-        var referee = View.Queue.Referee;
+        var referee = Queue.Referee;
         if (!IsViewersTurn || !MayPlay)
         {
             WatchLiveTurns();
@@ -112,17 +111,17 @@ public sealed class OnlineKeeper : MatchKeeper
         else if (referee.QueueTurnStart())
         {
             referee.QueueSurrenders(config);
-            View.ExecuteGameEventQueue();
+            Queue.Execute();
         }
     }
 
-    public override void OnMatchStarted()
+    internal override void OnMatchStarted()
     {
         Run(SaveNowAndThen());
         follower.Begin();
     }
 
-    public override void OnPassExecuted(IReadOnlyList<HXGameEvent> events)
+    internal override void OnPassExecuted(IReadOnlyList<HXGameEvent> events)
     {
         var turnEvents = events.OfType<HXTurnEvent>().ToList();
         if (turnEvents.Exists(turn => turn.TurnEventType == HXTurnEventType.GameOver))
@@ -141,7 +140,7 @@ public sealed class OnlineKeeper : MatchKeeper
         }
     }
 
-    public override void OnPlaybackDrained()
+    internal override void OnPlaybackDrained()
     {
         if (replay is { IsCaughtUp: true, Live: var live })
         {
@@ -156,19 +155,19 @@ public sealed class OnlineKeeper : MatchKeeper
         follower.OnPlaybackDrained();
     }
 
-    public override void StartReplay()
+    internal override void StartReplay()
     {
         HXGameView.PlayBattleMusic();
         foreach (var missed in replay?.MissedEvents() ?? [])
         {
-            View.AddToGameEventQueue(missed);
+            Queue.Referee.Queue(missed);
         }
 
-        View.ExecuteGameEventQueue();
+        Queue.Execute();
     }
 
     /// <summary>Also the way out when an event does not fit the match that is shown.</summary>
-    public override void SkipReplay()
+    internal override void SkipReplay()
     {
         if (replay is not { Live: var live })
         {
@@ -177,7 +176,7 @@ public sealed class OnlineKeeper : MatchKeeper
         }
 
         replay = null;
-        View.GameUI.SetSkipReplayButtonActive(false);
+        Hud.SetSkipReplayButtonActive(false);
         View.LoadGame(live);
         if (live.GameState == HXGameState.GameOver && View.IsIdle)
         {
@@ -185,16 +184,16 @@ public sealed class OnlineKeeper : MatchKeeper
         }
     }
 
-    public override void SurrenderOutOfTurn() => online.SurrenderMatch(
+    internal override void SurrenderOutOfTurn() => online.SurrenderMatch(
         () => AppManager.Instance.ShowAlert(SurrenderedMessage),
         failure => AppManager.Instance.ShowAlert($"The surrender was not recorded. {failure.Error}"));
 
-    public override void Leave()
+    internal override void Leave()
     {
         // The end of the turn may still be waiting for the last command to be played.
-        if (View.Turns.IsEnding)
+        if (Turns.IsEnding)
         {
-            View.ExecuteGameEventQueue();
+            Queue.Execute();
         }
 
         SaveOpenTurn();

@@ -8,7 +8,7 @@ namespace Hexfront.Battle.Missions;
 
 /// <summary>A mission's script. The battle reports what happens, and each trigger that waited for it fires.</summary>
 /// <param name="commands">Where a conversation goes, to be executed and played in its turn.</param>
-public sealed class MissionTriggers(
+internal sealed class MissionTriggers(
     IMatchContext match, StoryStage story, UnitSelection selection, ICommanderHost commands, IBattleHud hud)
 {
     static readonly HXTriggerAction[] TurnStartActions =
@@ -25,13 +25,13 @@ public sealed class MissionTriggers(
         HiddenUnitRevealed,
     ];
 
-    public IReadOnlyList<HXTrigger> All { get; private set; } = [];
+    internal IReadOnlyList<HXTrigger> All { get; private set; } = [];
 
-    public bool GameHasTriggers => All.Count > 0;
+    internal bool GameHasTriggers => All.Count > 0;
 
-    public void Load(IReadOnlyList<HXTrigger> triggers) => All = triggers;
+    internal void Load(IReadOnlyList<HXTrigger> triggers) => All = triggers;
 
-    public void CheckTriggersForAction(
+    internal void CheckTriggersForAction(
         HXTriggerAction action, int playerNumber = 0, HXStructureType structureType = HXStructureType.Blank)
     {
         foreach (var trigger in Armed(action).Where(trigger => trigger.Passes(match.Game, playerNumber)))
@@ -46,7 +46,7 @@ public sealed class MissionTriggers(
         }
     }
 
-    public void CheckTriggersForAction(HXTriggerAction action, HXUnit unit, HXStructure? structure = null)
+    internal void CheckTriggersForAction(HXTriggerAction action, HXUnit unit, HXStructure? structure = null)
     {
         if (action == StructureInCaptureRange)
         {
@@ -59,7 +59,7 @@ public sealed class MissionTriggers(
     }
 
     /// <summary>Fires what waits for the player to pick up a unit.</summary>
-    public void CheckTriggersForActivation(HXUnit unit)
+    internal void CheckTriggersForActivation(HXUnit unit)
     {
         foreach (var action in ActivationActions)
         {
@@ -67,7 +67,7 @@ public sealed class MissionTriggers(
         }
     }
 
-    public void CheckTriggersForEvent(HXGameEvent executed)
+    internal void CheckTriggersForEvent(HXGameEvent executed)
     {
         if (executed is HXUnitMove)
         {
@@ -83,18 +83,18 @@ public sealed class MissionTriggers(
         }
     }
 
-    public void CheckPlayerDefeatCondition(HXGameDefeatCondition condition, int playerNumber) => Fire(
+    internal void CheckPlayerDefeatCondition(HXGameDefeatCondition condition, int playerNumber) => Fire(
         Armed(PlayerDefeat),
         trigger => trigger.PlayerNumber == playerNumber
             && (trigger.DefeatCondition == HXGameDefeatCondition.None || trigger.DefeatCondition == condition));
 
-    public void CheckPlayerWin(int playerNumber) =>
+    internal void CheckPlayerWin(int playerNumber) =>
         Fire(Armed(PlayerWon), trigger => trigger.PlayerNumber == playerNumber);
 
-    public void CheckTriggersForDialog(DialogEntry entry, int lineIndex) =>
+    internal void CheckTriggersForDialog(DialogEntry entry, int lineIndex) =>
         Fire(Armed(HXTriggerAction.Dialog), trigger => trigger.Dialog == entry && trigger.DialogIndex == lineIndex);
 
-    public void CheckTriggersForExit(HXTriggerExit exit)
+    internal void CheckTriggersForExit(HXTriggerExit exit)
     {
         if (exit == HXTriggerExit.DismissDialog
             && All.Any(trigger => trigger.Status == HXTriggerStatus.Completed && trigger.Exit == exit))

@@ -7,7 +7,7 @@ using Hexfront.Model.Events;
 namespace Hexfront.Battle.Missions;
 
 /// <summary>Clears the battle for a conversation, and points at what is being talked about.</summary>
-public sealed class StoryStage : Node
+internal sealed class StoryStage : Node
 {
     const float HudFadeInSeconds = 0.3f;
 
@@ -43,34 +43,34 @@ public sealed class StoryStage : Node
         App.OnDialogComplete.Listen(this, OnDialogComplete);
     }
 
-    public HintArrow HintArrow { get; }
+    internal HintArrow HintArrow { get; }
 
     /// <summary>Raised as each line of a conversation starts, with the conversation and the line's index.</summary>
-    public Signal<(DialogEntry Dialog, int Line)> LineStarted { get; } = new();
+    internal Signal<(DialogEntry Dialog, int Line)> LineStarted { get; } = new();
 
-    public bool IsTalking { get; private set; }
+    internal bool IsTalking { get; private set; }
 
     /// <summary>The map is deaf from the moment a conversation is due until the last one has closed.</summary>
-    public bool DisableInput => IsTalking || isDialogueQueued();
+    internal bool DisableInput => IsTalking || isDialogueQueued();
 
     /// <summary>Leaves the controls in view during the next conversation.</summary>
     internal bool CancelFade { get; set; }
 
     static AppManager App => AppManager.Instance;
 
-    public void RenderHintArrow(HXTileCoordinate tile) => HintArrow.PointAt(tile);
+    internal void RenderHintArrow(HXTileCoordinate tile) => HintArrow.PointAt(tile);
 
-    public void HideTileHint() => HintArrow.Hide();
+    internal void HideTileHint() => HintArrow.Hide();
 
     /// <summary>Takes the camera and the arrow to a tile.</summary>
-    public void PointOut(HXTileCoordinate tile)
+    internal void PointOut(HXTileCoordinate tile)
     {
         camera.MoveTo(tile, force: true, SpeakerRoom, match.Timings.CameraMove);
         RenderHintArrow(tile);
     }
 
     /// <summary>Looks at the first enemy that the selected unit can attack, and points at the last.</summary>
-    public void HighlightEnemy()
+    internal void HighlightEnemy()
     {
         if (selection.Targets is not [var first, ..] targets)
         {
@@ -82,7 +82,7 @@ public sealed class StoryStage : Node
     }
 
     /// <summary>Lets the playback go on behind the open conversation.</summary>
-    public void ResumeGameEventViewQueue() => holdsPlayback = false;
+    internal void ResumeGameEventViewQueue() => holdsPlayback = false;
 
     /// <summary>Opens a conversation, and holds the playback until it has closed.</summary>
     internal IEnumerable<Wait> PlayDialog(HXDialogEvent dialog)

@@ -8,7 +8,7 @@ using Hexfront.Model.Records;
 namespace Hexfront.Battle.Orders;
 
 /// <summary>Builds the selected unit's command: one tap proposes it and shows it, and a second one gives it.</summary>
-public sealed class CommandBuilder
+internal sealed class CommandBuilder
 {
     readonly IMatchContext match;
     readonly UnitSelection selection;
@@ -20,7 +20,7 @@ public sealed class CommandBuilder
 
     /// <param name="board">Where the route, the drop zones and the forecast are shown.</param>
     /// <param name="commands">Where a given command goes: the same queue as the computer's.</param>
-    public CommandBuilder(
+    internal CommandBuilder(
         IMatchContext match,
         HXTileMapView board,
         UnitSelection selection,
@@ -39,22 +39,22 @@ public sealed class CommandBuilder
         Forecast = board.Add(new DamageBubble());
     }
 
-    public Proposal? Pending { get; private set; }
+    internal Proposal? Pending { get; private set; }
 
-    public RouteDraft Route { get; }
+    internal RouteDraft Route { get; }
 
-    public UnloadPicker Unloading { get; }
+    internal UnloadPicker Unloading { get; }
 
-    public RouteView RouteView { get; }
+    internal RouteView RouteView { get; }
 
-    public DamageBubble Forecast { get; }
+    internal DamageBubble Forecast { get; }
 
-    public HXActiveUnitState ActiveUnitState => Unloading.Cargo is not null
+    internal HXActiveUnitState ActiveUnitState => Unloading.Cargo is not null
         ? HXActiveUnitState.PendingTransportUnload
         : Pending?.Kind ?? HXActiveUnitState.NoAction;
 
     /// <summary>Takes a tap on a tile while a unit is selected.</summary>
-    public void CheckForUnitActionsAtTileCoordinate(HXTileCoordinate tile)
+    internal void CheckForUnitActionsAtTileCoordinate(HXTileCoordinate tile)
     {
         if (selection.Unit is not { } unit)
         {

@@ -17,19 +17,19 @@ public enum PathDrawState
 }
 
 /// <summary>The route of the selected unit: the cheapest to a tapped tile, or one that the player draws.</summary>
-public sealed class RouteDraft(IMatchContext match, UnitSelection selection)
+internal sealed class RouteDraft(IMatchContext match, UnitSelection selection)
 {
     readonly List<HXTileCoordinate> tiles = [];
 
     /// <summary>The tiles to enter, without the unit's own.</summary>
-    public IReadOnlyList<HXTileCoordinate> Tiles => tiles;
+    internal IReadOnlyList<HXTileCoordinate> Tiles => tiles;
 
-    public HXTileCoordinate? End => tiles is [.., var last] ? last : null;
+    internal HXTileCoordinate? End => tiles is [.., var last] ? last : null;
 
-    public PathDrawState State { get; private set; }
+    internal PathDrawState State { get; private set; }
 
     /// <summary>Whether the pointer draws the route, and so does not drag the map.</summary>
-    public bool IsUnderFinger => State is not (PathDrawState.NoPath or PathDrawState.DrawFinished);
+    internal bool IsUnderFinger => State is not (PathDrawState.NoPath or PathDrawState.DrawFinished);
 
     internal void PutFingerDown() => State = PathDrawState.DrawStart;
 

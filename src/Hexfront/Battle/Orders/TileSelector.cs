@@ -11,7 +11,7 @@ namespace Hexfront.Battle.Orders;
 
 /// <summary>Answers the choice of a tile: describes it, opens its menu, and selects or inspects its unit.</summary>
 /// <param name="board">Where the cursor and an inspected unit's range are shown.</param>
-public sealed class TileSelector(
+internal sealed class TileSelector(
     IMatchContext match,
     HXTileMapView board,
     UnitSelection selection,
@@ -26,19 +26,19 @@ public sealed class TileSelector(
 
     CaptureBubbleLarge? capturePoints;
 
-    public HXTileCoordinate CurrentTileCoordinate { get; private set; }
+    internal HXTileCoordinate CurrentTileCoordinate { get; private set; }
 
     /// <summary>Hidden until a tile is first chosen.</summary>
-    public TileCursor Cursor { get; } = board.Add(new TileCursor { Active = false });
+    internal TileCursor Cursor { get; } = board.Add(new TileCursor { Active = false });
 
     /// <summary>The tiles that an inspected unit threatens.</summary>
-    public RangeDisplay AttackRange { get; } = board.Add(RangeDisplay.Attack(match.TileMap));
+    internal RangeDisplay AttackRange { get; } = board.Add(RangeDisplay.Attack(match.TileMap));
 
     static HXAudioManager Audio => HXAudioManager.Instance;
 
     /// <param name="tile">Any coordinate, on the map or off it.</param>
     /// <param name="checkActions">False only moves the cursor.</param>
-    public void TileSelected(HXTileCoordinate tile, bool checkActions = true)
+    internal void TileSelected(HXTileCoordinate tile, bool checkActions = true)
     {
         if (hud.BoxMenuState == HXBoxMenuState.EndTurn)
         {
@@ -57,14 +57,14 @@ public sealed class TileSelector(
         hud.UpdateArmorIcons(ground is null ? 0 : HXRules.GetArmorForTerrainType(ground.TerrainType));
     }
 
-    public void ShowCursor(HXTileCoordinate tile)
+    internal void ShowCursor(HXTileCoordinate tile)
     {
         Cursor.Active = true;
         Cursor.MoveTo(tile, isAiming: orders.ActiveUnitState == HXActiveUnitState.PendingAttack);
     }
 
     /// <summary>Pops up the facts of a tile, unless a unit is being ordered about or bought.</summary>
-    public void ShowUnitTerrainInfo(HXTileCoordinate tile)
+    internal void ShowUnitTerrainInfo(HXTileCoordinate tile)
     {
         if (selection.Unit is not null || hud.BuyMenuStructure is not null)
         {
@@ -77,7 +77,7 @@ public sealed class TileSelector(
     }
 
     /// <summary>Lets go of all that the player had chosen: the unit, its pending command, marks and menus.</summary>
-    public void Withdraw()
+    internal void Withdraw()
     {
         selection.DeActivateUnit();
         ClearInspection();

@@ -8,38 +8,38 @@ namespace Hexfront.Battle.Orders;
 
 /// <summary>The unit that the player has picked up, with the tiles and the enemies within its reach.</summary>
 /// <param name="board">Where the reach and the chevrons over the targets are marked.</param>
-public sealed class UnitSelection(
+internal sealed class UnitSelection(
     IMatchContext match, HXTileMapView board, ViewerSight sight, PieceViews pieces, IBattleHud hud)
 {
     readonly Dictionary<HXUnit, Marker> chevrons = [];
 
     /// <summary>Raised when a unit has been picked up and its reach shown.</summary>
-    public Signal<HXUnit> Activated { get; } = new();
+    internal Signal<HXUnit> Activated { get; } = new();
 
     /// <summary>Raised as the unit is put down, before its marks go, so that its proposed command goes first.</summary>
-    public Signal Dropped { get; } = new();
+    internal Signal Dropped { get; } = new();
 
-    public HXUnit? Unit { get; private set; }
+    internal HXUnit? Unit { get; private set; }
 
     /// <summary>The tiles within reach, those of friends included.</summary>
-    public IReadOnlyList<HXTile> MovementTiles { get; private set; } = [];
+    internal IReadOnlyList<HXTile> MovementTiles { get; private set; } = [];
 
-    public RangeDisplay MovementDots { get; } = board.Add(RangeDisplay.Movement(match.TileMap));
+    internal RangeDisplay MovementDots { get; } = board.Add(RangeDisplay.Movement(match.TileMap));
 
     /// <summary>The enemies in sight that the unit can attack this turn.</summary>
-    public IReadOnlyList<HXUnit> Targets { get; private set; } = [];
+    internal IReadOnlyList<HXUnit> Targets { get; private set; } = [];
 
     /// <summary>The enemy's structure that the unit could capture without moving.</summary>
-    public HXStructure? StructureToCapture =>
+    internal HXStructure? StructureToCapture =>
         Unit is { HasMove: true } unit ? CapturableAt(unit, unit.TileCoordinate) : null;
 
-    public bool UnitCanBeActivated(HXUnit unit) =>
-        match.AcceptsCommands && unit.IsOwnedByPlayer(match.ActivePlayer) && (unit.HasMove || unit.IsTransportingUnit());
+    internal bool UnitCanBeActivated(HXUnit unit) => match.AcceptsCommands
+        && unit.IsOwnedByPlayer(match.ActivePlayer) && (unit.HasMove || unit.IsTransportingUnit());
 
-    public bool IsTileCoordinateInMovementTiles(HXTileCoordinate tile) =>
+    internal bool IsTileCoordinateInMovementTiles(HXTileCoordinate tile) =>
         MovementTiles.Any(reached => reached.TileCoordinate == tile);
 
-    public void ActivateUnit(HXUnit unit)
+    internal void ActivateUnit(HXUnit unit)
     {
         Unit = unit;
         unit.Activate();
@@ -61,7 +61,7 @@ public sealed class UnitSelection(
     }
 
     /// <summary>Puts the unit down, and forgets the command that was proposed for it.</summary>
-    public void DeActivateUnit()
+    internal void DeActivateUnit()
     {
         if (Unit is null)
         {

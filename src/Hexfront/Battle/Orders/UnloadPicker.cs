@@ -7,13 +7,13 @@ namespace Hexfront.Battle.Orders;
 /// <summary>The passenger that the player wants to set down, and the tiles where that can be done.</summary>
 /// <param name="board">Where the drop zones are marked.</param>
 /// <param name="sight">What the viewer sees, which is all that the choice may depend on.</param>
-public sealed class UnloadPicker(IMatchContext match, Node board, ViewerSight sight, IBattleHud hud)
+internal sealed class UnloadPicker(IMatchContext match, Node board, ViewerSight sight, IBattleHud hud)
 {
     readonly Node dropZones = board.Add(new WorldNode("DropZones"));
 
-    public HXUnit? Cargo { get; private set; }
+    internal HXUnit? Cargo { get; private set; }
 
-    public IReadOnlyList<HXTileCoordinate> Tiles { get; private set; } = [];
+    internal IReadOnlyList<HXTileCoordinate> Tiles { get; private set; } = [];
 
     /// <summary>Marks the tiles around the transport's stop, unless another unit stands on that.</summary>
     internal void Choose(HXUnit cargo, HXTileCoordinate stop, HXUnit transport) => Show(

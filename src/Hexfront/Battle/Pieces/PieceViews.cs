@@ -1,23 +1,23 @@
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>The views of a match's units and structures, kept by object id. It hangs under the map's drawing.</summary>
-public sealed class PieceViews(IShownMatch match) : WorldNode
+internal sealed class PieceViews(IShownMatch match) : WorldNode
 {
     readonly Dictionary<int, UnitView> units = [];
     readonly Dictionary<int, StructureView> structures = [];
     readonly HashSet<HXTileCoordinate> occupied = [];
 
-    public IReadOnlyCollection<UnitView> Units => units.Values;
+    internal IReadOnlyCollection<UnitView> Units => units.Values;
 
-    public UnitView this[HXUnit unit] => units[unit.Id];
+    internal UnitView this[HXUnit unit] => units[unit.Id];
 
-    public StructureView this[HXStructure structure] => structures[structure.Id];
+    internal StructureView this[HXStructure structure] => structures[structure.Id];
 
     /// <summary>Null for a unit whose building has not been played yet, or whose end has.</summary>
-    public UnitView? Find(HXUnit unit) => units.GetValueOrDefault(unit.Id);
+    internal UnitView? Find(HXUnit unit) => units.GetValueOrDefault(unit.Id);
 
     /// <summary>Shows the match as it stands, in place of all views so far. Their routines end with them.</summary>
-    public void ShowGame()
+    internal void ShowGame()
     {
         DestroyChildren();
         units.Clear();
@@ -27,7 +27,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     }
 
     /// <summary>Makes a unit pop up on a tile, which is its own unless given. Cargo is hidden from the start.</summary>
-    public UnitView AddUnit(HXUnit unit, HXTileCoordinate? tile = null)
+    internal UnitView AddUnit(HXUnit unit, HXTileCoordinate? tile = null)
     {
         Find(unit)?.Destroy();
         var view = units[unit.Id] = Add(new UnitView(unit, tile ?? unit.TileCoordinate, match));
@@ -37,7 +37,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     }
 
     /// <summary>Destroys a unit's view, if it has one, and those of its cargo.</summary>
-    public void Remove(HXUnit unit)
+    internal void Remove(HXUnit unit)
     {
         foreach (var cargo in unit.CargoUnits)
         {
@@ -51,7 +51,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     }
 
     /// <summary>Hands the views over to the units of the same ids, after the match was swapped for a copy.</summary>
-    public void Reconnect()
+    internal void Reconnect()
     {
         foreach (var (id, view) in units)
         {
@@ -63,7 +63,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     }
 
     /// <summary>Darkens the units that have moved and brightens the rest.</summary>
-    public void RefreshUnits()
+    internal void RefreshUnits()
     {
         foreach (var view in Units)
         {
@@ -72,7 +72,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     }
 
     /// <summary>Brings a player's units up to the model, so that hidden ones appear with the right health.</summary>
-    public void UpdateUnitAlerts(HXPlayer player)
+    internal void UpdateUnitAlerts(HXPlayer player)
     {
         foreach (var view in Of(player))
         {
@@ -81,7 +81,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     }
 
     /// <summary>Brings every unit's health and bubble up to the model.</summary>
-    public void UpdateAllUnitAlerts()
+    internal void UpdateAllUnitAlerts()
     {
         foreach (var view in Units)
         {
@@ -91,7 +91,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     }
 
     /// <summary>Makes exactly those units sparkle to which a power applies.</summary>
-    public void UpdateSparkles()
+    internal void UpdateSparkles()
     {
         foreach (var view in Units)
         {
@@ -100,7 +100,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
     }
 
     /// <summary>Shows a power taking hold, also on units to which it gives back their move.</summary>
-    public void PowerUpUnits(HXPlayer player)
+    internal void PowerUpUnits(HXPlayer player)
     {
         foreach (var view in Of(player))
         {
@@ -112,7 +112,7 @@ public sealed class PieceViews(IShownMatch match) : WorldNode
         }
     }
 
-    public void PowerDownUnits(HXPlayer player)
+    internal void PowerDownUnits(HXPlayer player)
     {
         foreach (var view in Of(player))
         {

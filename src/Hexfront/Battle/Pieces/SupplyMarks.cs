@@ -5,7 +5,7 @@ using Hexfront.Model.Events;
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>Marks the units that were healed or resupplied, as far as the viewer sees them.</summary>
-public static class SupplyMarks
+internal static class SupplyMarks
 {
     /// <summary>Lets the turn's banner clear first.</summary>
     const float HealMarkDelay = 1.5f;
@@ -13,7 +13,7 @@ public static class SupplyMarks
     extension(PieceViews pieces)
     {
         /// <summary>Marks the units that a turn's start healed. It returns them all, seen or not.</summary>
-        public List<HXUnit> ShowHealUnitsOnStructures(HXTurnEvent start)
+        internal List<HXUnit> ShowHealUnitsOnStructures(HXTurnEvent start)
         {
             List<HXUnit> healed =
             [
@@ -30,7 +30,7 @@ public static class SupplyMarks
         }
 
         /// <summary>Marks the units that a move resupplied, and brings their bubbles up to date.</summary>
-        public void RenderUnitMoveFinished(HXUnitMove move)
+        internal void RenderUnitMoveFinished(HXUnitMove move)
         {
             var healing = move.Unit.Player.GetUsablePower() == HXPowerType.Medic;
             var anyMarked = false;
