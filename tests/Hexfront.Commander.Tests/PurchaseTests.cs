@@ -142,6 +142,7 @@ public sealed class PurchaseTests
     [InlineData(4, 2, 4, 7, 0)]
     [InlineData(5, 3, 4, 7, 1)] // one in five with nowhere to go
     [InlineData(4, 3, 3, 7, 0)] // one in four
+    [InlineData(14, 3, 11, 7, 0)] // three in fourteen
     [InlineData(10, 6, 10, 7, 2)]
     [InlineData(9, 6, 9, 7, 1)]
     [InlineData(10, 5, 10, 7, 1)]

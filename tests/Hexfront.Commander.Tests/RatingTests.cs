@@ -20,6 +20,25 @@ public sealed class RatingTests
     }
 
     [Theory]
+    [InlineData(6, 3)] // two days through the enemy: the way round it is what counts
+    [InlineData(9, 3)] // three days: the enemy will have moved before the infantry gets there
+    public void Only_a_near_capture_is_planned_round_the_enemies_in_the_way(int x, int moves)
+    {
+        var row = string.Join(' ', Enumerable.Range(0, x + 1).Select(tile => tile switch
+        {
+            0 => "r",
+            2 => "b",
+            _ when tile == x => "C",
+            _ => ".",
+        }));
+        var match = TestMatch.From($"{string.Join(' ', Enumerable.Repeat('.', x + 1))}\n{row}");
+
+        var goal = new HXCaptureGoal(match.UnitAt(0, 0), match.StructureAt(x, 0), match.RedArmy());
+
+        Assert.Equal(moves, goal.RequiredMoves);
+    }
+
+    [Theory]
     [InlineData("r:Gunner b=:Gunner", 1, 1)]
     [InlineData("r:LightMech b=:Gunner", 1, 0.25f)]
     [InlineData("r:HeavyInfantry b=:Gunner", 1, 0)]

@@ -87,11 +87,13 @@ public sealed class TurnTests
     }
 
     [Theory]
-    [InlineData("r:Gunner", true)] // worth 500, with the attacks that are clearly worth it
-    [InlineData("r", false)] // worth little, once all else is done
-    public void A_good_attack_comes_before_the_heavy_infantry_captures_and_a_poor_one_after(string attacker, bool first)
+    [InlineData("r:Gunner b:APC", true)] // worth 500, with the attacks that are clearly worth it
+    [InlineData("r b:APC", false)] // worth little, once all else is done
+    [InlineData("r b@6", true)] // worth 400, just enough
+    [InlineData("r b@4 ~ b", false)] // worth 390, though it destroys the unit
+    public void A_good_attack_comes_before_the_heavy_infantry_captures_and_a_poor_one_after(string duel, bool first)
     {
-        var match = TestMatch.From($"r:HeavyInfantry C ~ {attacker} b:APC");
+        var match = TestMatch.From($"r:HeavyInfantry C ~ {duel}");
 
         var events = match.PlayCommanderTurn();
 
