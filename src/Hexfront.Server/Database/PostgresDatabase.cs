@@ -7,7 +7,8 @@ using Npgsql;
 namespace Hexfront.Server.Database;
 
 /// <summary>
-/// A database that several server processes share. Writes are serializable, and run again after a conflict.
+/// A database that several server processes share. Writes are serializable, and run again after a conflict, except
+/// those that lock the one row that they change or that rest on unique keys alone.
 /// </summary>
 sealed class PostgresDatabase : IDatabase, IDisposable
 {
@@ -31,13 +32,31 @@ sealed class PostgresDatabase : IDatabase, IDisposable
 
     public Task<T> ReadAsync<T>(Func<Transaction, Task<T>> work) => RunAsync(IsolationLevel.RepeatableRead, work);
 
-    public async Task<T> WriteAsync<T>(Func<Transaction, Task<T>> work)
+    public Task<T> WriteAsync<T>(Func<Transaction, Task<T>> work) =>
+        RetryAsync(IsolationLevel.Serializable, work);
+
+    /// <summary>
+    /// Read committed, where the lock on the row keeps out everyone else who would change it; serializable
+    /// transactions that change it meanwhile fail on their own and run again.
+    /// </summary>
+    public Task<T> WriteLockedAsync<T>(Func<Transaction, Task<T>> work) =>
+        RetryAsync(IsolationLevel.ReadCommitted, work);
+
+    /// <summary>
+    /// Read committed: the unique indexes settle who gets a key, where serializable reads of the same index pages would
+    /// fail each other's transactions. An update that meets a key committed meanwhile fails, and its second attempt
+    /// sees that key.
+    /// </summary>
+    public Task<T> WriteKeyedAsync<T>(Func<Transaction, Task<T>> work) =>
+        RetryAsync(IsolationLevel.ReadCommitted, work);
+
+    async Task<T> RetryAsync<T>(IsolationLevel isolation, Func<Transaction, Task<T>> work)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return await RunAsync(IsolationLevel.Serializable, work);
+                return await RunAsync(isolation, work);
             }
             catch (PostgresException e) when (attempt < MaxAttempts && IsConflict(e))
             {
@@ -67,7 +86,7 @@ sealed class PostgresDatabase : IDatabase, IDisposable
     {
         await using var connection = await source.OpenConnectionAsync();
         await using var open = await connection.BeginTransactionAsync(isolation);
-        var transaction = new Transaction(connection, open);
+        var transaction = new Transaction(connection, open, " FOR UPDATE");
         var result = await work(transaction);
         foreach (var notice in transaction.Notices)
         {
