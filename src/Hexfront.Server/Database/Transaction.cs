@@ -5,9 +5,18 @@ using Hexfront.Server.Realtime;
 namespace Hexfront.Server.Database;
 
 /// <summary>The statements of one transaction, and the notices that go out if it commits.</summary>
-sealed class Transaction(DbConnection connection, DbTransaction transaction)
+/// <param name="connection">Where the statements run.</param>
+/// <param name="transaction">What they belong to.</param>
+/// <param name="forUpdate">The clause that locks the rows that a query reads, where the database has row locks.</param>
+sealed class Transaction(DbConnection connection, DbTransaction transaction, string forUpdate = "")
 {
     public List<Notice> Notices { get; } = [];
+
+    /// <summary>
+    /// Put at the end of a query, keeps the rows that it reads from changing until the transaction ends. SQLite has one
+    /// writer, to which nobody else can come in between, and no such clause.
+    /// </summary>
+    public string ForUpdate => forUpdate;
 
     /// <returns>The number of rows changed.</returns>
     public Task<int> ExecuteAsync(string sql, object? values = null) =>

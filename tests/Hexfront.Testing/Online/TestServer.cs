@@ -70,6 +70,7 @@ public sealed partial class TestServer : IDisposable
         {
             builder.Logging.ClearProviders().AddProvider(Probe);
             builder.Services.AddSingleton(options.Clock).AddSingleton<IStartupFilter>(Probe);
+            options.Services?.Invoke(builder.Services);
         });
         Blocking.On(() => hosted.StartAsync());
         Address = new Uri(hosted.Urls.Single());
