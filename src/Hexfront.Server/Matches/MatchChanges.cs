@@ -22,17 +22,20 @@ static class MatchChanges
     {
         for (var read = 1; read < MostReads; read++)
         {
-            var (seen, step) = await database.ReadAsync(async transaction =>
+            var (seen, match, seat, step) = await database.ReadAsync(async transaction =>
             {
                 var row = await transaction.FindMatchRowAsync(key.MatchId);
                 var (match, seat) = MatchStore.Seated(row, caller, key);
-                return (row, await prepare(transaction, match, seat));
+                return (row, match, seat, await prepare(transaction, match, seat));
             });
             if (step.Write is not { } write)
             {
                 return step.Answer!;
             }
 
+            // While the row is as it was read, the match read from it serves the writer too, unless a conflict has
+            // the writer start again after changing it.
+            var written = false;
             var (taken, result) = await database.WriteLockedAsync(async transaction =>
             {
                 if (await transaction.FindMatchRowAsync(key.MatchId, locked: true) is not { } row || row != seen)
@@ -40,8 +43,9 @@ static class MatchChanges
                     return (false, default(T)!);
                 }
 
-                var (match, seat) = MatchStore.Seated(row, caller, key);
-                return (true, await write(transaction, match, seat));
+                var (unchanged, itsSeat) = written ? MatchStore.Seated(row, caller, key) : (match, seat);
+                written = true;
+                return (true, await write(transaction, unchanged, itsSeat));
             });
             if (taken)
             {
