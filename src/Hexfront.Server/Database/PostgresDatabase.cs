@@ -15,6 +15,7 @@ sealed class PostgresDatabase : IDatabase, IDisposable
     const int MaxAttempts = 50;
     const int RetryStepMilliseconds = 10;
     const long UpgradeLock = 5741;
+    const int PreparedStatementsKept = 128;
 
     readonly NpgsqlDataSource source;
 
@@ -71,10 +72,18 @@ sealed class PostgresDatabase : IDatabase, IDisposable
     /// A serializable transaction that scans a whole table conflicts with every other that writes to it, and while the
     /// tables are small the planner would rather scan them. Through the indexes, turns in different matches stay apart.
     /// </summary>
+    /// <remarks>
+    /// Each connection also keeps the statements that it runs again prepared, as they are the same few every time.
+    /// </remarks>
     static string IndexedOnly(string connection)
     {
         var settings = new NpgsqlConnectionStringBuilder(connection);
         settings.Options = $"{settings.Options} -c enable_seqscan=off".Trim();
+        if (settings.MaxAutoPrepare == 0)
+        {
+            settings.MaxAutoPrepare = PreparedStatementsKept;
+        }
+
         return settings.ConnectionString;
     }
 
