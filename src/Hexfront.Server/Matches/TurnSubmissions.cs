@@ -26,7 +26,12 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
                 state = reads++ == 0 ? state : MatchState.Read(turn.MatchState);
                 if (turn.Version != (ulong)match.Version)
                 {
-                    return Done(await AnswerStaleAsync(transaction, match, seat, receipt));
+                    // A read may see a commit that is not on disk yet, and the same turn must not be acknowledged
+                    // before it is: the answer goes through the writer, behind that commit.
+                    return await AnswerStaleAsync(transaction, match, seat, receipt) is var stale
+                        && stale.ResponseCode == SubmitCode.SubmitSuccess
+                        ? MatchChanges.Step<SubmitResult>.Then((_, _, _) => Task.FromResult(stale))
+                        : Done(stale);
                 }
 
                 if (match.CurrentPlayer != caller.ProfileId)
