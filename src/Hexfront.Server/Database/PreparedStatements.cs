@@ -67,12 +67,21 @@ sealed class PreparedStatements(SqliteConnection connection) : IDisposable
     {
         readonly Dictionary<Type, Delegate> parsers = [];
         Type? bound;
+        bool prepared;
 
         public SqliteCommand Command => command;
 
         public SqliteCommand Bind(object? values, SqliteTransaction transaction)
         {
             command.Transaction = transaction;
+
+            // A command that was never told to prepare prepares its statements anew each time that it runs.
+            if (!prepared)
+            {
+                command.Prepare();
+                prepared = true;
+            }
+
             var type = values?.GetType();
             var properties = type is null ? [] : Properties.GetOrAdd(type, Readable);
             if (type != bound)
