@@ -23,6 +23,7 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
             caller, new MatchKey(turn.OwnerId, turn.MatchId), async (transaction, match, seat) =>
             {
                 // The referee plays the submitted orders themselves, so a second reading needs them as they came.
+                adopted = null;
                 state = reads++ == 0 ? state : MatchState.Read(turn.MatchState);
                 if (turn.Version != (ulong)match.Version)
                 {
@@ -43,6 +44,7 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
                 var judged = await TurnReferee.JudgeAsync(transaction, match, seat, state, cache);
                 return MatchChanges.Step<SubmitResult>.Then(async (transaction, match, seat) =>
                 {
+                    adopted = null;
                     await AcceptAsync(transaction, match, seat, judged, endsTurn);
                     await transaction.ExecuteAsync(
                         "UPDATE seats SET receipt = @receipt, receipt_version = @Version "
