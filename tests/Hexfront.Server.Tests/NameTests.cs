@@ -60,4 +60,21 @@ public sealed class NameTests : ServerTest
         Assert.Single(refusals, refusal => refusal is null);
         Assert.All(refusals, refusal => Assert.True(refusal is null or ReasonCode.NameTaken));
     }
+
+    [Fact]
+    public async Task A_crowd_signs_up_at_once_and_of_two_with_one_name_exactly_one_gets_it()
+    {
+        var crowd = Enumerable.Range(0, 150).Select(n => RefusalAsync(() => Server.RegisterAsync($"Crowd {n}")));
+        var twins = new[] { "Twin", "TWIN" }.Select((name, n) => RefusalAsync(async () =>
+        {
+            var device = Server.NewClient();
+            await device.SignInAsync($"twin{n}@example.test", TestPlayer.Password, createAccount: true);
+            await device.RunAsync(Scripts.PostRegisterActions, new Registration(name, EmailMarketing: false));
+        }));
+
+        var refusals = await Task.WhenAll(crowd.Concat(twins));
+
+        Assert.All(refusals.SkipLast(2), Assert.Null);
+        Assert.Equal([null, ReasonCode.NameTaken], refusals.TakeLast(2).Order());
+    }
 }

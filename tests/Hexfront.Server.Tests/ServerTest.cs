@@ -1,6 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text.Json;
 using System.Threading.Channels;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Hexfront.Server.Tests;
@@ -22,8 +23,15 @@ public abstract class ServerTest : IDisposable
         gH4 . oH3
         """;
 
-    protected ServerTest(params string[] settings) =>
-        Server = new TestServer(new TestServerOptions { Clock = Clock, Settings = settings });
+    protected ServerTest(params string[] settings)
+        : this(services: null, settings)
+    {
+    }
+
+    /// <param name="services">Changes the server's own services, after its own set-up.</param>
+    /// <param name="settings">As on the command line.</param>
+    protected ServerTest(Action<IServiceCollection>? services, params string[] settings) =>
+        Server = new TestServer(new TestServerOptions { Clock = Clock, Settings = settings, Services = services });
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2031, 3, 4, 5, 6, 7, TimeSpan.Zero));
 

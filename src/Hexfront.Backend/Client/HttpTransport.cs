@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Text.Json;
 using Hexfront.Backend.Contract;
 
@@ -52,7 +53,9 @@ sealed class HttpTransport(BackendSettings settings) : IDisposable
                 : throw new BackendException(Parse<BackendFailure>(body) ?? new BackendFailure(
                     (int)response.StatusCode, ReasonCode.UnreadableReply, response.ReasonPhrase ?? ""));
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or ObjectDisposedException)
+        // A connection that the server cuts as it is made can end in a bare socket error rather than an HTTP one.
+        catch (Exception e) when (e is HttpRequestException or SocketException or IOException
+            or OperationCanceledException or ObjectDisposedException)
         {
             throw new BackendException(ReasonCode.Unreachable, "The server could not be reached.");
         }

@@ -44,7 +44,8 @@ sealed class Logins(IDatabase database, Passwords passwords, Throttle throttle, 
             throw request.CreateAccount ? EmailTaken() : WrongCredentials();
         }
 
-        // The password may have been reset meanwhile, and the old one must not outlive that by a session.
+        // The password may have been reset meanwhile, and the old one must not outlive that by a session. This stays
+        // serializable: a reset changes the login and ends the sessions, while this reads the one and adds to the other.
         return await database.WriteAsync(async transaction =>
         {
             Refuse.Unless(
@@ -86,7 +87,7 @@ sealed class Logins(IDatabase database, Passwords passwords, Throttle throttle, 
             "UPDATE accounts SET last_address = @address WHERE id = @accountId", new { address, accountId });
 
     Task<SignedIn> RegisterAsync(string email, string passwordHash, string address) =>
-        database.WriteAsync(async transaction =>
+        database.WriteKeyedAsync(async transaction =>
         {
             var accountId = await Profiles.CreateAsync(transaction, clock.Now());
             await AddAsync(transaction, accountId, email, passwordHash);

@@ -14,21 +14,21 @@ sealed class Profiles(IDatabase database, ServerOptions options)
     /// <summary>Opens an account under a stand-in name that nobody has, and gives its id.</summary>
     public static async Task<string> CreateAsync(Transaction transaction, long now)
     {
-        string id, name;
-        do
+        while (true)
         {
-            id = Stored.NewId();
-            name = $"Player {id[..StandInDigits]}";
+            var id = Stored.NewId();
+            var name = $"Player {id[..StandInDigits]}";
+            var added = await transaction.ExecuteAsync(
+                """
+                INSERT INTO accounts (id, name, name_key, email_marketing, created_at)
+                VALUES (@id, @name, @key, FALSE, @now) ON CONFLICT DO NOTHING
+                """,
+                new { id, name, key = Names.Key(name), now });
+            if (added > 0)
+            {
+                return id;
+            }
         }
-        while (await IsTakenAsync(transaction, name, id));
-
-        await transaction.ExecuteAsync(
-            """
-            INSERT INTO accounts (id, name, name_key, email_marketing, created_at)
-            VALUES (@id, @name, @key, FALSE, @now)
-            """,
-            new { id, name, key = Names.Key(name), now });
-        return id;
     }
 
     public static async Task<string> NameOfAsync(Transaction transaction, string id) =>
@@ -56,7 +56,7 @@ sealed class Profiles(IDatabase database, ServerOptions options)
     });
 
     public Task CompleteRegistrationAsync(Caller caller, Registration registration) =>
-        database.WriteAsync(async transaction =>
+        database.WriteKeyedAsync(async transaction =>
         {
             await RenameAsync(transaction, caller, registration.PlayerName);
             await transaction.ExecuteAsync(
@@ -65,7 +65,7 @@ sealed class Profiles(IDatabase database, ServerOptions options)
         });
 
     public Task RenameAsync(Caller caller, NewName name) =>
-        database.WriteAsync(transaction => RenameAsync(transaction, caller, name.PlayerName));
+        database.WriteKeyedAsync(transaction => RenameAsync(transaction, caller, name.PlayerName));
 
     /// <summary>The token goes with the session, so a device that signs out is no longer addressed.</summary>
     public Task RegisterPushTokenAsync(Caller caller, DeviceToken device)
@@ -94,15 +94,13 @@ sealed class Profiles(IDatabase database, ServerOptions options)
     static async Task RenameAsync(Transaction transaction, Caller caller, string wanted)
     {
         var name = Names.Checked(wanted, ShortestName, LongestName);
-        Refuse.Unless(
-            !await IsTakenAsync(transaction, name, caller.ProfileId),
-            ReasonCode.NameTaken,
-            "Another player has that name, or one that differs from it only in case.");
-        await transaction.ExecuteAsync(
-            "UPDATE accounts SET name = @name, name_key = @key WHERE id = @ProfileId",
+        var renamed = await transaction.ExecuteAsync(
+            """
+            UPDATE accounts SET name = @name, name_key = @key
+            WHERE id = @ProfileId AND NOT EXISTS (SELECT 1 FROM accounts WHERE name_key = @key AND id <> @ProfileId)
+            """,
             new { name, key = Names.Key(name), caller.ProfileId });
+        Refuse.Unless(
+            renamed > 0, ReasonCode.NameTaken, "Another player has that name, or one that differs from it only in case.");
     }
-
-    static Task<bool> IsTakenAsync(Transaction transaction, string name, string ownId) => transaction.AnyAsync(
-        "SELECT 1 FROM accounts WHERE name_key = @key AND id <> @ownId", new { key = Names.Key(name), ownId });
 }

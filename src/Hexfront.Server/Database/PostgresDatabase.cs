@@ -7,13 +7,15 @@ using Npgsql;
 namespace Hexfront.Server.Database;
 
 /// <summary>
-/// A database that several server processes share. Writes are serializable, and run again after a conflict.
+/// A database that several server processes share. Writes are serializable, and run again after a conflict, except
+/// those that lock the one row that they change or that rest on unique keys alone.
 /// </summary>
 sealed class PostgresDatabase : IDatabase, IDisposable
 {
     const int MaxAttempts = 50;
     const int RetryStepMilliseconds = 10;
     const long UpgradeLock = 5741;
+    const int PreparedStatementsKept = 128;
 
     readonly NpgsqlDataSource source;
 
@@ -31,13 +33,31 @@ sealed class PostgresDatabase : IDatabase, IDisposable
 
     public Task<T> ReadAsync<T>(Func<Transaction, Task<T>> work) => RunAsync(IsolationLevel.RepeatableRead, work);
 
-    public async Task<T> WriteAsync<T>(Func<Transaction, Task<T>> work)
+    public Task<T> WriteAsync<T>(Func<Transaction, Task<T>> work) =>
+        RetryAsync(IsolationLevel.Serializable, work);
+
+    /// <summary>
+    /// Read committed, where the lock on the row keeps out everyone else who would change it; serializable
+    /// transactions that change it meanwhile fail on their own and run again.
+    /// </summary>
+    public Task<T> WriteLockedAsync<T>(Func<Transaction, Task<T>> work) =>
+        RetryAsync(IsolationLevel.ReadCommitted, work);
+
+    /// <summary>
+    /// Read committed: the unique indexes settle who gets a key, where serializable reads of the same index pages would
+    /// fail each other's transactions. An update that meets a key committed meanwhile fails, and its second attempt
+    /// sees that key.
+    /// </summary>
+    public Task<T> WriteKeyedAsync<T>(Func<Transaction, Task<T>> work) =>
+        RetryAsync(IsolationLevel.ReadCommitted, work);
+
+    async Task<T> RetryAsync<T>(IsolationLevel isolation, Func<Transaction, Task<T>> work)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return await RunAsync(IsolationLevel.Serializable, work);
+                return await RunAsync(isolation, work);
             }
             catch (PostgresException e) when (attempt < MaxAttempts && IsConflict(e))
             {
@@ -52,10 +72,18 @@ sealed class PostgresDatabase : IDatabase, IDisposable
     /// A serializable transaction that scans a whole table conflicts with every other that writes to it, and while the
     /// tables are small the planner would rather scan them. Through the indexes, turns in different matches stay apart.
     /// </summary>
+    /// <remarks>
+    /// Each connection also keeps the statements that it runs again prepared, as they are the same few every time.
+    /// </remarks>
     static string IndexedOnly(string connection)
     {
         var settings = new NpgsqlConnectionStringBuilder(connection);
         settings.Options = $"{settings.Options} -c enable_seqscan=off".Trim();
+        if (settings.MaxAutoPrepare == 0)
+        {
+            settings.MaxAutoPrepare = PreparedStatementsKept;
+        }
+
         return settings.ConnectionString;
     }
 
@@ -67,7 +95,7 @@ sealed class PostgresDatabase : IDatabase, IDisposable
     {
         await using var connection = await source.OpenConnectionAsync();
         await using var open = await connection.BeginTransactionAsync(isolation);
-        var transaction = new Transaction(connection, open);
+        var transaction = new Transaction(connection, open, " FOR UPDATE");
         var result = await work(transaction);
         foreach (var notice in transaction.Notices)
         {

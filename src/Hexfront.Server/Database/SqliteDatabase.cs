@@ -15,7 +15,9 @@ namespace Hexfront.Server.Database;
 sealed class SqliteDatabase : IDatabase, IDisposable
 {
     const int MaxBatch = 64;
-    const string Savepoint = "job";
+
+    /// <summary>Readers beyond this many at once close their connections after them.</summary>
+    const int KeptReaders = 64;
 
     const string WriterSettings = """
         PRAGMA journal_mode = WAL;
@@ -29,6 +31,8 @@ sealed class SqliteDatabase : IDatabase, IDisposable
     readonly BlockingCollection<Job> jobs = [];
     readonly BlockingCollection<Committed> committed = [];
     readonly SqliteConnection writer;
+    readonly PreparedStatements written;
+    readonly ConcurrentBag<PreparedStatements> readers = [];
     readonly Thread thread;
     readonly Thread syncer;
     readonly Listeners listeners;
@@ -43,6 +47,7 @@ sealed class SqliteDatabase : IDatabase, IDisposable
         Schema.Upgrade(DeployChanges.To.SqliteDatabase(writer.ConnectionString));
         writer.Open();
         writer.Execute(WriterSettings);
+        written = new PreparedStatements(writer);
 
         // SQLite has made its log by now; should it not have, it takes over the empty file.
         PrivateFolder.MakeFilePrivate(file + "-wal");
@@ -57,10 +62,23 @@ sealed class SqliteDatabase : IDatabase, IDisposable
     {
         // A request that outlives the server must not open the file again.
         ObjectDisposedException.ThrowIf(jobs.IsAddingCompleted, this);
-        using var connection = new SqliteConnection(writer.ConnectionString);
-        connection.Open();
-        using var snapshot = connection.BeginTransaction(deferred: true);
-        return await work(new Transaction(connection, snapshot));
+        var reader = readers.TryTake(out var kept) ? kept : OpenReader();
+        try
+        {
+            using var snapshot = reader.Connection.BeginTransaction(deferred: true);
+            return await work(new Transaction(reader, reader.Connection, snapshot));
+        }
+        finally
+        {
+            if (readers.Count < KeptReaders && !jobs.IsAddingCompleted)
+            {
+                readers.Add(reader);
+            }
+            else
+            {
+                reader.Dispose();
+            }
+        }
     }
 
     public async Task<T> WriteAsync<T>(Func<Transaction, Task<T>> work)
@@ -81,7 +99,12 @@ sealed class SqliteDatabase : IDatabase, IDisposable
         jobs.Dispose();
         committed.Dispose();
         log.Dispose();
-        writer.Dispose();
+        while (readers.TryTake(out var reader))
+        {
+            reader.Dispose();
+        }
+
+        written.Dispose();
         SqliteConnection.ClearPool(writer);
     }
 
@@ -141,22 +164,29 @@ sealed class SqliteDatabase : IDatabase, IDisposable
         using var shared = writer.BeginTransaction();
         foreach (var job in batch)
         {
-            var transaction = new Transaction(writer, shared);
-            shared.Save(Savepoint);
+            var transaction = new Transaction(written, writer, shared);
+            written.Execute("SAVEPOINT job", null, shared);
             if (job.TryRun(transaction))
             {
                 notices.AddRange(transaction.Notices);
             }
             else
             {
-                shared.Rollback(Savepoint);
+                written.Execute("ROLLBACK TO job", null, shared);
             }
 
-            shared.Release(Savepoint);
+            written.Execute("RELEASE job", null, shared);
         }
 
         shared.Commit();
         return notices;
+    }
+
+    PreparedStatements OpenReader()
+    {
+        var connection = new SqliteConnection(writer.ConnectionString);
+        connection.Open();
+        return new PreparedStatements(connection);
     }
 
     sealed record Committed(List<Job> Batch, List<Notice> Notices);

@@ -1,6 +1,10 @@
 namespace Hexfront.Server.Matches;
 
-/// <summary>The ways out of a match: surrendering, declining an invitation and giving up on matchmaking.</summary>
+/// <summary>
+/// The ways out of a match: surrendering, declining an invitation and giving up on matchmaking. These stay serializable
+/// rather than locking the match's row: giving up on matchmaking races the matchmaker, which finds its match by a
+/// search over the waiting ones, not by a row that it could lock first.
+/// </summary>
 sealed class Departures(IDatabase database, MatchProgress progress)
 {
     public Task SurrenderAsync(Caller caller, MatchKey key) => database.WriteAsync(async transaction =>

@@ -20,10 +20,13 @@ sealed class MatchCache
     readonly ConcurrentDictionary<string, States> matches = new();
     readonly Lock forgetting = new();
 
+    // The dictionary's own count takes every one of its locks, which each turn would wait for.
+    int count;
+
     /// <summary>A stored state as text, unpacked once for all who read it.</summary>
     public RawJson Unpack(string matchId, byte[] packed)
     {
-        var states = matches.GetOrAdd(matchId, _ => new States());
+        var states = StatesOf(matchId);
         lock (states)
         {
             states.LastUsed = Stopwatch.GetTimestamp();
@@ -82,9 +85,27 @@ sealed class MatchCache
     public void KeepPresent(string matchId, MatchState state, RawJson text) =>
         Keep(matchId, new Kept(state.Packed, text, state.Game));
 
+    States StatesOf(string matchId)
+    {
+        while (true)
+        {
+            if (matches.TryGetValue(matchId, out var known))
+            {
+                return known;
+            }
+
+            var added = new States();
+            if (matches.TryAdd(matchId, added))
+            {
+                Interlocked.Increment(ref count);
+                return added;
+            }
+        }
+    }
+
     void Keep(string matchId, Kept kept)
     {
-        var states = matches.GetOrAdd(matchId, _ => new States());
+        var states = StatesOf(matchId);
         lock (states)
         {
             states.LastUsed = Stopwatch.GetTimestamp();
@@ -96,7 +117,7 @@ sealed class MatchCache
             }
         }
 
-        if (matches.Count > MostMatches && forgetting.TryEnter())
+        if (Volatile.Read(ref count) > MostMatches && forgetting.TryEnter())
         {
             try
             {
@@ -115,7 +136,10 @@ sealed class MatchCache
         var waiting = matches.OrderBy(match => match.Value.LastUsed).Take(MostMatches / 4).ToList();
         foreach (var match in waiting)
         {
-            matches.TryRemove(match);
+            if (matches.TryRemove(match))
+            {
+                Interlocked.Decrement(ref count);
+            }
         }
     }
 

@@ -6,40 +6,46 @@ static class MatchStore
     /// <summary>Finds the caller's match and seat. To anyone without a seat, the match does not exist.</summary>
     public static async Task<(Match Match, HXPlayerConfig Seat)> SeatedAsync(
         this Transaction transaction, Caller caller, MatchKey key) =>
-        await transaction.FindMatchAsync(key.MatchId) is { } match
+        Seated(await transaction.FindMatchRowAsync(key.MatchId), caller, key);
+
+    /// <summary>The caller's seat in a match as a row holds it.</summary>
+    public static (Match Match, HXPlayerConfig Seat) Seated(MatchRow? row, Caller caller, MatchKey key) =>
+        row?.ToMatch() is { } match
         && match.Key == key
         && match.TakenSeats.FirstOrDefault(seat => seat.PlayerId == caller.ProfileId) is { } seat
             ? (match, seat)
             : throw Refuse.NotFound("match");
 
     public static async Task<Match?> FindMatchAsync(this Transaction transaction, string id) =>
-        (await transaction.ListMatchesAsync("WHERE id = @id", new { id })).SingleOrDefault();
+        (await transaction.FindMatchRowAsync(id))?.ToMatch();
+
+    /// <param name="transaction">Where to look.</param>
+    /// <param name="id">The match.</param>
+    /// <param name="locked">Whether others who lock it wait until this transaction ends.</param>
+    public static async Task<MatchRow?> FindMatchRowAsync(this Transaction transaction, string id, bool locked = false) =>
+        (await transaction.ListMatchRowsAsync(
+            $"WHERE id = @id{(locked ? transaction.ForUpdate : "")}", new { id })).SingleOrDefault();
 
     /// <param name="transaction">Where to look.</param>
     /// <param name="clauses">The rest of the query after "FROM matches".</param>
     /// <param name="values">The parameters of the clauses.</param>
-    public static async Task<List<Match>> ListMatchesAsync(this Transaction transaction, string clauses, object values)
+    public static async Task<List<Match>> ListMatchesAsync(this Transaction transaction, string clauses, object values) =>
+        (await transaction.ListMatchRowsAsync(clauses, values)).ConvertAll(row => row.ToMatch());
+
+    static async Task<List<MatchRow>> ListMatchRowsAsync(this Transaction transaction, string clauses, object values)
     {
         var rows = await transaction.ListAsync<(
-            string Id, string Summary, int Width, int Height, int Status, string CurrentPlayer, long Version,
-            int TurnNumber, int LastEventId, int TurnEndEventId, long UpdatedAt)>(
+            string Id, string OwnerId, int Tag, int Status, string CurrentPlayer, long Version, string Summary,
+            int Width, int Height, int TurnNumber, int LastEventId, int TurnEndEventId, long UpdatedAt)>(
             $"""
-            SELECT id, summary, map_width, map_height, status, current_player, version,
+            SELECT id, owner_id, tag, status, current_player, version, summary, map_width, map_height,
                 turn_number, last_event_id, turn_end_event_id, updated_at
             FROM matches {clauses}
             """,
             values);
-        return rows.ConvertAll(row =>
-            new Match(row.Id, JsonMapper.FromJson<HXGameConfig>(row.Summary), (row.Width, row.Height))
-            {
-                Status = (MatchStatus)row.Status,
-                CurrentPlayer = row.CurrentPlayer,
-                Version = row.Version,
-                TurnNumber = row.TurnNumber,
-                LastEventId = row.LastEventId,
-                TurnEndEventId = row.TurnEndEventId,
-                UpdatedAt = row.UpdatedAt,
-            });
+        return rows.ConvertAll(row => new MatchRow(
+            row.Id, row.OwnerId, row.Tag, row.Status, row.CurrentPlayer, row.Version, row.Summary, row.Width,
+            row.Height, row.TurnNumber, row.LastEventId, row.TurnEndEventId, row.UpdatedAt));
     }
 
     /// <summary>Writes a match, and lets go of the states that it no longer needs.</summary>

@@ -24,22 +24,25 @@ sealed class MatchViews(IDatabase database, MatchCache cache)
     /// </summary>
     public async Task<MatchBundle> LoadAsync(Caller caller, MatchKey key)
     {
-        var (record, tileMap, present, past) = await database.WriteAsync(async transaction =>
-        {
-            var (match, seat) = await transaction.SeatedAsync(caller, key);
-            var found = (
-                match.ToRecord(state: null),
-                await MapLibrary.DownloadAsync(transaction, match.Summary),
-                match.HasState ? await transaction.PackedSnapshotAsync(match, match.LastEventId) : null,
-                match.HasReplayFor(seat) ? await transaction.PackedSnapshotAsync(match, seat.LastEventIdViewed) : null);
-            if (seat.LastEventIdViewed < match.LastEventId)
+        var (record, tileMap, present, past) = await database.ChangeAsync<Opened>(
+            caller, key, async (transaction, match, seat) =>
             {
-                match.ShowTo(seat);
-                await transaction.SaveAsync(match);
-            }
-
-            return found;
-        });
+                var found = new Opened(
+                    match.ToRecord(state: null),
+                    await MapLibrary.DownloadAsync(transaction, match.Summary),
+                    match.HasState ? await transaction.PackedSnapshotAsync(match, match.LastEventId) : null,
+                    match.HasReplayFor(seat)
+                        ? await transaction.PackedSnapshotAsync(match, seat.LastEventIdViewed)
+                        : null);
+                return seat.LastEventIdViewed < match.LastEventId
+                    ? MatchChanges.Step<Opened>.Then(async (transaction, match, seat) =>
+                    {
+                        match.ShowTo(seat);
+                        await transaction.SaveAsync(match);
+                        return found;
+                    })
+                    : MatchChanges.Step<Opened>.Done(found);
+            });
 
         // Unpacking waits until here, where it holds up no other writer.
         return new MatchBundle(
@@ -81,4 +84,6 @@ sealed class MatchViews(IDatabase database, MatchCache cache)
         var array = $"[{string.Join(',', events.Select(gameEvent => gameEvent.ToJson()))}]";
         return new MatchEvents((ulong)match.Version, match.CurrentPlayer, new RawJson(array));
     });
+
+    sealed record Opened(MatchRecord Record, RawJson? TileMap, byte[]? Present, byte[]? Past);
 }

@@ -32,11 +32,25 @@ static class Snapshots
         "UPDATE snapshots SET posted = TRUE WHERE match_id = @Id AND last_event_id IN (@TurnEndEventId, @LastEventId)",
         new { match.Id, match.TurnEndEventId, match.LastEventId });
 
+    /// <summary>
+    /// Lets go of the states that neither the present turn nor any seat's replay starts from. The statement is the
+    /// same for every match, so that the database prepares it once: the seats' states come as many as a map has
+    /// seats at most, the last repeated.
+    /// </summary>
     public static Task PruneSnapshotsAsync(this Transaction transaction, Match match)
     {
-        int[] needed = [match.LastEventId, match.TurnEndEventId, .. match.Seats.Select(seat => seat.LastEventIdViewed)];
+        var seen = match.Seats.ConvertAll(seat => seat.LastEventIdViewed);
+        if (seen.Count is 0 or > HXMap.MostPlayers)
+        {
+            throw new InvalidOperationException($"A match has {seen.Count} seats.");
+        }
+
+        int At(int index) => seen[Math.Min(index, seen.Count - 1)];
         return transaction.ExecuteAsync(
-            "DELETE FROM snapshots WHERE match_id = @Id AND NOT posted AND last_event_id NOT IN {=needed}",
-            new { match.Id, needed });
+            """
+            DELETE FROM snapshots WHERE match_id = @Id AND NOT posted
+                AND last_event_id NOT IN (@LastEventId, @TurnEndEventId, @seen1, @seen2, @seen3, @seen4)
+            """,
+            new { match.Id, match.LastEventId, match.TurnEndEventId, seen1 = At(0), seen2 = At(1), seen3 = At(2), seen4 = At(3) });
     }
 }

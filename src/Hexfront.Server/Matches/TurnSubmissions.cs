@@ -13,38 +13,47 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
 
     public async Task<SubmitResult> SubmitAsync(Caller caller, TurnSubmission turn)
     {
-        // Reading and compressing are the costly part, and need no transaction.
+        // Reading and compressing are the costly part, and need no transaction; refereeing needs no writer.
         var state = MatchState.Read(turn.MatchState);
         var receipt = $"{turn.Version} {turn.UpdateMatchState} {turn.GameCompleted} "
             + Convert.ToBase64String(SHA256.HashData(state.Packed));
         (Match Match, MatchState State)? adopted = null;
-        var attempts = 0;
-        var result = await database.WriteAsync(async transaction =>
-        {
-            // The referee plays the submitted orders themselves, so a second attempt needs them as they came.
-            adopted = null;
-            state = attempts++ == 0 ? state : MatchState.Read(turn.MatchState);
-            var (match, seat) = await transaction.SeatedAsync(caller, new MatchKey(turn.OwnerId, turn.MatchId));
-            if (turn.Version != (ulong)match.Version)
+        var reads = 0;
+        var result = await database.ChangeAsync<SubmitResult>(
+            caller, new MatchKey(turn.OwnerId, turn.MatchId), async (transaction, match, seat) =>
             {
-                return await AnswerStaleAsync(transaction, match, seat, receipt);
-            }
+                // The referee plays the submitted orders themselves, so a second reading needs them as they came.
+                adopted = null;
+                state = reads++ == 0 ? state : MatchState.Read(turn.MatchState);
+                if (turn.Version != (ulong)match.Version)
+                {
+                    // A read may see a commit that is not on disk yet, and the same turn must not be acknowledged
+                    // before it is: the answer goes through the writer, behind that commit.
+                    return await AnswerStaleAsync(transaction, match, seat, receipt) is var stale
+                        && stale.ResponseCode == SubmitCode.SubmitSuccess
+                        ? MatchChanges.Step<SubmitResult>.Then((_, _, _) => Task.FromResult(stale))
+                        : Done(stale);
+                }
 
-            if (match.CurrentPlayer != caller.ProfileId)
-            {
-                return new SubmitResult(SubmitCode.NotYourTurn, turn.Version);
-            }
+                if (match.CurrentPlayer != caller.ProfileId)
+                {
+                    return Done(new SubmitResult(SubmitCode.NotYourTurn, turn.Version));
+                }
 
-            var endsTurn = EndsTurn(turn, state, match, seat);
-            var judged = await TurnReferee.JudgeAsync(transaction, match, seat, state, cache);
-            await AcceptAsync(transaction, match, seat, judged, endsTurn);
-            await transaction.ExecuteAsync(
-                "UPDATE seats SET receipt = @receipt, receipt_version = @Version "
-                + "WHERE account_id = @PlayerId AND match_id = @Id",
-                new { receipt, match.Version, seat.PlayerId, match.Id });
-            adopted = (match, judged);
-            return new SubmitResult(SubmitCode.SubmitSuccess, (ulong)match.Version);
-        });
+                var endsTurn = EndsTurn(turn, state, match, seat);
+                var judged = await TurnReferee.JudgeAsync(transaction, match, seat, state, cache);
+                return MatchChanges.Step<SubmitResult>.Then(async (transaction, match, seat) =>
+                {
+                    adopted = null;
+                    await AcceptAsync(transaction, match, seat, judged, endsTurn);
+                    await transaction.ExecuteAsync(
+                        "UPDATE seats SET receipt = @receipt, receipt_version = @Version "
+                        + "WHERE account_id = @PlayerId AND match_id = @Id",
+                        new { receipt, match.Version, seat.PlayerId, match.Id });
+                    adopted = (match, judged);
+                    return new SubmitResult(SubmitCode.SubmitSuccess, (ulong)match.Version);
+                });
+            });
 
         // Unless the server has played on for someone who quit, the next turn starts from the game that the referee
         // has played it on.
@@ -55,6 +64,8 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
 
         return result;
     }
+
+    static MatchChanges.Step<SubmitResult> Done(SubmitResult answer) => MatchChanges.Step<SubmitResult>.Done(answer);
 
     /// <summary>A client that never got its reply sends the same again, and gets the same answer.</summary>
     static async Task<SubmitResult> AnswerStaleAsync(

@@ -23,6 +23,7 @@ public sealed partial class TestServer : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("hexfront-server-");
     readonly ConcurrentBag<BackendClient> clients = [];
     WebApplication? hosted;
+    Uri address = new("http://127.0.0.1:0");
 
     public TestServer(TestServerOptions? options = null)
     {
@@ -33,7 +34,18 @@ public sealed partial class TestServer : IDisposable
     }
 
     /// <summary>Stays the same when the server is started again.</summary>
-    public Uri Address { get; private set; } = new("http://127.0.0.1:0");
+    public Uri Address
+    {
+        get => address;
+
+        // An address works out lazily whether its host is this machine, and clients made on several threads at once
+        // may each be told that it is not while another is still working it out.
+        private set
+        {
+            _ = value.IsLoopback;
+            address = value;
+        }
+    }
 
     public string DataFolder => folder.FullName;
 
@@ -70,6 +82,7 @@ public sealed partial class TestServer : IDisposable
         {
             builder.Logging.ClearProviders().AddProvider(Probe);
             builder.Services.AddSingleton(options.Clock).AddSingleton<IStartupFilter>(Probe);
+            options.Services?.Invoke(builder.Services);
         });
         Blocking.On(() => hosted.StartAsync());
         Address = new Uri(hosted.Urls.Single());

@@ -14,6 +14,9 @@ public sealed record TestServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Has the last word on the services of a server in this process, for a test that reaches inside it.</summary>
+    public Action<Microsoft.Extensions.DependencyInjection.IServiceCollection>? Services { get; init; }
+
     /// <summary>Further settings, as on the command line: "--SignInsPerMinute=3".</summary>
     public IReadOnlyList<string> Settings { get; init; } = [];
 }

@@ -16,9 +16,6 @@ sealed class LoadRound : IDisposable
     public const int IdleSockets = 5000;
     const int IdleAccounts = 250;
     const int SetUpsAtOnce = 8;
-
-    // Every sign-in from one address counts against that address, so on PostgreSQL each conflicts with the others.
-    const int SignInsAtOnce = 2;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly List<TestServer> servers = [];
@@ -53,12 +50,12 @@ sealed class LoadRound : IDisposable
     public async Task<RecordedDuel> SetUpAsync(Func<TestPlayer[], RecordedDuel> duelFor)
     {
         var pairs = await InTurnAsync(
-            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n}", $"Blue {n}"), SignInsAtOnce);
+            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n}", $"Blue {n}"), SetUpsAtOnce);
         var duel = duelFor(pairs[0]);
         matches = await InTurnAsync(pairs, pair => LoadMatch.CreateAsync(pair, duel), SetUpsAtOnce);
         channels = [.. await ConnectAsync(pairs.SelectMany(pair => pair))];
         var idlers = await InTurnAsync(
-            Enumerable.Range(0, IdleAccounts), n => ServerOf(n).RegisterAsync($"Idle {n}"), SignInsAtOnce);
+            Enumerable.Range(0, IdleAccounts), n => ServerOf(n).RegisterAsync($"Idle {n}"), SetUpsAtOnce);
         while (channels.Count < (Matches * 2) + IdleSockets)
         {
             channels.AddRange(await ConnectAsync(idlers));
