@@ -39,8 +39,10 @@ static class Snapshots
     /// </summary>
     public static Task PruneSnapshotsAsync(this Transaction transaction, Match match)
     {
+        // One parameter for each of the four seats that the statement names; a match with more would lose states.
+        const int SeatsNamed = 4;
         var seen = match.Seats.ConvertAll(seat => seat.LastEventIdViewed);
-        if (seen.Count is 0 or > HXMap.MostPlayers)
+        if (seen.Count is 0 or > SeatsNamed)
         {
             throw new InvalidOperationException($"A match has {seen.Count} seats.");
         }
