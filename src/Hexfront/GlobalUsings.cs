@@ -1,4 +1,3 @@
-global using System.Numerics;
 global using Hexfront.Engine.Animation;
 global using Hexfront.Engine.Drawing;
 global using Hexfront.Engine.Platform;
@@ -9,4 +8,3 @@ global using Hexfront.Model;
 global using Hexfront.Model.Board;
 global using Hexfront.Model.Pieces;
 global using Hexfront.Model.Rules;
-global using SkiaSharp;

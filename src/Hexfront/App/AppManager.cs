@@ -1,7 +1,9 @@
+using System.Numerics;
 using Hexfront.Dialogue;
 using Hexfront.Model.Events;
 using Hexfront.Online.Service;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.App;
 

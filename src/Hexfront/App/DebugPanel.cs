@@ -1,6 +1,7 @@
 using Hexfront.Online.Service;
 using Hexfront.Storage;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.App;
 

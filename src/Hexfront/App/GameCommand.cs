@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using Hexfront.Backend.Contract;
 using Hexfront.Online.Service;
+using SkiaSharp;
 
 namespace Hexfront.App;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.App;
 
 /// <summary>One thing that the pointer did on the world, as opposed to on the interface.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Engine.Input;
 using Hexfront.Ui;
 

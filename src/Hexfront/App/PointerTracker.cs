@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Engine.Input;
 
 namespace Hexfront.App;

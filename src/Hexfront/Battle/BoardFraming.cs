@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Battle;
 
 /// <summary>Works out where a camera shows the most of a map, with one tile of it in plain view.</summary>

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Map;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Battle;
 

@@ -12,6 +12,7 @@ using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 using Hexfront.Model.Searches;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Battle;
 

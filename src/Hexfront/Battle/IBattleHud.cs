@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Battle;
 
 /// <summary>What the controls over a battle's map show, as the battle tells them. They answer through

@@ -1,6 +1,7 @@
 using Hexfront.Battle.Map;
 using Hexfront.Model.Records;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Battle;
 

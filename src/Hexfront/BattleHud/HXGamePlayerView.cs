@@ -4,6 +4,7 @@ using Hexfront.BattleHud.EndOfGame;
 using Hexfront.BattleHud.PowerOverlay;
 using Hexfront.Model.Records;
 using Hexfront.Online.Service;
+using SkiaSharp;
 
 namespace Hexfront.BattleHud;
 

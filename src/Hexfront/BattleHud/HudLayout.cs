@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.BattleHud.Controls;
@@ -6,6 +7,7 @@ using Hexfront.BattleHud.Intel;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.BattleHud.Status;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.BattleHud;
 

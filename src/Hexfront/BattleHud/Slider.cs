@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.BattleHud;
 
 /// <summary>Holds a panel that slides in over an edge of the screen, and is not drawn while it is out.</summary>

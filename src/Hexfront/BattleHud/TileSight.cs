@@ -1,5 +1,7 @@
+using System.Numerics;
 using Hexfront.Battle;
 using Hexfront.Battle.Map;
+using SkiaSharp;
 
 namespace Hexfront.BattleHud;
 

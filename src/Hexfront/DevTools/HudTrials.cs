@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.BattleHud.PowerOverlay;
 using Hexfront.Ui;

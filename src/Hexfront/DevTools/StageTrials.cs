@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.Battle.Markers;
 using Hexfront.Battle.Pieces;
 using Hexfront.DevTools.Specimens;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.DevTools;
 

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Dialogue.Script;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Dialogue;
 

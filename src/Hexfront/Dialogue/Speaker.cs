@@ -1,6 +1,7 @@
 using Hexfront.App;
 using Hexfront.Dialogue.Script;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Dialogue;
 

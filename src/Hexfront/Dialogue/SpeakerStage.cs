@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Dialogue.Script;
 
 namespace Hexfront.Dialogue;

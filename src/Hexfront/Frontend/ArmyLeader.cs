@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hexfront.Dialogue;
 using Hexfront.Dialogue.Script;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend;
 

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Hexfront.Battle.Pieces;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend;
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 using static Hexfront.Model.Pieces.HXPlayerColor;
 using static Hexfront.Model.Pieces.HXUnitType;
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Frontend;
 
 /// <summary>An army's leader, rising from the lower edge of a pane.</summary>

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Battle.Pieces;
 using Hexfront.Ui;
+using SkiaSharp;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 
 namespace Hexfront.Frontend;

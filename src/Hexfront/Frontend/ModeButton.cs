@@ -1,5 +1,6 @@
 using Hexfront.App;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend;
 

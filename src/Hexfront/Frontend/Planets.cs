@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Battle;
 
 namespace Hexfront.Frontend;

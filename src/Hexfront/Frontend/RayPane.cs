@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend;
 

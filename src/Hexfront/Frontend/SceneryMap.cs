@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hexfront.Battle;
 using Hexfront.Battle.Map;
 using Hexfront.Model.Maps;
+using SkiaSharp;
 
 namespace Hexfront.Frontend;
 

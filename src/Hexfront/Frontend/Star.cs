@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hexfront.Battle;
+using SkiaSharp;
 
 namespace Hexfront.Frontend;
 

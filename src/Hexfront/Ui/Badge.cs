@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>A word or a number on a small coloured pill.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>A chunky key with a caption, an icon or both. It is named after its caption.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>The colours of a raised slab: its top, the side that shows below it, and what is printed on it.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Ui;
 
 /// <summary>The campaign map's camera input: drag to pan within bounds, pinch and wheel to zoom.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>A sheet of paper for ink text to lie on. It blocks the pointer.</summary>

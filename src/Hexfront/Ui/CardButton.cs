@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>A card that can be pressed and chosen: an entry of a list or a grid.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Ui;
 
 /// <summary>Shows one child of a panel at a time. A new page rises from below the screen.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>Paper behind the first drawer while it has no frame, reaching to the nearest edges of the screen.</summary>

@@ -1,4 +1,5 @@
 using Hexfront.App;
+using SkiaSharp;
 
 namespace Hexfront.Ui;
 

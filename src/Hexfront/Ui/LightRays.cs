@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>Rays that turn slowly about their middle and fade out towards their rim.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Ui;
 
 /// <summary>Where each child menu stands: 0 is shown, 1 parked on the after side and -1 on the before side.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>A row of dots that shows which of a few pages is open.</summary>

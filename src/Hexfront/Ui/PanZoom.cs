@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Ui;
 
 /// <summary>Zooms a camera by pinch and wheel, except while the pointer is over the interface.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>A card under a coloured band that bears its title.</summary>

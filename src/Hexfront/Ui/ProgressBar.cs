@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>A track that fills from the left.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Ui;
 
 /// <summary>A rounded rectangle whose corners stay round, and the same size, however the node is stretched.</summary>

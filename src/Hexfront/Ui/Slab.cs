@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>The raised, outlined shape that buttons and cards are cut from.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>Deep space, lighter towards the bottom. It blocks the pointer.</summary>

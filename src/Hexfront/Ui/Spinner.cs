@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>A ring of chasing dots, which shows that the game is waiting.</summary>

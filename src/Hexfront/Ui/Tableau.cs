@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>An illustration put together from sprites and idling figures, from back to front.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Ui;
 
 /// <summary>A switch with a caption, after which it is named.</summary>

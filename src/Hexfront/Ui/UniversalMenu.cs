@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hexfront.App;
+using SkiaSharp;
 
 namespace Hexfront.Ui;
 

@@ -48,8 +48,7 @@ public sealed partial class LayeringTests
             .SelectMany(file => GlobalUsing().Matches(file.Text))
             .Select(match => match.Groups["name"].Value);
 
-        // Vectors and Skia's colours and rectangles are the engine's own vocabulary.
-        Assert.All(global, name => Assert.True(IsEngineOrModel(name) || name is "System.Numerics" or "SkiaSharp", name));
+        Assert.All(global, name => Assert.True(IsEngineOrModel(name), name));
     }
 
     [Fact]

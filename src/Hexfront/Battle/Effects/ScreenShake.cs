@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Battle.Effects;
 
 /// <summary>

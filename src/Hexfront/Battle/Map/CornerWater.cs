@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Battle.Map;
 
 /// <summary>

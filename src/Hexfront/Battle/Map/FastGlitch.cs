@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Battle.Map;
 
 /// <summary>Tears up a camera's finished picture for as long as it is active.</summary>

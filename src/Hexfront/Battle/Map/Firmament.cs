@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Battle.Map;
 
 /// <summary>The night sky behind the slab. It fills any view, and its stars slide by as the camera pans.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Battle.Map;
 
 /// <summary>The fog over a map. It starts closed, and fades to each vision that it is shown.</summary>

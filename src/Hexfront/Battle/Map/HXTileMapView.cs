@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Battle.Pieces;
 using Hexfront.Model.Tiling;
 using Hexfront.Ui;

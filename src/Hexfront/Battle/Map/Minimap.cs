@@ -1,5 +1,6 @@
 using Hexfront.Model.Tiling;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Battle.Map;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Battle.Map;
 
 /// <summary>Numbers that look random but depend on a place alone, so that a map looks the same every time.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Battle.Map;
 
 /// <summary>The foam of one land edge. All foam laps in step, so that neighbouring pieces stay joined.</summary>

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Hexfront.Model.Tiling;
 using Hexfront.Ui;
+using SkiaSharp;
 using static Hexfront.Model.Board.HXTerrainType;
 
 namespace Hexfront.Battle.Map;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Battle.Map;
 
 /// <summary>What a tile shows beyond its stored cells, so that the board does not look stamped.</summary>

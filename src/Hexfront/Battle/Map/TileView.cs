@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Model.Tiling;
 
 namespace Hexfront.Battle.Map;

@@ -1,3 +1,6 @@
+using System.Numerics;
+using SkiaSharp;
+
 namespace Hexfront.Battle.Map;
 
 /// <summary>Now and then shows a sparkle or a ripple somewhere on a tile of water.</summary>

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Pieces;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Battle.Markers;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Pieces;
 

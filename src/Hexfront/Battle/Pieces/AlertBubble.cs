@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>What a unit's bubble can tell.</summary>

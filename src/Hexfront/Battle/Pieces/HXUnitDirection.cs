@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>The way in which a unit walks or shoots.</summary>

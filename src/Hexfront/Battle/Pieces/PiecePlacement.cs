@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Battle.Map;
 
 namespace Hexfront.Battle.Pieces;

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>A unit or a structure idling in the interface. All share one scale, so dearer still means bigger.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>A map's spawns as the editor shows them. It hangs under the map's drawing.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Battle.Pieces;
 
 /// <summary>A structure on the board, in a match or in the editor. Capture bubbles hang on it as children.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using static Hexfront.Battle.Pieces.HXUnitAnimationState;
 
 namespace Hexfront.Battle.Pieces;

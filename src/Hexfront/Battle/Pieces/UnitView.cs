@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hexfront.Battle.Map;
+using SkiaSharp;
 
 namespace Hexfront.Battle.Pieces;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Battle;
 using Hexfront.BattleHud.Status;
 using Hexfront.Ui;

@@ -1,6 +1,7 @@
 using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.BattleHud.Controls;
 

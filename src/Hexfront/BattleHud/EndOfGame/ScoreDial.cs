@@ -1,5 +1,7 @@
+using System.Numerics;
 using Hexfront.Model.Records;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.BattleHud.EndOfGame;
 

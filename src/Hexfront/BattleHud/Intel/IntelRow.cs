@@ -2,6 +2,7 @@ using Hexfront.App;
 using Hexfront.Battle;
 using Hexfront.Frontend;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.BattleHud.Intel;
 

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Dialogue;
 using Hexfront.Dialogue.Script;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.BattleHud.PowerOverlay;
 

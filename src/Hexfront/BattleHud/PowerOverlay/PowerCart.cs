@@ -1,5 +1,7 @@
+using System.Numerics;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.BattleHud.PowerOverlay;
 

@@ -1,4 +1,5 @@
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.BattleHud.PowerOverlay;
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Hexfront.DevTools.Specimens;
 
 /// <summary>Turns a visual red, in its first frame.</summary>

@@ -1,6 +1,7 @@
 using Hexfront.App;
 using Hexfront.Editor.Strokes;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Editor.Brushes;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Battle.Pieces;
 using Hexfront.Editor.Strokes;
 using Hexfront.Ui;

@@ -2,6 +2,7 @@ using Hexfront.App;
 using Hexfront.Editor.Strokes;
 using Hexfront.Model.Records;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Editor.Brushes;
 

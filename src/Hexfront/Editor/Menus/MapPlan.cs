@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hexfront.Battle.Map;
 using Hexfront.Editor.Documents;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Editor.Menus;
 

@@ -2,6 +2,7 @@ using Hexfront.App;
 using Hexfront.Editor.Brushes;
 using Hexfront.Editor.Documents;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Editor.Menus;
 

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Frontend.Missions;
 using Hexfront.Model.Records;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend.Campaign;
 

@@ -1,4 +1,5 @@
 using Hexfront.Model.Records;
+using SkiaSharp;
 
 namespace Hexfront.Frontend.Challenges;
 

@@ -2,6 +2,7 @@ using Hexfront.App;
 using Hexfront.Frontend.Missions;
 using Hexfront.Model.Records;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend.Challenges;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Frontend.Intro;
 
 /// <summary>A glove that shows what to do. Its fingertip is in its middle.</summary>

@@ -1,5 +1,6 @@
 using Hexfront.Frontend.Maps;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend.MainMenu;
 

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Hexfront.Battle.Effects;
 using Hexfront.Battle.Map;
 using Hexfront.Battle.Pieces;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend.MainMenu;
 

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Online.Service;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend.Maps;
 

@@ -1,6 +1,7 @@
 using Hexfront.Frontend.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend.Missions;
 

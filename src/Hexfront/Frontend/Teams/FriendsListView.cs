@@ -3,6 +3,7 @@ using Hexfront.Backend.Contract;
 using Hexfront.Online.Service;
 using Hexfront.Online.Views;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend.Teams;
 

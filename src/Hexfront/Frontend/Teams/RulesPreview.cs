@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hexfront.Battle.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Frontend.Teams;
 

@@ -1,4 +1,5 @@
 using Hexfront.Frontend;
+using SkiaSharp;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 using static Hexfront.Model.Pieces.HXUnitType;
 

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Hexfront.Battle.Map;
 using Hexfront.Frontend;
+using SkiaSharp;
 
 namespace Hexfront.Online.Account;
 

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Online.Views;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Online.Account;
 

@@ -1,6 +1,7 @@
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 using Hexfront.Model.Records;
+using SkiaSharp;
 
 namespace Hexfront.Online.Service;
 

@@ -2,6 +2,7 @@ using Hexfront.App;
 using Hexfront.Model.Records;
 using Hexfront.Storage;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Online.Tags;
 

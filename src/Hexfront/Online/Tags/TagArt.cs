@@ -1,5 +1,6 @@
 using Hexfront.Frontend;
 using Hexfront.Model.Records;
+using SkiaSharp;
 using static Hexfront.Model.Pieces.HXPlayerColor;
 using static Hexfront.Model.Pieces.HXUnitType;
 

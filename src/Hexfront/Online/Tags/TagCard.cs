@@ -1,6 +1,7 @@
 using Hexfront.App;
 using Hexfront.Frontend;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Online.Tags;
 

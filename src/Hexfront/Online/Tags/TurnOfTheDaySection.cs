@@ -1,6 +1,8 @@
+using System.Numerics;
 using Hexfront.Frontend;
 using Hexfront.Online.Service;
 using Hexfront.Ui;
+using SkiaSharp;
 
 namespace Hexfront.Online.Tags;
 
