@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hexfront.Battle.Pieces;
 using Hexfront.BattleHud.Controls;
+using Hexfront.Board;
 using Hexfront.Engine.Widgets;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;

@@ -1,6 +1,8 @@
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Markers;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Markers;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
