@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Status;
 using Hexfront.Ui;
 
