@@ -114,6 +114,26 @@ public class CommandTests
     }
 
     [Fact]
+    public void After_a_drawn_route_a_tap_on_a_friend_leads_the_route_there_and_a_second_one_deselects()
+    {
+        using var battle = BattleDriver.On("""
+            . . . . . .
+            r . r . . b
+            """);
+        var unit = battle.UnitAt(0, 0);
+
+        battle.Tap(0, 0).Draw((0, 0), (0, 1), (1, 1)).Tap(2, 0);
+        Assert.Same(unit, battle.View.Selection.Unit);
+        Assert.Equal(HXActiveUnitState.PendingMove, battle.View.Orders.ActiveUnitState);
+        Assert.Equal((2, 0), battle.View.Orders.Route.End);
+        Assert.Empty(battle.View.Orders.Pending!.Events);
+
+        battle.Tap(2, 0).WaitUntilIdle();
+        Assert.Null(battle.View.Selection.Unit);
+        Assert.Equal((0, 0), unit.TileCoordinate);
+    }
+
+    [Fact]
     public void A_transport_sets_its_passenger_down_around_the_end_of_its_route()
     {
         using var battle = BattleDriver.On("r r:APC . . . ~ b", arrange: match => match.Load((0, 0), (1, 0)));
