@@ -320,9 +320,11 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Pieces.UpdateSparkles();
     }
 
-    string Describe() => $"""
-        [Game] GameType:{Game.GameType} PlayMode:{Game.PlayMode} ViewMode:{ViewMode}
-        LastEventId:{Game.LastEventId} GameEventQueue:{Queue.Referee.Queued.Count} GameEventQueueStatus:{Queue.Status}
-        [G] GameState: {Game.GameState} CurrentPlayer: {Game.CurrentPlayer.Number} ActivePlayer: {ActivePlayer.Number}
-        """;
+    // The last line alone is not indented.
+    string Describe() =>
+        DebugPanel.Line($"[Game] GameType:{Game.GameType} PlayMode:{Game.PlayMode} ViewMode:{ViewMode}")
+        + DebugPanel.Line($"LastEventId:{Game.LastEventId} GameEventQueue:{Queue.Referee.Queued.Count} "
+            + $"GameEventQueueStatus:{Queue.Status}")
+        + $"\n[G] GameState: {Game.GameState} CurrentPlayer: {Game.CurrentPlayer.Number} "
+        + $"ActivePlayer: {ActivePlayer.Number}";
 }
