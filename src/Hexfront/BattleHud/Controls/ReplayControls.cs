@@ -80,7 +80,7 @@ public sealed class ReplayControls : Widget
 
         fade?.Stop();
         fade = this.Tween()
-            .Fade(backdrop, fadeIn ? HudLayout.BackdropOpacity : 0, AlertSeconds)
+            .Fade(backdrop, fadeIn ? HudMetrics.BackdropOpacity : 0, AlertSeconds)
             .Call(() => backdrop.Active = fadeIn);
     }
 
