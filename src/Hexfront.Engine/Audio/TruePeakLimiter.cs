@@ -14,13 +14,16 @@ public sealed class TruePeakLimiter
 {
     public const double CeilingDb = -1;
 
-    /// <summary>The detector reads the fastest waves a few hundredths of a decibel low: the limit lies below that.</summary>
-    const double MarginDb = 0.1;
+    /// <summary>
+    /// The four points in a sample can miss the top of the fastest waves by a little, and other meters read between
+    /// samples otherwise: the limit lies a little below the ceiling.
+    /// </summary>
+    const double MarginDb = 0.2;
 
     const int Oversampling = 4;
 
     /// <summary>The samples on each side of a point between them that the interpolation weighs.</summary>
-    const int Reach = 6;
+    const int Reach = 12;
 
     const int Taps = 2 * Reach + 1;
 
@@ -181,6 +184,22 @@ public sealed class TruePeakLimiter
 
     static double Sinc(double x) => x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x);
 
-    /// <summary>A Blackman window over −1 to 1.</summary>
-    static double Window(double x) => 0.42 + 0.5 * Math.Cos(Math.PI * x) + 0.08 * Math.Cos(2 * Math.PI * x);
+    /// <summary>A Kaiser window over −1 to 1, which keeps the interpolation flat to within 0.05 dB up to 19 kHz.</summary>
+    static double Window(double x)
+    {
+        const double Shape = 6;
+        return BesselI0(Shape * Math.Sqrt(Math.Max(0, 1 - x * x))) / BesselI0(Shape);
+    }
+
+    static double BesselI0(double x)
+    {
+        var (sum, term) = (1.0, 1.0);
+        for (var k = 1; k < 30; k++)
+        {
+            term *= x / (2 * k) * (x / (2 * k));
+            sum += term;
+        }
+
+        return sum;
+    }
 }

@@ -82,7 +82,8 @@ static class TurnReferee
             index = step;
         }
 
-        if (RuledFields.FindDifference(basis, submitted) is { } difference)
+        if ((RuledFields.FindDifference(basis, submitted) ?? HeldFields.FindDifference(basis, submitted))
+            is { } difference)
         {
             throw new BackendException(ReasonCode.UnfoundedState, difference);
         }
