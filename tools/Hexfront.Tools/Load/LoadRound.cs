@@ -50,7 +50,7 @@ sealed class LoadRound : IDisposable
     public async Task<RecordedDuel> SetUpAsync(Func<TestPlayer[], RecordedDuel> duelFor)
     {
         var pairs = await InTurnAsync(
-            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n}", $"Blue {n}"), SetUpsAtOnce);
+            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n:D4}", $"Blue {n:D4}"), SetUpsAtOnce);
         var duel = duelFor(pairs[0]);
         matches = await InTurnAsync(pairs, pair => LoadMatch.CreateAsync(pair, duel), SetUpsAtOnce);
         channels = [.. await ConnectAsync(pairs.SelectMany(pair => pair))];
