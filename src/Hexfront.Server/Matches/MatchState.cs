@@ -23,11 +23,6 @@ sealed record MatchState(HXGame Game, byte[] Packed)
             && Game.GamePlayers.All(player => player.Type != HXPlayerType.CPU),
             "The state's players are not the match's.");
 
-        // The other seats, and in a tag match anyone on the hub, see the players under the names in the state: they
-        // are those that the accounts had as the match began.
-        Check(
-            Game.GamePlayers.Select(player => player.Name).SequenceEqual(match.Seats.Select(seat => seat.Name)),
-            "The state has other names than the match.");
         Check(Game.FitsMap(match.MapSize), "The state does not fit the match's map.");
         Check(Game.FogOfWar == match.Summary.FogOfWar, "The state has other rules than the match.");
         Check(

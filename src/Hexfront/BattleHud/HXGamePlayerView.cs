@@ -164,6 +164,8 @@ public sealed class HXGamePlayerView : Node, IBattleHud
         }
         else
         {
+            // The screen may be left before the end of the match has been played.
+            UpdateUIForPlayer(View.ActivePlayer);
             SlideInHUD();
         }
     }

@@ -81,8 +81,19 @@ public sealed class HudLayout : Node
 
     public void ShowPlayer(HXPlayer player)
     {
-        // A state stored as a round ends has not yet begun the next day, on which the player it names moves.
-        flagBanner.Show(player, view.Game.GetDayOfNextMove(), view.KeepsSecrets(player));
+        var game = view.Game;
+        if (game.GameState == HXGameState.GameOver)
+        {
+            var winners = game.GamePlayers.Where(each => each.GameOutcome == HXPlayerGameOutcome.Won).ToList();
+            var shown = winners.FirstOrDefault() ?? player;
+            flagBanner.ShowResult(shown, winners, game.Day, view.KeepsSecrets(shown));
+        }
+        else
+        {
+            // A state stored as a round ends has not yet begun the next day, on which the player it names moves.
+            flagBanner.Show(player, game.GetDayOfNextMove(), view.KeepsSecrets(player));
+        }
+
         activePowers.Show(view.Game.GamePlayers);
         Dock.Next.Refresh();
         Dock.Undo.Refresh();
