@@ -16,7 +16,7 @@ sealed class MovePlayback(
     PieceViews pieces,
     ViewerSight sight,
     MissionTriggers triggers,
-    IBattleHud hud)
+    BattleState state)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
 
@@ -37,7 +37,7 @@ sealed class MovePlayback(
         }
 
         piece.HideAlerts();
-        hud.UpdateWhiteBox(move.Unit);
+        state.Card.Value = UnitFigures.Of(move.Unit);
         yield return Wait.For(Walk(piece, move));
 
         pieces.RenderUnitMoveFinished(move);

@@ -16,6 +16,7 @@ sealed class TurnPlayback(
     ViewerSight sight,
     StoryStage story,
     MissionTriggers triggers,
+    BattleState state,
     IBattleHud hud)
 {
     const float StartSeconds = 1.8f;
@@ -69,9 +70,8 @@ sealed class TurnPlayback(
 
         yield return Wait.Seconds(StartSeconds);
 
-        hud.UpdateUIForPlayer(player);
-        hud.ResetUndoRotation();
-        hud.SlideInHUD(showInfoBox: !IsReplay);
+        state.ShowTurn(match, player);
+        state.SlideIn(infoBox: !IsReplay);
         pieces.RefreshUnits();
         pieces.UpdateUnitAlerts(player);
     }
@@ -90,7 +90,7 @@ sealed class TurnPlayback(
         {
             if (!keeper.HasLiveTurns)
             {
-                hud.SlideOutHUD();
+                state.Presence.Value = HudPresence.None;
             }
 
             yield return Wait.Seconds(EndSeconds);
@@ -98,14 +98,14 @@ sealed class TurnPlayback(
 
         if (isOnline)
         {
-            hud.UpdateUIForPlayer(match.Game.CurrentPlayer);
+            state.ShowTurn(match, match.Game.CurrentPlayer);
         }
     }
 
     /// <summary>A finished match takes no more commands, so nothing may offer to take one back.</summary>
     IEnumerable<Wait> Over()
     {
-        hud.UpdateUndoButton();
+        state.RefreshTurn(match);
         yield break;
     }
 }
