@@ -37,7 +37,7 @@ public sealed class RefereeTests : ServerTest
     {
         { "cannot act", match => match.Select((1, 1)).Attack((1, 0)).Attack((2, 1)) },
         { "not that player's turn", match => match.Do(new HXUnitMove(match.UnitAt(2, 1), [(3, 0)])) },
-        { "beyond the unit's reach", match => match.Do(new HXUnitMove(match.UnitAt(1, 1), Zigzag(7))) },
+        { "comes back to (0,1)", match => match.Do(new HXUnitMove(match.UnitAt(1, 1), Zigzag(5))) },
         { "cannot enter", match => match.Do(new HXUnitMove(match.UnitAt(1, 1), [(2, 1), (3, 1)])) },
         { "out of range", match => match.Do(Strike(match, (1, 1), (4, 0))) },
         { "cannot pay", match => match.Build(HXUnitType.HeavyMech, (0, 0)) },

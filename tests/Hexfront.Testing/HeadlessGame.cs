@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hexfront.App;
+using Hexfront.App.Startup;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Platform;

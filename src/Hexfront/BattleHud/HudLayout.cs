@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.Controls;
 using Hexfront.BattleHud.Facts;
 using Hexfront.BattleHud.Intel;

@@ -1,6 +1,6 @@
 using Hexfront.App;
 using Hexfront.Backend.Contract;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.Model.Events;
 using Hexfront.Testing;

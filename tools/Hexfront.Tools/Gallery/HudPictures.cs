@@ -1,5 +1,5 @@
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.Engine.Input;
 using Hexfront.Model;
 using Hexfront.Model.Board;

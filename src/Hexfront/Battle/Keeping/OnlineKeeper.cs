@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 using Hexfront.Online.Service;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.Status;
 using Hexfront.Storage;
 using Hexfront.Ui;

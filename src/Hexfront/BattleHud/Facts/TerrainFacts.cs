@@ -1,5 +1,4 @@
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
 using Hexfront.Ui;
 using static Hexfront.Model.Board.HXTerrainType;
 

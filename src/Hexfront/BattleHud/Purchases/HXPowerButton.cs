@@ -1,4 +1,4 @@
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.Facts;
 
 namespace Hexfront.BattleHud.Purchases;

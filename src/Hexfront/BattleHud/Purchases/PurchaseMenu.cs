@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.Ui;
 using SkiaSharp;
 
