@@ -120,6 +120,7 @@ public sealed class Mixer : IDisposable
             splicing.Blocks.Add(copy);
         }
 
+        var lastLaid = -1;
         foreach (var voice in splicing.Voices)
         {
             var laid = 0;
@@ -132,14 +133,27 @@ public sealed class Mixer : IDisposable
             {
                 splicing.Ended.Add(voice);
             }
+
+            lastLaid = Math.Max(lastLaid, Math.Min(laid, splicing.Blocks.Count - 1));
         }
 
         var state = first < ahead.Count ? ahead[first].LimiterBefore : limiter;
         state.CopyTo(splicing.Limiter);
-        foreach (var block in splicing.Blocks)
+        for (var index = 0; index < splicing.Blocks.Count; index++)
         {
+            var block = splicing.Blocks[index];
             splicing.Limiter.CopyTo(block.LimiterBefore);
             splicing.Limiter.Process(block.Raw, block.Output, audio.OutputGain);
+
+            // Once the new sounds are over and the limiter has forgotten them, what follows stays as it was.
+            var next = first + index + 1;
+            if (index >= lastLaid && next < ahead.Count && splicing.Limiter.Matches(ahead[next].LimiterBefore))
+            {
+                splicing.Blocks.Skip(index + 1).ToList().ForEach(spare.Push);
+                splicing.Blocks.RemoveRange(index + 1, splicing.Blocks.Count - index - 1);
+                splicing.KeepsLimiter = true;
+                break;
+            }
         }
     }
 
@@ -162,7 +176,11 @@ public sealed class Mixer : IDisposable
             ahead[first + index] = copy;
         }
 
-        splicing.Limiter.CopyTo(limiter);
+        if (!splicing.KeepsLimiter)
+        {
+            splicing.Limiter.CopyTo(limiter);
+        }
+
         voices.AddRange(splicing.Voices.Except(splicing.Ended));
         splicing.Ended.ForEach(voice => voice.Dispose());
         splicing.Forget();
@@ -280,6 +298,9 @@ public sealed class Mixer : IDisposable
 
         public long FirstBlock { get; set; }
 
+        /// <summary>Whether the copies end before the blocks ahead do, and the limiter goes on as it stands.</summary>
+        public bool KeepsLimiter { get; set; }
+
         /// <summary>Drops what was mixed; the playbacks stay, to be laid in again from their start.</summary>
         public void Clear(Stack<Block> spare)
         {
@@ -288,6 +309,7 @@ public sealed class Mixer : IDisposable
             Ended.Clear();
             Blocks.ForEach(spare.Push);
             Blocks.Clear();
+            KeepsLimiter = false;
         }
 
         /// <summary>After the copies and the voices have been taken over.</summary>
@@ -297,6 +319,7 @@ public sealed class Mixer : IDisposable
             Voices.Clear();
             Ended.Clear();
             Blocks.Clear();
+            KeepsLimiter = false;
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hexfront.Engine.Audio;
 
 /// <summary>
@@ -14,15 +16,21 @@ public sealed class TruePeakLimiter
 {
     public const double CeilingDb = -1;
 
-    /// <summary>The detector reads the fastest waves a few hundredths of a decibel low: the limit lies below that.</summary>
-    const double MarginDb = 0.1;
+    /// <summary>
+    /// The four points in a sample can miss the top of the fastest waves by a little, and other meters read between
+    /// samples otherwise: the limit lies a little below the ceiling.
+    /// </summary>
+    const double MarginDb = 0.2;
 
     const int Oversampling = 4;
 
     /// <summary>The samples on each side of a point between them that the interpolation weighs.</summary>
-    const int Reach = 6;
+    const int Reach = 12;
 
     const int Taps = 2 * Reach + 1;
+
+    /// <summary>The taps rounded up to whole vectors; the weights beyond them are nought.</summary>
+    static readonly int Window = (Taps + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
 
     /// <summary>About 1.5 ms, over which the gain falls to meet a peak: fast enough not to be heard as a fade.</summary>
     const int AttackFrames = 64;
@@ -38,14 +46,23 @@ public sealed class TruePeakLimiter
     const int Channels = Mixer.Channels;
 
     static readonly float Ceiling = (float)Math.Pow(10, (CeilingDb - MarginDb) / 20);
+    /// <summary>
+    /// So near the gain that is asked for, the gain takes it: else it would only ever come nearer, and the limiter
+    /// would never quite let a signal through as it is.
+    /// </summary>
+    const double Arrived = 1e-5;
+
     static readonly double ReleaseStep = 1 - Math.Exp(-1 / (ReleaseSeconds * Mixer.SampleRate));
 
-    /// <summary>For each point between samples, the weight of each of the last <see cref="Taps"/> samples.</summary>
-    static readonly float[][] Phases = [.. Enumerable.Range(0, Oversampling).Select(Phase)];
+    /// <summary>
+    /// For each point between samples but the sample itself, the weight of each of the last samples, the oldest first.
+    /// </summary>
+    static readonly float[][] Phases = [.. Enumerable.Range(1, Oversampling - 1).Select(Phase)];
 
-    // The last samples, for the interpolation (twice over, so that the taps lie in a row) and for the delay. The rings
-    // are indexed by the count of frames.
-    readonly float[] recent = new float[2 * Taps * Channels];
+    // The last samples of each side, twice over so that the window lies in a row, for the interpolation; and of both,
+    // for the delay. The rings are indexed by the count of frames.
+    readonly float[] recentLeft = new float[2 * Window];
+    readonly float[] recentRight = new float[2 * Window];
     readonly float[] delayed = new float[LatencyFrames * Channels];
 
     // The gain that each of the last frames asks for, and the frames that may yet ask for the least gain of the hold.
@@ -54,12 +71,12 @@ public sealed class TruePeakLimiter
     int leastStart, leastCount;
 
     // The smoothed gains of the last frames, whose mean is applied, and their sum.
-    readonly float[] held = new float[AttackFrames];
+    readonly double[] held = new double[AttackFrames];
     double heldSum = AttackFrames;
-    float released = 1;
+    double released = 1;
     long frame;
 
-    public TruePeakLimiter() => Array.Fill(held, 1f);
+    public TruePeakLimiter() => Array.Fill(held, 1.0);
 
     /// <summary>The highest true peak of the wave of <paramref name="samples"/>, as a plain factor of full scale.</summary>
     public static float TruePeak(ReadOnlySpan<float> samples)
@@ -101,7 +118,8 @@ public sealed class TruePeakLimiter
     /// <summary>Makes <paramref name="other"/> carry on exactly as this one would.</summary>
     public void CopyTo(TruePeakLimiter other)
     {
-        recent.CopyTo(other.recent);
+        recentLeft.CopyTo(other.recentLeft);
+        recentRight.CopyTo(other.recentRight);
         delayed.CopyTo(other.delayed);
         asked.CopyTo(other.asked);
         least.CopyTo(other.least);
@@ -110,25 +128,40 @@ public sealed class TruePeakLimiter
             (leastStart, leastCount, heldSum, released, frame);
     }
 
+    /// <summary>
+    /// Whether this one, given the same samples as <paramref name="other"/> from now on, gives the same output: all
+    /// that it remembers is the same, but for the rounding of the sum of its gains.
+    /// </summary>
+    public bool Matches(TruePeakLimiter other) =>
+        frame == other.frame && released == other.released && leastCount == other.leastCount
+        && recentLeft.AsSpan().SequenceEqual(other.recentLeft) && recentRight.AsSpan().SequenceEqual(other.recentRight)
+        && delayed.AsSpan().SequenceEqual(other.delayed) && asked.AsSpan().SequenceEqual(other.asked)
+        && held.AsSpan().SequenceEqual(other.held)
+        && Enumerable.Range(0, leastCount).All(index =>
+            least[(leastStart + index) % HoldFrames] == other.least[(other.leastStart + index) % HoldFrames]);
+
     /// <summary>Takes in a frame and returns the peak of the wave around the frame <see cref="Reach"/> before it.</summary>
     float Detect(float left, float right)
     {
-        var slot = (int)(frame % Taps);
-        (recent[slot * Channels], recent[slot * Channels + 1]) = (left, right);
-        (recent[(slot + Taps) * Channels], recent[(slot + Taps) * Channels + 1]) = (left, right);
-        var peak = 0f;
+        var slot = (int)(frame % Window);
+        (recentLeft[slot], recentLeft[slot + Window]) = (left, left);
+        (recentRight[slot], recentRight[slot + Window]) = (right, right);
+
+        // The window ends with the newest sample; the one Reach before it is read as it is.
+        var lefts = recentLeft.AsSpan(slot + 1, Window);
+        var rights = recentRight.AsSpan(slot + 1, Window);
+        var peak = Math.Max(Math.Abs(lefts[Window - 1 - Reach]), Math.Abs(rights[Window - 1 - Reach]));
         foreach (var weights in Phases)
         {
-            float sumLeft = 0, sumRight = 0;
-            for (var tap = 0; tap < Taps; tap++)
+            var (sumLeft, sumRight) = (Vector<float>.Zero, Vector<float>.Zero);
+            for (var at = 0; at < Window; at += Vector<float>.Count)
             {
-                // The newest sample meets the first weight.
-                var from = (slot + Taps - tap) * Channels;
-                sumLeft += weights[tap] * recent[from];
-                sumRight += weights[tap] * recent[from + 1];
+                var weight = new Vector<float>(weights, at);
+                sumLeft += weight * new Vector<float>(lefts[at..]);
+                sumRight += weight * new Vector<float>(rights[at..]);
             }
 
-            peak = Math.Max(peak, Math.Max(Math.Abs(sumLeft), Math.Abs(sumRight)));
+            peak = Math.Max(peak, Math.Max(Math.Abs(Vector.Sum(sumLeft)), Math.Abs(Vector.Sum(sumRight))));
         }
 
         return peak;
@@ -155,23 +188,23 @@ public sealed class TruePeakLimiter
 
         least[(leastStart + leastCount++) % HoldFrames] = frame;
         var lowest = asked[least[leastStart] % HoldFrames];
-        released = lowest < released ? lowest : (float)(released + (lowest - released) * ReleaseStep);
+        released = lowest - released < Arrived ? lowest : released + (lowest - released) * ReleaseStep;
 
         var averaged = (int)(frame % AttackFrames);
         heldSum += released - held[averaged];
         held[averaged] = released;
     }
 
-    /// <summary>The weights that read the wave a share of a sample after the middle of the taps.</summary>
+    /// <summary>The weights that read the wave a share of a sample after the middle of the taps, oldest first.</summary>
     static float[] Phase(int phase)
     {
         var offset = (double)phase / Oversampling;
-        var weights = new double[Taps];
+        var weights = new double[Window];
         for (var tap = 0; tap < Taps; tap++)
         {
-            // The newest sample lies Reach samples after the middle.
+            // The newest sample, last in the window, lies Reach samples after the middle.
             var distance = Reach - tap - offset;
-            weights[tap] = Sinc(distance) * Window(distance / (Reach + 1));
+            weights[Window - 1 - tap] = Sinc(distance) * Kaiser(distance / (Reach + 1));
         }
 
         // A steady signal keeps its level at every point.
@@ -181,6 +214,22 @@ public sealed class TruePeakLimiter
 
     static double Sinc(double x) => x == 0 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x);
 
-    /// <summary>A Blackman window over −1 to 1.</summary>
-    static double Window(double x) => 0.42 + 0.5 * Math.Cos(Math.PI * x) + 0.08 * Math.Cos(2 * Math.PI * x);
+    /// <summary>A Kaiser window over −1 to 1, which keeps the interpolation flat to within 0.05 dB up to 19 kHz.</summary>
+    static double Kaiser(double x)
+    {
+        const double Shape = 6;
+        return BesselI0(Shape * Math.Sqrt(Math.Max(0, 1 - x * x))) / BesselI0(Shape);
+    }
+
+    static double BesselI0(double x)
+    {
+        var (sum, term) = (1.0, 1.0);
+        for (var k = 1; k < 30; k++)
+        {
+            term *= x / (2 * k) * (x / (2 * k));
+            sum += term;
+        }
+
+        return sum;
+    }
 }

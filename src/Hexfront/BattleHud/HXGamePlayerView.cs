@@ -82,6 +82,8 @@ public sealed class HXGamePlayerView : Node, IBattleHud
         }
         else
         {
+            // The screen may be left before the end of the match has been played.
+            State.ShowTurn(View, View.ActivePlayer);
             State.SlideIn();
         }
     }

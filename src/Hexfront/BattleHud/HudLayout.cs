@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Controls;
 using Hexfront.BattleHud.Facts;
 using Hexfront.BattleHud.Intel;
@@ -17,11 +18,6 @@ namespace Hexfront.BattleHud;
 /// </summary>
 public sealed class HudLayout : Node
 {
-    /// <summary>The distance that panels keep from the edges of the screen.</summary>
-    public const float Edge = 24;
-
-    public const float BackdropOpacity = 0.75f;
-
     const float BackdropFadeSeconds = 0.85f;
 
     /// <summary>How long the controls take to come back after a conversation.</summary>
@@ -53,7 +49,7 @@ public sealed class HudLayout : Node
         Replay = new ReplayControls(view);
         intel = new IntelScreen(ExitIntel);
 
-        topBar.At(Anchor.TopEdge, Edge).Holding(flagBanner.At(Anchor.TopLeft), activePowers);
+        topBar.At(Anchor.TopEdge, HudMetrics.Edge).Holding(flagBanner.At(Anchor.TopLeft), activePowers);
         Menu.Fullscreen.Holding(topBar, Dock, BuyMenu, PowerMenu, Facts, TurnBanner, intel, Replay);
         Menu.ActivateMenus(visible: true);
 
@@ -97,7 +93,9 @@ public sealed class HudLayout : Node
         var dockLeft = AppManager.Instance.IsLandscape ? screen.X - safe.Right - Dock.Breadth : 0;
         SKRect[] covers =
         [
-            new(0, 0, safe.Left + Edge + FlagBanner.UsualSize.X, safe.Top + Edge + FlagBanner.UsualSize.Y),
+            new(
+                0, 0, safe.Left + HudMetrics.Edge + FlagBanner.UsualSize.X,
+                safe.Top + HudMetrics.Edge + FlagBanner.UsualSize.Y),
             new(dockLeft, screen.Y - safe.Bottom - Dock.Clearance, screen.X, screen.Y),
         ];
         return covers.Select(SKMatrix.CreateScale(overlay.PixelsPerUnit, overlay.PixelsPerUnit).MapRect);
@@ -259,7 +257,7 @@ public sealed class HudLayout : Node
     void EnterIntel()
     {
         CloseMatchMenu();
-        Menu.FadeBackground(fadeIn: true, seconds: 0, BackdropOpacity);
+        Menu.FadeBackground(fadeIn: true, seconds: 0, HudMetrics.BackdropOpacity);
         intel.UpdateIntel(view);
         intel.SlideIn();
         SoundSlide(comesIn: false);

@@ -6,6 +6,7 @@ namespace Hexfront.Engine.Tests.Audio;
 public sealed class MixerTests : IDisposable
 {
     const string ShortMonoClip = "MOVE_MECH_MAIN";
+    const string ClickClip = "UI_CLICK_SMALL";
     const string LongStereoClip = "Defeat";
     const int BlockSamples = 882;
     const int Late = TruePeakLimiter.LatencyFrames * Mixer.Channels;
@@ -72,8 +73,12 @@ public sealed class MixerTests : IDisposable
         Assert.InRange(TruePeakLimiter.TruePeak(Mix(2)), 0.95 * ceiling, ceiling);
     }
 
-    [Fact]
-    public async Task A_sound_that_starts_while_much_is_mixed_ahead_is_laid_in_after_the_block_that_the_device_has_begun()
+    /// <summary>A long clip is laid into all that is ahead; a short one only until the limiter has forgotten it.</summary>
+    [Theory]
+    [InlineData(ShortMonoClip)]
+    [InlineData(ClickClip)]
+    public async Task A_sound_that_starts_while_much_is_mixed_ahead_is_laid_in_after_the_block_that_the_device_has_begun(
+        string clip)
     {
         const int Ahead = 20, PlayedFrames = 100;
         for (var block = 0; block < Ahead; block++)
@@ -82,7 +87,7 @@ public sealed class MixerTests : IDisposable
         }
 
         mixer.Played(Mixer.BlockFrames + PlayedFrames);
-        var source = Play(ShortMonoClip);
+        var source = Play(clip);
         await source.Clip!.Prepare();
         mixer.PrepareSplice(margin: 0);
         Assert.True(mixer.TryCommitSplice());
@@ -91,7 +96,7 @@ public sealed class MixerTests : IDisposable
 
         // What a mixer that had nothing ahead would have made of the same sound.
         using var straight = new Mixer(host.Audio);
-        Play(ShortMonoClip);
+        Play(clip);
         var alone = new float[heard.Count - (Mixer.BlockFrames - PlayedFrames) * Mixer.Channels];
         straight.Mix(alone);
 

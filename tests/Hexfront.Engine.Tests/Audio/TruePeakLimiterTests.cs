@@ -63,9 +63,8 @@ public sealed class TruePeakLimiterTests
         var mix = Sum(quiet, blast);
         var output = Limit(mix, gain: 2);
 
-        var oneSecondOn = 2 * (Rate + Late);
-        var heard = Rms(output.AsSpan(oneSecondOn, Rate));
-        Assert.InRange(Db(heard / (2 * Rms(quiet.AsSpan(2 * Rate, Rate)))), -0.05, 0.05);
+        // A second and a half on, the gain is back exactly where it was.
+        Assert.All(Enumerable.Range(3 * Rate, Rate - 2 * Late), at => Assert.Equal(2 * mix[at], output[at + 2 * Late]));
         Assert.True(Rms(output.AsSpan(2 * Late, Rate / 10)) < 0.8 * 2 * Rms(mix.AsSpan(0, Rate / 10)));
     }
 

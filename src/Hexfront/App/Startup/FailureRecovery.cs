@@ -1,4 +1,4 @@
-using Hexfront.Ui;
+using Hexfront.Dialogue;
 
 namespace Hexfront.App.Startup;
 

@@ -105,10 +105,12 @@ sealed class TurnPlayback(
         }
     }
 
-    /// <summary>A finished match takes no more commands, so nothing may offer to take one back.</summary>
+    /// <summary>
+    /// A finished match is nobody's turn and takes no more commands, so nothing may offer to take one back.
+    /// </summary>
     IEnumerable<Wait> Over()
     {
-        state.RefreshTurn(match);
+        state.ShowTurn(match, match.ActivePlayer);
         yield break;
     }
 }

@@ -1,3 +1,4 @@
+using Hexfront.BattleHud.Common;
 using Hexfront.Board;
 using Hexfront.Ui;
 using static Hexfront.Model.Board.HXTerrainType;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexfront.App;
+using Hexfront.BattleHud.Common;
 using Hexfront.Board;
 using Hexfront.Ui;
 using SkiaSharp;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 using SkiaSharp;
 
@@ -48,6 +49,14 @@ public sealed class FlagBanner : Widget
         dayMoney.Text = isSecret ? $"DAY {day}" : $"DAY {day} {Separator} ¢ {shown.Money}";
         dayMoney.Color = army.Print;
         charges.Text = isSecret ? Readout.None : $"{shown.Charges}";
-        (name.Text, name.Color) = ($"{shown.Name}'s turn", army.Wash);
+
+        // A match that is over is nobody's turn.
+        var caption = shown.Winners switch
+        {
+            null => $"{shown.Name}'s turn",
+            [] => "Nobody won",
+            var winners => $"{string.Join(" & ", winners)} won",
+        };
+        (name.Text, name.Color) = (caption, army.Wash);
     }
 }

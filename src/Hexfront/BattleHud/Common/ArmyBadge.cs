@@ -1,6 +1,6 @@
 using Hexfront.Ui;
 
-namespace Hexfront.BattleHud;
+namespace Hexfront.BattleHud.Common;
 
 /// <summary>A white icon on a shape in an army's colours: an emblem on a pennant, a power on a hexagon.</summary>
 public sealed class ArmyBadge : Widget

@@ -1,8 +1,8 @@
 using Hexfront.App;
-using Hexfront.Dialogue;
 using Hexfront.Dialogue.Script;
+using Hexfront.Ui;
 
-namespace Hexfront.Ui;
+namespace Hexfront.Dialogue;
 
 /// <summary>
 /// A message over the darkened screen, with a button that closes it and, once given an action, one that agrees.

@@ -1,7 +1,7 @@
 using Hexfront.Ui;
 using SkiaSharp;
 
-namespace Hexfront.BattleHud;
+namespace Hexfront.BattleHud.Common;
 
 /// <summary>A shaded tile with a caption over a value.</summary>
 public sealed class StatTile : Box

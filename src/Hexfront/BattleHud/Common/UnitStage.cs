@@ -1,6 +1,6 @@
 using Hexfront.Board;
 
-namespace Hexfront.BattleHud;
+namespace Hexfront.BattleHud.Common;
 
 /// <summary>A unit idling on a pedestal, before its army's colours.</summary>
 public sealed class UnitStage : Widget

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hexfront.BattleHud;
+namespace Hexfront.BattleHud.Common;
 
 /// <summary>Holds a panel that slides in over an edge of the screen, and is not drawn while it is out.</summary>
 public class Slider : Widget

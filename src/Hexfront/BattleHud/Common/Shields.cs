@@ -1,7 +1,7 @@
 using Hexfront.Ui;
 using SkiaSharp;
 
-namespace Hexfront.BattleHud;
+namespace Hexfront.BattleHud.Common;
 
 /// <summary>A terrain's defence: green shields for its cover, or red ones where it exposes a unit.</summary>
 public sealed class Shields : Row

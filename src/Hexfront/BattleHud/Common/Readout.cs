@@ -1,7 +1,7 @@
 using Hexfront.Ui;
 using SkiaSharp;
 
-namespace Hexfront.BattleHud;
+namespace Hexfront.BattleHud.Common;
 
 /// <summary>A figure behind the icon that says what it counts.</summary>
 public sealed class Readout : Row
