@@ -6,6 +6,9 @@ public sealed record TestServerOptions
     /// <summary>Runs it as a process of its own, which stopping then kills. It has no clock, log or meddler.</summary>
     public bool InOwnProcess { get; init; }
 
+    /// <summary>For a server in its own process on Linux: its limit on open files, soft and hard.</summary>
+    public int? OpenFiles { get; init; }
+
     /// <summary>Keeps to SQLite even when the environment names a PostgreSQL server.</summary>
     public bool AlwaysSqlite { get; init; }
 

@@ -15,6 +15,7 @@ sealed class LoadCommand : Command
     const int SteadyTurnsPerSecond = 300;
     const int LongestSeconds = 60;
     const int YardstickStates = 100;
+    const int ShownFaults = 10;
 
     // Until then both sides are still compiling their hot paths.
     const int WarmUpSeconds = 6;
@@ -58,24 +59,27 @@ sealed class LoadCommand : Command
         }
 
         RecordedDuel? duel = null;
-        var (alone, lost, sockets) = await MeasureAsync(1, postgres, seconds, pair => duel = Record(pair, seconds));
-        var healthy = lost == 0 && sockets;
+        var (alone, lost, sound) = await MeasureAsync(1, postgres, seconds, pair => duel = Record(pair, seconds));
+        var healthy = lost == 0 && sound;
         if (postgres)
         {
-            var (spread, spreadLost, spreadSockets) = await MeasureAsync(processes, postgres, seconds, _ => duel!);
+            var (spread, spreadLost, spreadSound) = await MeasureAsync(processes, postgres, seconds, _ => duel!);
             var suffix = $"-{processes}-processes";
             Figures.Print("capacity-turns-per-second" + suffix, spread.TurnsPerSecond);
             Figures.Print("capacity-p99-ms" + suffix, spread.P99);
             Figures.Print("scale-out-ratio", spread.TurnsPerSecond / (double)Math.Max(1, alone.TurnsPerSecond));
             Figures.Print("lost-turns" + suffix, spreadLost);
-            healthy &= spreadLost == 0 && spreadSockets;
+            healthy &= spreadLost == 0 && spreadSound;
         }
 
         return healthy ? 0 : 1;
     }
 
-    /// <summary>Plays every phase on a round of its own, and prints its figures.</summary>
-    static async Task<(LoadRound.Step Capacity, int Lost, bool Sockets)> MeasureAsync(
+    /// <summary>
+    /// Plays every phase on a round of its own, and prints its figures. It is sound if every idle socket connected,
+    /// every steady turn was served, and no server logged a fault.
+    /// </summary>
+    static async Task<(LoadRound.Step Capacity, int Lost, bool Sound)> MeasureAsync(
         int processes, bool postgres, int seconds, Func<TestPlayer[], RecordedDuel> duelFor)
     {
         using var round = new LoadRound(processes, postgres);
@@ -109,6 +113,8 @@ sealed class LoadCommand : Command
         var sockets = round.IdleConnected;
         var peak = round.ServerPeakBytes;
         var lost = await round.KillDuringStormAsync(SteadyTurnsPerSecond, seconds);
+        var faults = round.ServerFaults;
+        faults.Take(ShownFaults).ToList().ForEach(Console.Error.WriteLine);
         if (processes == 1)
         {
             var yardstick = Yardstick.MillisecondsPerState(duel.States.Skip(duel.OpeningTurns).Take(YardstickStates));
@@ -124,10 +130,11 @@ sealed class LoadCommand : Command
             Figures.Print("yardstick-ms-per-turn", yardstick);
             Figures.Print("cpu-ratio", serverMilliseconds / yardstick);
             Figures.Print("lost-turns", lost);
+            Figures.Print("server-faults", faults.Count);
             Figures.Print("server-peak-megabytes", peak >> 20);
         }
 
-        return (capacity, lost, sockets == LoadRound.IdleSockets && steady.Failed == 0);
+        return (capacity, lost, sockets == LoadRound.IdleSockets && steady.Failed == 0 && faults.Count == 0);
     }
 
     /// <summary>Enough turns for every phase, each match playing its share of each rate.</summary>
