@@ -16,17 +16,19 @@ public sealed class ServerProcess : IDisposable
     readonly ConcurrentQueue<string> faults = [];
 
     /// <param name="arguments">The server's command line.</param>
-    /// <param name="openFiles">Starts it with this limit on open files, hard and soft; on Linux only.</param>
-    public ServerProcess(IEnumerable<string> arguments, int? openFiles = null)
+    /// <param name="cores">
+    /// The processors that it may run on, which it knows from its start and sizes its heaps and threads to; all if
+    /// null. Only Linux's <c>taskset</c> sets them before the runtime starts.
+    /// </param>
+    /// <param name="openFiles">Its limit on open files, hard and soft, which Linux's <c>prlimit</c> sets.</param>
+    public ServerProcess(
+        IEnumerable<string> arguments, IReadOnlyCollection<int>? cores = null, int? openFiles = null)
     {
         var listening = new TaskCompletionSource<Uri>();
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         string[] command = [dotnet, typeof(GameServer).Assembly.Location, .. arguments];
-        if (openFiles is { } files)
-        {
-            command = ["prlimit", $"--nofile={files}:{files}", "--", .. command];
-        }
-
+        command = cores is null ? command : ["taskset", "--cpu-list", CoreList.Format(cores), .. command];
+        command = openFiles is not { } files ? command : ["prlimit", $"--nofile={files}:{files}", "--", .. command];
         process = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
         var faulting = false;
         process.OutputDataReceived += (_, line) =>

@@ -6,7 +6,10 @@ public sealed record TestServerOptions
     /// <summary>Runs it as a process of its own, which stopping then kills. It has no clock, log or meddler.</summary>
     public bool InOwnProcess { get; init; }
 
-    /// <summary>For a server in its own process on Linux: its limit on open files, soft and hard.</summary>
+    /// <summary>In a process of its own, the processors that it may run on; all if null.</summary>
+    public IReadOnlyCollection<int>? Cores { get; init; }
+
+    /// <summary>In a process of its own on Linux, its limit on open files, soft and hard.</summary>
     public int? OpenFiles { get; init; }
 
     /// <summary>Keeps to SQLite even when the environment names a PostgreSQL server.</summary>

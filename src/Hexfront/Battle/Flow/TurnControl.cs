@@ -1,7 +1,9 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Keeping;
-using Hexfront.Battle.Map;
 using Hexfront.Battle.Orders;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Flow;

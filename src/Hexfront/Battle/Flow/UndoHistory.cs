@@ -1,3 +1,4 @@
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Keeping;
 using Hexfront.Model.Events;
 using Hexfront.Model.Json;

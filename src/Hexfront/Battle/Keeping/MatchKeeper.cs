@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Flow;
 using Hexfront.Battle.Missions;
 using Hexfront.Model.Events;

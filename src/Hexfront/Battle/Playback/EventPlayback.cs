@@ -1,8 +1,9 @@
-using Hexfront.Battle.Effects;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Keeping;
-using Hexfront.Battle.Map;
 using Hexfront.Battle.Missions;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Playback;

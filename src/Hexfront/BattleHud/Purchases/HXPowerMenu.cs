@@ -1,4 +1,4 @@
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using static Hexfront.Model.Pieces.HXPowerType;
 
 namespace Hexfront.BattleHud.Purchases;
