@@ -265,6 +265,9 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     HXUnit? IBattleRequests.SelectedUnit => Selection.Unit;
 
+    int? IBattleRequests.ShownHealthOf(HXUnit unit) =>
+        Pieces.Find(unit) is { IsDestroyed: false } piece ? piece.Health : null;
+
     HXUnit? IBattleRequests.ChosenCargo => Orders.Unloading.Cargo;
 
     IReadOnlyList<HXTileCoordinate> IBattleRequests.UnloadTiles => Orders.Unloading.Tiles;

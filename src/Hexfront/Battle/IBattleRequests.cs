@@ -32,6 +32,10 @@ public interface IBattleRequests : IMatchContext
 
     HXUnit? SelectedUnit { get; }
 
+    /// <summary>The health that the board shows of a unit, as far as the playback has come.</summary>
+    /// <returns>Null when the unit has no piece on the board.</returns>
+    int? ShownHealthOf(HXUnit unit);
+
     /// <summary>The passenger that the selected transport is to set down, if one has been chosen.</summary>
     HXUnit? ChosenCargo { get; }
 
