@@ -48,7 +48,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         var playback = new EventPlayback(this, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, hud);
         Queue = Add(new GameEventQueue(this, game, playback, keeper, Triggers, Pieces));
         Commanders = Add(new CommanderLoop(this, Queue, this));
-        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud);
+        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud, cameraRig);
         Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
         Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, hud);
         Undo = new UndoHistory(this, Queue, keeper, hud);

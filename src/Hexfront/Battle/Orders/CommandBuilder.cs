@@ -16,10 +16,12 @@ internal sealed class CommandBuilder
     readonly MissionTriggers triggers;
     readonly ICommanderHost commands;
     readonly IBattleHud hud;
+    readonly CameraRig camera;
     readonly ProposalMaker proposals;
 
     /// <param name="board">Where the route, the drop zones and the forecast are shown.</param>
     /// <param name="commands">Where a given command goes: the same queue as the computer's.</param>
+    /// <param name="camera">Makes room on the screen for the forecast.</param>
     internal CommandBuilder(
         IMatchContext match,
         HXTileMapView board,
@@ -28,10 +30,11 @@ internal sealed class CommandBuilder
         StoryStage story,
         MissionTriggers triggers,
         ICommanderHost commands,
-        IBattleHud hud)
+        IBattleHud hud,
+        CameraRig camera)
     {
-        (this.match, this.selection, this.story, this.triggers, this.commands, this.hud) =
-            (match, selection, story, triggers, commands, hud);
+        (this.match, this.selection, this.story, this.triggers, this.commands, this.hud, this.camera) =
+            (match, selection, story, triggers, commands, hud, camera);
         Route = new RouteDraft(match, selection);
         proposals = new ProposalMaker(match, selection, sight, Route);
         Unloading = new UnloadPicker(match, board, sight, hud);
@@ -160,9 +163,9 @@ internal sealed class CommandBuilder
         }
     }
 
-    void ShowDamagePreview(HXUnitAttack attack) => Forecast.Show(
-        attack.DefendTileCoord,
-        HXRules.GetDamageForUnit(
+    void ShowDamagePreview(HXUnitAttack attack)
+    {
+        var damage = HXRules.GetDamageForUnit(
             attack.AttackUnit,
             attack.DefendUnit,
             attack.AttackFromTile,
@@ -172,7 +175,10 @@ internal sealed class CommandBuilder
             usePowers: false,
             match.Game,
             initialAttack: true,
-            attack.BonusDamage));
+            attack.BonusDamage);
+        Forecast.Show(attack.DefendTileCoord, damage);
+        camera.Reveal(Forecast.Area, match.Timings.CameraMove);
+    }
 
     static RouteEnd SignOf(HXActiveUnitState kind) => kind switch
     {
