@@ -1,6 +1,6 @@
 using Hexfront.App;
 using Hexfront.Backend.Contract;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.Model.Events;
 using Hexfront.Testing;
@@ -135,6 +135,20 @@ public sealed class ReplayTests : OnlineBattleTest
 
         Assert.False(Game.IsShown("ReplayAlert"));
         AssertInStep();
+    }
+
+    [Fact]
+    public void A_second_live_turn_in_one_battle_shows_its_saving_as_the_first_did()
+    {
+        SetUp(Duel, [Ann, Bob], LiveTurns);
+        Open().ClickEndTurn().Await(() => SaveMark == "Save_Check");
+        Plays(Bob);
+        Battle.Await(() => Battle.View.AcceptsCommands);
+
+        // The state hears of the sending at once, or an answer like the last one would change nothing.
+        Battle.ClickEndTurn();
+        Assert.Equal(("Save_Spinner", TurnSave.Saving), (SaveMark, Battle.View.State.Save.Value));
+        Battle.Await(() => SaveMark == "Save_Check");
     }
 
     [Fact]

@@ -1,6 +1,8 @@
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Markers;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Markers;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -15,7 +17,7 @@ internal sealed class CommandBuilder
     readonly StoryStage story;
     readonly MissionTriggers triggers;
     readonly ICommanderHost commands;
-    readonly IBattleHud hud;
+    readonly BattleState state;
     readonly CameraRig camera;
     readonly ProposalMaker proposals;
 
@@ -30,14 +32,14 @@ internal sealed class CommandBuilder
         StoryStage story,
         MissionTriggers triggers,
         ICommanderHost commands,
-        IBattleHud hud,
+        BattleState state,
         CameraRig camera)
     {
-        (this.match, this.selection, this.story, this.triggers, this.commands, this.hud, this.camera) =
-            (match, selection, story, triggers, commands, hud, camera);
+        (this.match, this.selection, this.story, this.triggers, this.commands, this.state, this.camera) =
+            (match, selection, story, triggers, commands, state, camera);
         Route = new RouteDraft(match, selection);
         proposals = new ProposalMaker(match, selection, sight, Route);
-        Unloading = new UnloadPicker(match, board, sight, hud);
+        Unloading = new UnloadPicker(match, board, sight, state);
         RouteView = board.Add(new RouteView());
         Forecast = board.Add(new DamageBubble());
     }
@@ -125,7 +127,7 @@ internal sealed class CommandBuilder
             Unloading.Choose(cargo, Route.End ?? transport.TileCoordinate, transport);
         }
 
-        hud.HideActionHintArrow();
+        state.ActionHint.Value = false;
         triggers.CheckTriggersForAction(HXTriggerAction.UnloadButtonSelected);
     }
 

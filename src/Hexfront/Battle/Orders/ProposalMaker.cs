@@ -1,4 +1,6 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
+using Hexfront.Battle.Viewer;
 using Hexfront.Model.Events;
 using Hexfront.Model.Searches;
 using static Hexfront.Battle.Orders.HXActiveUnitState;
