@@ -42,6 +42,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         // after them, and they hear of it through the signals that Connect wires up once all are built. Until the
         // queue is there, no conversation can wait in it.
         Pieces = mapView.Add(new PieceViews(this));
+        Add(new CardFollower(state, Pieces));
         Scorches = mapView.Add(new ScorchMarks());
         Sight = new ViewerSight(this, mapView, Pieces);
         Selection = new UnitSelection(this, mapView, Sight, Pieces, state);
@@ -51,7 +52,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
             this, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, state, hud);
         Queue = Add(new GameEventQueue(this, game, playback, keeper, Triggers, Pieces));
         Commanders = Add(new CommanderLoop(this, Queue, this));
-        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, state);
+        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, state, cameraRig);
         Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, state);
         Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, state);
         Undo = new UndoHistory(this, Queue, keeper, state);
