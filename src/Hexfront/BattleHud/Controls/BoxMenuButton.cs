@@ -1,4 +1,5 @@
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;

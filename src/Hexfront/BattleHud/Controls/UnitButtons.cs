@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Board;
 using Hexfront.Ui;
 

@@ -1,5 +1,6 @@
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 
 namespace Hexfront.BattleHud.Purchases;
 
