@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hexfront.Battle.Contracts;
-using Hexfront.BattleHud;
 using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.Engine.Input;
