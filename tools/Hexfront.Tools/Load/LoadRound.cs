@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Hexfront.Backend.Client;
 using Hexfront.Backend.Contract;
+using Hexfront.Server;
 using Hexfront.Testing;
 
 namespace Hexfront.Tools.Load;
@@ -14,43 +15,52 @@ sealed class LoadRound : IDisposable
 {
     public const int Matches = 1000;
     public const int IdleSockets = 5000;
-    const int IdleAccounts = 250;
     const int SetUpsAtOnce = 8;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>Each holds as many sockets as the server keeps for one account.</summary>
+    static readonly int IdleAccounts = IdleSockets / new ServerOptions().RealtimeSocketsPerAccount;
+
     readonly List<TestServer> servers = [];
+    readonly List<string> faults = [];
     LoadMatch[] matches = [];
     List<RealtimeChannel> channels = [];
 
     /// <param name="processes">How many server processes share the database.</param>
     /// <param name="postgres">Whether that is PostgreSQL, which the environment then names; else SQLite.</param>
-    public LoadRound(int processes, bool postgres)
+    /// <param name="layout">The processors of each process, in turn; each may use all if null.</param>
+    public LoadRound(int processes, bool postgres, CoreLayout? layout)
     {
-        var first = new TestServer(new() { InOwnProcess = true, AlwaysSqlite = !postgres });
+        var first = new TestServer(new() { InOwnProcess = true, AlwaysSqlite = !postgres, Cores = layout?.Servers[0] });
         servers.Add(first);
         while (servers.Count < processes)
         {
-            servers.Add(new TestServer(new() { InOwnProcess = true, Beside = first }));
+            var cores = layout?.Servers[servers.Count];
+            servers.Add(new TestServer(new() { InOwnProcess = true, Beside = first, Cores = cores }));
         }
     }
+
+    public int Processes => servers.Count;
 
     /// <summary>The most turns that any match has had acknowledged.</summary>
     public int TurnsPlayed => matches.Max(match => match.Accepted);
 
     public int IdleConnected => channels.Skip(Matches * 2).Count(channel => channel.Status == RealtimeStatus.Connected);
 
-    /// <summary>Processor time that the servers have used, all together.</summary>
-    public TimeSpan ServerTime =>
-        servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Process!.Usage().ProcessorTime);
+    /// <summary>Processor time that each server has used.</summary>
+    public TimeSpan[] ServerTimes => [.. servers.Select(server => server.Process!.Usage().ProcessorTime)];
 
     public long ServerPeakBytes => servers.Max(server => server.Process!.Usage().PeakMemory);
+
+    /// <summary>What the servers have logged as errors of their own, those that were killed included.</summary>
+    public IReadOnlyList<string> ServerFaults => [.. faults, .. servers.SelectMany(server => server.Process!.Faults)];
 
     /// <summary>Registers the players, opens their matches and plays their first turns, and opens their sockets.</summary>
     /// <param name="duelFor">Gives the turns to play, from the first pair of players.</param>
     public async Task<RecordedDuel> SetUpAsync(Func<TestPlayer[], RecordedDuel> duelFor)
     {
         var pairs = await InTurnAsync(
-            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n}", $"Blue {n}"), SetUpsAtOnce);
+            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n:D4}", $"Blue {n:D4}"), SetUpsAtOnce);
         var duel = duelFor(pairs[0]);
         matches = await InTurnAsync(pairs, pair => LoadMatch.CreateAsync(pair, duel), SetUpsAtOnce);
         channels = [.. await ConnectAsync(pairs.SelectMany(pair => pair))];
@@ -72,6 +82,7 @@ sealed class LoadRound : IDisposable
     {
         var total = (int)(turnsPerSecond * seconds);
         ConcurrentBag<double> latencies = [];
+        var served = new int[servers.Count];
         var failed = 0;
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(matches.Select(async (match, index) =>
@@ -88,6 +99,7 @@ sealed class LoadRound : IDisposable
                 {
                     await match.PlayTurnAsync();
                     latencies.Add((clock.Elapsed - due).TotalMilliseconds);
+                    Interlocked.Increment(ref served[index % servers.Count]);
                 }
                 catch (Exception e) when (e is BackendException or InvalidOperationException)
                 {
@@ -96,7 +108,7 @@ sealed class LoadRound : IDisposable
                 }
             }
         }));
-        return new Step(turnsPerSecond, [.. latencies], failed);
+        return new Step(turnsPerSecond, [.. latencies], served, failed);
     }
 
     /// <summary>Brings the matches whose last turn failed in line with the server, off the clock.</summary>
@@ -109,6 +121,7 @@ sealed class LoadRound : IDisposable
         var storm = PlayAsync(turnsPerSecond, seconds * 2);
         await Task.Delay(TimeSpan.FromSeconds(seconds));
         channels.ForEach(channel => channel.Dispose());
+        faults.AddRange(servers.SelectMany(server => server.Process!.Faults));
         servers.ForEach(server => server.Stop());
         await storm;
         servers.ForEach(server => server.Start());
@@ -153,8 +166,11 @@ sealed class LoadRound : IDisposable
         return opened;
     }
 
-    /// <summary>The waits of the turns offered at one rate, and how many were not acknowledged.</summary>
-    public sealed record Step(int TurnsPerSecond, double[] Latencies, int Failed)
+    /// <summary>
+    /// The waits of the turns offered at one rate, how many each server process acknowledged, and how many were not
+    /// acknowledged.
+    /// </summary>
+    public sealed record Step(int TurnsPerSecond, double[] Latencies, int[] Served, int Failed)
     {
         const double MostP99Milliseconds = 100;
 
