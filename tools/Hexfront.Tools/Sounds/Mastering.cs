@@ -3,7 +3,8 @@ namespace Hexfront.Tools.Sounds;
 /// <summary>Brings finished audio to its stored level and length.</summary>
 static class Mastering
 {
-    const float MusicLoudness = 0.16f;
+    /// <summary>In LUFS, integrated: heard as loud as each other, whatever their instruments and their bass.</summary>
+    const double MusicLoudness = -13.5;
 
     /// <summary>Leaves room for the overshoot that lossy encoding adds.</summary>
     const float MusicCeiling = 0.85f;
@@ -43,7 +44,8 @@ static class Mastering
     /// <summary>Makes every piece of music equally loud, easing the rare peaks under the ceiling.</summary>
     public static float[] ToMusicLevel(float[] samples)
     {
-        var gain = (float)(MusicLoudness / Rms(samples));
+        var loudness = Listening.LoudnessMeter.Integrated(samples, Sound.Rate);
+        var gain = (float)Math.Pow(10, (MusicLoudness - loudness) / 20);
         return [.. samples.Select(sample => MusicCeiling * MathF.Tanh(sample * gain / MusicCeiling))];
     }
 
