@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Hexfront.Testing;
 
 namespace Hexfront.Tools.Load;
@@ -17,6 +18,8 @@ sealed class LoadCommand : Command
 
     // Until then both sides are still compiling their hot paths.
     const int WarmUpSeconds = 6;
+
+    const string LoadAverageFile = "/proc/loadavg";
 
     readonly Option<int> seconds = new("--seconds")
     {
@@ -176,6 +179,7 @@ sealed class LoadCommand : Command
 
         var stateKilobytes = duel.States.Take(round.TurnsPlayed + 1).Skip(duel.OpeningTurns)
             .Average(state => state.Utf8.Length) / 1000;
+        var loadAverage = LoadAverage();
         var sockets = round.IdleConnected;
         var peak = round.ServerPeakBytes;
         var lost = await round.KillDuringStormAsync(ramp.Steady, seconds);
@@ -207,6 +211,11 @@ sealed class LoadCommand : Command
         Figures.Print("capacity-turns-per-second" + suffix, capacity.TurnsPerSecond);
         Figures.Print("capacity-p99-ms" + suffix, capacity.P99);
         PrintCapacityUsage(capacity, capacityUsage, layout, suffix);
+        if (loadAverage is { } busy)
+        {
+            Figures.Print("capacity-load-average" + suffix, busy);
+        }
+
         Figures.Print("lost-turns" + suffix, lost);
         Figures.Print("server-faults" + suffix, faults.Count);
         return new(
@@ -250,6 +259,14 @@ sealed class LoadCommand : Command
             Figures.Print("capacity-rest-cores-busy" + suffix, rest.TotalSeconds / (layout.Rest.Count * seconds));
         }
     }
+
+    /// <summary>
+    /// How many threads wanted a processor, over the last minute, on the whole machine: other work among them slows
+    /// the servers, pinned or not.
+    /// </summary>
+    static double? LoadAverage() => File.Exists(LoadAverageFile)
+        ? double.Parse(File.ReadAllText(LoadAverageFile).Split(' ')[0], CultureInfo.InvariantCulture)
+        : null;
 
     static void PrintLayout(CoreLayout layout, PostgresServer? database, bool isDatabasePinned)
     {
