@@ -50,7 +50,7 @@ sealed partial class MapPublishing(IDatabase database, ServerOptions options, Ti
     /// <summary>A new map takes a place of its own among its owner's; an update keeps its place.</summary>
     async Task CheckQuotaAsync(Transaction transaction, Caller owner)
     {
-        var published = await transaction.GetAsync<int>(
+        var published = await transaction.GetAsync<long>(
             "SELECT COUNT(*) FROM maps WHERE owner_id = @ProfileId", owner);
         Refuse.Unless(
             published < options.PublishedMapsPerAccount,
