@@ -89,6 +89,7 @@ public sealed class ProcessTests : ServerTest
         using var channel = ann.Client.OpenRealtime(_ => { }, reconnected: () => gap.TrySetResult());
         await Eventually(() => channel.Status == RealtimeStatus.Connected);
 
+        ExpectFaults();
         Server.Database!.CutConnections();
 
         await gap.Task.WaitAsync(TestServer.Patience);
