@@ -58,6 +58,9 @@ public sealed class ServerOptions
     /// <summary>A player's real-time sockets at once; a further one closes the oldest.</summary>
     public int RealtimeSocketsPerAccount { get; set; } = 4;
 
+    /// <summary>The maps that one player may have published at once; deleting one makes room for another.</summary>
+    public int PublishedMapsPerAccount { get; set; } = 50;
+
     /// <summary>
     /// The addresses of the reverse proxies whose X-Forwarded-For and X-Forwarded-Proto are believed; without any,
     /// those headers are ignored.

@@ -39,6 +39,38 @@ public sealed class AccountTests : ServerTest
             await device.RunAsync(Scripts.PostRegisterActions, new Registration(name, false));
         });
 
+    [Theory]
+    [InlineData("Campaign", 1, 1, "Won", 100, 90, 60, 7, null)]
+    [InlineData("Puzzle", 8, 1, "Lost", 100, 100, 100, 1, null)]
+    [InlineData("Campaign", 9, 9, "Won", 100, 90, 60, 7, ReasonCode.NotFound)]
+    [InlineData("Player", 1, 1, "Won", 100, 90, 60, 7, ReasonCode.NotFound)] // only on the device that made it
+    [InlineData("Campaign", 1, 1, "Champion", 100, 90, 60, 7, ReasonCode.Malformed)]
+    [InlineData("Campaign", 1, 1, "1", 100, 90, 60, 7, ReasonCode.Malformed)]
+    [InlineData("Campaign", 1, 1, "Won", int.MaxValue, 90, 60, 7, ReasonCode.Malformed)]
+    [InlineData("Campaign", 1, 1, "Won", 100, -20, 60, 7, ReasonCode.Malformed)]
+    [InlineData("Campaign", 1, 1, "Won", 100, 90, 60, -1, ReasonCode.Malformed)]
+    public async Task A_mission_result_is_kept_only_for_a_mission_of_the_game_with_scores_it_could_give(
+        string category, int group, int number, string outcome, int power, int skill, int speed, int days,
+        ReasonCode? refusal)
+    {
+        var ann = await Server.RegisterAsync("Ann");
+        var result = new MissionResult(
+            category, "Anything", group, number, outcome, power + skill + speed, power, skill, speed, days, true);
+
+        Assert.Equal(refusal, await RefusalAsync(() => ann.RunAsync(Scripts.SaveMissionResult, result)));
+        Assert.Equal(refusal is null ? 1 : 0, (await ann.Client.CallAsync(Operations.ReadUserStatus, Empty.Value))
+            .MissionResults);
+    }
+
+    [Fact]
+    public async Task A_mission_result_whose_total_is_not_its_scores_sum_is_refused()
+    {
+        var ann = await Server.RegisterAsync("Ann");
+        var result = new MissionResult("Skirmish", null, 6, 1, "Won", 300, 100, 90, 60, 7, true);
+
+        await AssertRefused(ReasonCode.Malformed, () => ann.RunAsync(Scripts.SaveMissionResult, result));
+    }
+
     [Fact]
     public async Task Signing_out_revokes_that_device_alone_and_closes_its_channel()
     {

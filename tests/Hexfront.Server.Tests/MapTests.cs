@@ -57,6 +57,25 @@ public sealed class MapTests : ServerTest
     }
 
     [Fact]
+    public async Task A_player_publishes_as_many_maps_as_the_server_keeps_and_deleting_one_makes_room()
+    {
+        using var server = new TestServer(new() { Settings = ["--PublishedMapsPerAccount=2"] });
+        var (ann, bob) = (await server.RegisterAsync("Ann"), await server.RegisterAsync("Bob"));
+        var first = await ann.PublishAsync(Duel, "First");
+        await ann.PublishAsync(Duel, "Second");
+
+        var refusal = await Assert.ThrowsAsync<BackendException>(() => ann.PublishAsync(Duel, "Third"));
+        Assert.Equal(ReasonCode.Conflict, refusal.Failure.ReasonCode);
+        Assert.Contains("Delete one", refusal.Failure.Error);
+        Assert.Equal(PublishCode.MapSaved, (await SaveAsync(ann, first, FourCorners)).ResponseCode);
+        await bob.PublishAsync(Duel, "Elsewhere");
+
+        await ann.RunAsync(Scripts.DeleteMap, new MapKey(first.EntityId!, first.Version + 1));
+        await ann.PublishAsync(Duel, "Third");
+        Assert.Equal(2, (await QueryAsync(ann, mine: true)).Count);
+    }
+
+    [Fact]
     public async Task Lists_filter_and_sort_and_show_an_unlisted_map_to_its_owner_alone()
     {
         var (ann, bob) = (await Server.RegisterAsync("Ann"), await Server.RegisterAsync("Bob"));

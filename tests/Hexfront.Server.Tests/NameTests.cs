@@ -9,6 +9,8 @@ public sealed class NameTests : ServerTest
     [InlineData("李小龍", true)]
     [InlineData("नमस्ते", true)]
     [InlineData("O'Neil & Co.", true)]
+    [InlineData("Abcdefghij Klmnopqrst Uv", true)] // as long as a name may be
+    [InlineData("Abcdefghij Klmnopqrst Uvw", false)]
     [InlineData("Ame\u0301lie", false)] // decomposed: the same on screen, but not the same text
     [InlineData("Ann\u200B", false)]
     [InlineData("Ann\u00AD\u00AD", false)]

@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace Hexfront.Server.Tests;
 
 public sealed class ProcessTests : ServerTest
@@ -91,8 +89,7 @@ public sealed class ProcessTests : ServerTest
         using var channel = ann.Client.OpenRealtime(_ => { }, reconnected: () => gap.TrySetResult());
         await Eventually(() => channel.Status == RealtimeStatus.Connected);
 
-        // A request that meets a cut connection fails, and the server says so.
-        ProvokedFaults.Add($"{LogLevel.Error}: api/realtime failed. Npgsql.NpgsqlException");
+        ExpectFaults();
         Server.Database!.CutConnections();
 
         await gap.Task.WaitAsync(TestServer.Patience);

@@ -16,6 +16,12 @@ public static class Wire
     public const int MaxArgumentBytes = 8 * 1024 * 1024;
 
     /// <summary>
+    /// The longest name that a published map may have, in UTF-16 units: the editor's own names have at most 22, and
+    /// every list and post that shows one has room for this many.
+    /// </summary>
+    public const int LongestMapName = 24;
+
+    /// <summary>
     /// Strict on reading: a missing key, null where a value is needed, or a value of another type (such as a number
     /// in a string) is an error.
     /// </summary>

@@ -77,11 +77,27 @@ sealed class Profiles(IDatabase database, ServerOptions options)
             new { device.Token, caller.TokenHash }));
     }
 
-    public Task SaveMissionResultAsync(Caller caller, MissionResult mission)
+    /// <summary>Keeps the result of a mission that the game has, as long as the game could have scored it.</summary>
+    public Task SaveMissionResultAsync(Caller caller, MissionResult claimed)
     {
+        var known = BuiltInMissions.Find(claimed.MissionCategory, claimed.MissionGroup, claimed.MissionNumber)
+            ?? throw Refuse.NotFound("mission");
+        Refuse.Unless(
+            Enum.TryParse<HXPlayerGameOutcome>(claimed.GameOutcome, out var outcome)
+                && Enum.IsDefined(outcome) && $"{outcome}" == claimed.GameOutcome,
+            ReasonCode.Malformed,
+            "That is no outcome of a game.");
+        Refuse.Unless(
+            claimed is { PowerScore: >= 0 and <= Scores.Best, SkillScore: >= 0 and <= Scores.Best }
+                and { SpeedScore: >= 0 and <= Scores.Best, Days: >= 1 }
+                && claimed.TotalScore == claimed.PowerScore + claimed.SkillScore + claimed.SpeedScore,
+            ReasonCode.Malformed,
+            $"Each score is 0 to {Scores.Best}, the total is their sum, and a mission lasts a day at least.");
+
+        var mission = claimed with { MissionName = known.MissionName };
         var result = JsonSerializer.Serialize(mission, Wire.Json);
         Refuse.Unless(result.Length <= LongestMissionResult, ReasonCode.TooLarge, "That result is too long.");
-        var missionId = $"{mission.MissionCategory}-{mission.MissionGroup}-{mission.MissionNumber}";
+        var missionId = known.GetMissionId();
         return database.WriteAsync(transaction => transaction.ExecuteAsync(
             """
             INSERT INTO mission_results VALUES (@ProfileId, @missionId, @result)

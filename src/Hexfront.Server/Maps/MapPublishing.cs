@@ -4,9 +4,8 @@ using Hexfront.Server.Accounts;
 namespace Hexfront.Server.Maps;
 
 /// <summary>Publishes, updates and withdraws players' maps.</summary>
-sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
+sealed partial class MapPublishing(IDatabase database, ServerOptions options, TimeProvider clock)
 {
-    const int LongestName = 60;
 
     /// <summary>A map's id becomes a file name on the devices that download it.</summary>
     public static bool IsSafeId(string? id) => SafeId().IsMatch(id ?? "");
@@ -20,6 +19,11 @@ sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
             if (!submission.NewMap && Objection(caller, submission, last) is { } refusal)
             {
                 return refusal;
+            }
+
+            if (last is null)
+            {
+                await CheckQuotaAsync(transaction, caller);
             }
 
             var edition = record with
@@ -43,6 +47,18 @@ sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
             "DELETE FROM maps WHERE id = @EntityId; DELETE FROM favorite_maps WHERE map_id = @EntityId", key);
     });
 
+    /// <summary>A new map takes a place of its own among its owner's; an update keeps its place.</summary>
+    async Task CheckQuotaAsync(Transaction transaction, Caller owner)
+    {
+        var published = await transaction.GetAsync<long>(
+            "SELECT COUNT(*) FROM maps WHERE owner_id = @ProfileId", owner);
+        Refuse.Unless(
+            published < options.PublishedMapsPerAccount,
+            ReasonCode.Conflict,
+            $"You have published {published} maps, as many as this server keeps for one player. Delete one of them "
+            + "to publish another.");
+    }
+
     /// <summary>
     /// Of the client's record only the id and the name are believed; the rest follows from the tiles.
     /// </summary>
@@ -50,7 +66,7 @@ sealed partial class MapPublishing(IDatabase database, TimeProvider clock)
     {
         var claimed = Documents.Read<HXMap>(submission.MapConfig, ReasonCode.InvalidMap);
         var tileMap = Documents.Read<HXTileMap>(submission.TileMap, ReasonCode.InvalidMap);
-        var name = Names.Checked(claimed.Name, shortest: 1, LongestName);
+        var name = Names.Checked(claimed.Name, shortest: 1, Wire.LongestMapName);
         var record = new HXMap(name, tileMap.MapSize.X, tileMap.MapSize.Y, tileMap.TileSetType, designerName: null)
         {
             Id = claimed.Id,

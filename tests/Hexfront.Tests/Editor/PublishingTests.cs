@@ -53,7 +53,7 @@ public sealed class PublishingTests : IAsyncLifetime, IDisposable
         server.Probe.AnswerNext("SaveMap", status, """{"status":200,"data":{"response":{""" + response + "}}}");
         game.Publish();
 
-        Assert.Equal("Publish failed.", game.Alert);
+        Assert.StartsWith("Publish failed.", game.Alert);
         Assert.False(game.Editor.Document!.IsPublished);
         Assert.Empty(game.Storage.GetPlayerMaps());
 

@@ -1,3 +1,5 @@
+using Hexfront.Backend.Contract;
+
 namespace Hexfront.Editor.Documents;
 
 /// <summary>The names and sizes that a player's map may have.</summary>
@@ -5,7 +7,7 @@ public static class MapLimits
 {
     public const int ShortestSide = 5;
     public const int LongestSide = 30;
-    public const int LongestName = 32;
+    public const int LongestName = Wire.LongestMapName;
 
     const int ShortestName = 3;
 

@@ -115,7 +115,7 @@ public sealed class MapPublisher(MapArchive archive, Func<MapDocument?> openDocu
                     Refuse(result, document);
                 }
             },
-            _ => Fail(document, PublishFailed));
+            failure => Fail(document, $"{PublishFailed} {failure.Error}"));
     }
 
     void Accept(PublishResult result, MapDocument sent, string? storedBefore)
