@@ -1,12 +1,13 @@
 using Hexfront.App;
-using Hexfront.Battle.Effects;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Flow;
 using Hexfront.Battle.Keeping;
-using Hexfront.Battle.Map;
 using Hexfront.Battle.Missions;
 using Hexfront.Battle.Orders;
-using Hexfront.Battle.Pieces;
 using Hexfront.Battle.Playback;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -32,6 +33,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         : base("HXGame")
     {
         (TileMapView, CameraRig, Keeper, GameUI) = (mapView, cameraRig, keeper, hud);
+        var state = State;
         game.ConnectGameToPlayers(TileMap);
         ViewMode = keeper.OpeningViewMode;
         ActivePlayer = keeper.ChooseViewer(game);
@@ -42,20 +44,21 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Pieces = mapView.Add(new PieceViews(this));
         Scorches = mapView.Add(new ScorchMarks());
         Sight = new ViewerSight(this, mapView, Pieces);
-        Selection = new UnitSelection(this, mapView, Sight, Pieces, hud);
-        Story = Add(new StoryStage(this, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, hud));
-        Triggers = new MissionTriggers(this, Story, Selection, this, hud);
-        var playback = new EventPlayback(this, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, hud);
+        Selection = new UnitSelection(this, mapView, Sight, Pieces, state);
+        Story = Add(new StoryStage(this, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, state));
+        Triggers = new MissionTriggers(this, Story, Selection, this, state);
+        var playback = new EventPlayback(
+            this, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, state, hud);
         Queue = Add(new GameEventQueue(this, game, playback, keeper, Triggers, Pieces));
         Commanders = Add(new CommanderLoop(this, Queue, this));
-        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud);
-        Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
-        Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, hud);
-        Undo = new UndoHistory(this, Queue, keeper, hud);
-        gestures = new MapGestures(this, mapView, cameraRig, Tiles, Selection, Orders, Story, hud);
+        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, state);
+        Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, state);
+        Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, state);
+        Undo = new UndoHistory(this, Queue, keeper, state);
+        gestures = new MapGestures(this, mapView, cameraRig, Tiles, Selection, Orders, Story, state);
         buttons = new BattleButtons(
-            this, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, hud, LeaveToMainMenu);
-        keeper.Show(this, Queue, Triggers, Turns, hud);
+            this, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, state, LeaveToMainMenu);
+        keeper.Show(this, Queue, Triggers, Turns, state);
         Connect();
 
         cameraRig.Frame(mapView.Bounds);
@@ -94,7 +97,8 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public bool UndoAvailable => Undo.IsAvailable;
 
-    public int UndoCount => Undo.Count;
+    /// <summary>What the controls over the map show.</summary>
+    public BattleState State { get; } = new();
 
     internal IBattleHud GameUI { get; }
 
@@ -173,7 +177,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Replace(game);
         Pieces.ShowGame();
         Keeper.CheckTurnState();
-        GameUI.SlideInHUD();
+        State.SlideIn();
         GameIsLive();
     }
 
@@ -183,15 +187,15 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Replace(liveGame);
         Pieces.Reconnect();
         Keeper.CheckTurnState();
-        GameUI.UpdateUIForPlayer(ActivePlayer);
+        State.ShowTurn(this, ActivePlayer);
 
         // A winner is looking at the end-of-game screen by now.
         if (ActivePlayer.GameOutcome != HXPlayerGameOutcome.Won)
         {
-            GameUI.SlideInHUD();
+            State.SlideIn();
         }
 
-        GameUI.SetSkipReplayButtonActive(false);
+        State.OffersSkip.Value = false;
         Scorches.Clear();
 
         // The live record keeps the viewer's sight as the last mover's device left it, which knew nothing of it.
@@ -225,7 +229,6 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         if (Undo.TakeBack() is { } game)
         {
             LoadGame(game);
-            Undo.ShowCount();
         }
     }
 
@@ -262,10 +265,6 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     bool IBattleRequests.MaySurrender => Game.PlayMode == HXPlayMode.Online
         ? IsActiveGame && IsPlayingLive && ActivePlayer.IsActive && Keeper.MayPlay
         : AcceptsCommands;
-
-    HXUnit? IBattleRequests.SelectedUnit => Selection.Unit;
-
-    HXUnit? IBattleRequests.ChosenCargo => Orders.Unloading.Cargo;
 
     IReadOnlyList<HXTileCoordinate> IBattleRequests.UnloadTiles => Orders.Unloading.Tiles;
 
@@ -310,7 +309,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     void GameIsLive()
     {
-        GameUI.UpdateUIForPlayer(Game.CurrentPlayer);
+        State.ShowTurn(this, Game.CurrentPlayer);
         Scorches.Clear();
         Game.GetVisionForPlayer(ActivePlayer);
         Sight.Render();
@@ -319,9 +318,11 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         Pieces.UpdateSparkles();
     }
 
-    string Describe() => $"""
-        [Game] GameType:{Game.GameType} PlayMode:{Game.PlayMode} ViewMode:{ViewMode}
-        LastEventId:{Game.LastEventId} GameEventQueue:{Queue.Referee.Queued.Count} GameEventQueueStatus:{Queue.Status}
-        [G] GameState: {Game.GameState} CurrentPlayer: {Game.CurrentPlayer.Number} ActivePlayer: {ActivePlayer.Number}
-        """;
+    // The last line alone is not indented.
+    string Describe() =>
+        DebugPanel.Line($"[Game] GameType:{Game.GameType} PlayMode:{Game.PlayMode} ViewMode:{ViewMode}")
+        + DebugPanel.Line($"LastEventId:{Game.LastEventId} GameEventQueue:{Queue.Referee.Queued.Count} "
+            + $"GameEventQueueStatus:{Queue.Status}")
+        + $"\n[G] GameState: {Game.GameState} CurrentPlayer: {Game.CurrentPlayer.Number} "
+        + $"ActivePlayer: {ActivePlayer.Number}";
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hexfront.Battle.Pieces;
 using Hexfront.BattleHud.Controls;
+using Hexfront.Board;
 using Hexfront.Engine.Widgets;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;
@@ -53,13 +53,16 @@ public sealed class DockTests
         using var battle = BattleDriver.On("rC2:HeavyInfantry@7 b").Tap(0, 0).Settle();
         var data = battle.UnitAt(0, 0).Data;
         Assert.Equal($"CITY|HV INFANTRY|7|{data.Gas}|{data.Ammo}", battle.Reads("InfoBox"));
-        battle.View.GameUI.ShowActionButtonHint();
+        battle.View.State.ActionHint.Value = true;
+        battle.View.Story.RenderHintArrow((1, 0));
         Assert.True(battle.Shows("ActionHintArrow/Icon"));
 
         battle.Click("CaptureButton");
 
         Assert.Equal(13, battle.Game.GetStructureAtTile((0, 0))!.Health);
         Assert.False(battle.Shows("CaptureButton") || battle.Shows("ActionHintArrow/Icon"));
+        // The arrow on the map belongs to the story, whose triggers take it away.
+        Assert.Equal((1, 0), battle.View.Story.HintArrow.Tile);
     }
 
     [Fact]
@@ -101,7 +104,7 @@ public sealed class DockTests
         var undo = battle.App.Find<UndoControl>();
         Assert.Equal(2, undo.LitBars);
         Assert.Equal(120, (undo.BarsRotation + 360) % 360, tolerance: 0.1);
-        battle.View.GameUI.ShowUndoHintArrow();
+        battle.View.State.UndoHint.Value = true;
 
         battle.App.Click("UndoButton").Click("UndoButton");
         Assert.True(battle.View.Camera.Glitch.Active);

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Hexfront.BattleHud;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Widgets;
@@ -143,8 +144,8 @@ public sealed class PurchaseMenuTests
             Dismiss();
             var camera = battle.View.Camera;
             camera.Position += new Vector2(x + 0.5f, 0.5f) - camera.ScreenToWorld(place);
-            battle.View.GameUI.SlideOutHUD();
-            battle.Settle().Tap((x, 0), button).View.GameUI.SlideInHUD();
+            battle.View.State.Presence.Value = HudPresence.None;
+            battle.Settle().Tap((x, 0), button).View.State.SlideIn();
 
             var tile = battle.Wait(1).View.ScreenBoundsOf((x, 0));
             foreach (var cover in new[] { panel, "FlagBanner" }.Where(battle.App.IsShown))
@@ -159,7 +160,7 @@ public sealed class PurchaseMenuTests
         void Dismiss()
         {
             battle.View.Tiles.Withdraw();
-            battle.View.GameUI.HideUnitTerrainInfo();
+            battle.View.State.Facts.Value = null;
         }
     }
 

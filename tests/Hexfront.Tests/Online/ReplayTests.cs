@@ -1,9 +1,10 @@
 using Hexfront.App;
 using Hexfront.Backend.Contract;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.Model.Events;
 using Hexfront.Testing;
+using Hexfront.Tests.BattleHud;
 
 namespace Hexfront.Tests.Online;
 
@@ -97,6 +98,22 @@ public sealed class ReplayTests : OnlineBattleTest
         Assert.Single(Game.All<EndGameScreen>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_lost_meanwhile_says_who_won_and_is_nobody_s_turn_whether_it_is_watched_or_not(bool watch)
+    {
+        SetUp("H1 b:HeavyMech r b:HeavyMech bH2", [Ann, Bob]);
+        Open().ClickEndTurn().AwaitSaved();
+        Plays(Bob, turn => turn.Select((1, 0)).Attack((2, 0)).Select((3, 0)).Attack((2, 0)));
+
+        Game.Load(SceneNames.MainMenu).OpenMatch(Match).AnswerReplay(watch).Wait(1);
+        Assert.Equal("Bob won", Battle.Reads("PlayerBannerName"));
+
+        Game.Load(SceneNames.MainMenu).OpenMatch(Match).WaitUntilIdle().Wait(1);
+        Assert.Equal("Bob won", Battle.Reads("PlayerBannerName"));
+    }
+
     [Fact]
     public void Live_turns_are_seen_as_they_are_saved_and_the_turn_comes_back_without_a_question()
     {
@@ -118,6 +135,20 @@ public sealed class ReplayTests : OnlineBattleTest
 
         Assert.False(Game.IsShown("ReplayAlert"));
         AssertInStep();
+    }
+
+    [Fact]
+    public void A_second_live_turn_in_one_battle_shows_its_saving_as_the_first_did()
+    {
+        SetUp(Duel, [Ann, Bob], LiveTurns);
+        Open().ClickEndTurn().Await(() => SaveMark == "Save_Check");
+        Plays(Bob);
+        Battle.Await(() => Battle.View.AcceptsCommands);
+
+        // The state hears of the sending at once, or an answer like the last one would change nothing.
+        Battle.ClickEndTurn();
+        Assert.Equal(("Save_Spinner", TurnSave.Saving), (SaveMark, Battle.View.State.Save.Value));
+        Battle.Await(() => SaveMark == "Save_Check");
     }
 
     [Fact]

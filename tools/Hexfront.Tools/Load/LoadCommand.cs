@@ -14,6 +14,7 @@ sealed class LoadCommand : Command
     const int HighestTurnsPerSecond = 3000;
     const int LongestSeconds = 60;
     const int YardstickStates = 100;
+    const int ShownFaults = 10;
 
     // Until then both sides are still compiling their hot paths.
     const int WarmUpSeconds = 6;
@@ -183,6 +184,8 @@ sealed class LoadCommand : Command
         var sockets = round.IdleConnected;
         var peak = round.ServerPeakBytes;
         var lost = await round.KillDuringStormAsync(ramp.Steady, seconds);
+        var faults = round.ServerFaults;
+        faults.Take(ShownFaults).ToList().ForEach(Console.Error.WriteLine);
         var suffix = processes == 1 ? "" : $"-{processes}-processes";
         if (processes == 1)
         {
@@ -215,7 +218,9 @@ sealed class LoadCommand : Command
         }
 
         Figures.Print("lost-turns" + suffix, lost);
-        return new(capacity, lost == 0 && sockets == LoadRound.IdleSockets && steady.Failed == 0);
+        Figures.Print("server-faults" + suffix, faults.Count);
+        return new(
+            capacity, lost == 0 && sockets == LoadRound.IdleSockets && steady.Failed == 0 && faults.Count == 0);
     }
 
     /// <summary>

@@ -1,8 +1,9 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Missions;
-using Hexfront.Battle.Pieces;
 using Hexfront.Battle.Playback;
+using Hexfront.Board;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 

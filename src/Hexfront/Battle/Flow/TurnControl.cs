@@ -1,7 +1,9 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Keeping;
-using Hexfront.Battle.Map;
 using Hexfront.Battle.Orders;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Flow;
@@ -15,7 +17,7 @@ internal sealed class TurnControl(
     TileSelector tiles,
     CameraRig camera,
     HXTileMapView board,
-    IBattleHud hud)
+    BattleState state)
 {
     /// <summary>Whether the end of the turn is queued, and waits for the playback to finish.</summary>
     internal bool IsEnding =>
@@ -27,7 +29,7 @@ internal sealed class TurnControl(
     {
         if (!match.AcceptsCommands)
         {
-            hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
+            state.BoxMenu.Value = HXBoxMenuState.DefaultMenu;
             return;
         }
 
@@ -35,7 +37,7 @@ internal sealed class TurnControl(
         EndTurn(match.ActivePlayer);
         if (keeper.HasLiveTurns)
         {
-            hud.RemoveMenu();
+            state.IsMenuOpen.Value = false;
         }
     }
 
@@ -93,12 +95,9 @@ internal sealed class TurnControl(
 
     void ShowEndTurnUI()
     {
+        // Online the button shows how the turn's saving goes until the next turn of the viewer's.
         var isSubmitted = match.Game.PlayMode == HXPlayMode.Online;
-        hud.BoxMenuStateChange(isSubmitted ? HXBoxMenuState.EndingTurn : HXBoxMenuState.DefaultMenu);
-        if (isSubmitted)
-        {
-            hud.StartTurnSave();
-        }
+        state.BoxMenu.Value = isSubmitted ? HXBoxMenuState.EndingTurn : HXBoxMenuState.DefaultMenu;
     }
 
     HXTileCoordinate GetLastTileCoordinateViewed(HXPlayer player) => board.IsInTileMap(camera.Camera.Position)

@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Flow;
 using Hexfront.Battle.Missions;
 using Hexfront.Model.Events;
@@ -29,7 +30,8 @@ internal abstract class MatchKeeper(MatchOpening opening) : Node
 
     internal TurnControl Turns { get => field ?? throw NotShown(); private set; }
 
-    internal IBattleHud Hud { get => field ?? throw NotShown(); private set; }
+    /// <summary>What the controls over the map show.</summary>
+    internal BattleState State { get => field ?? throw NotShown(); private set; }
 
     protected HXGame Game => View.Game;
 
@@ -55,8 +57,8 @@ internal abstract class MatchKeeper(MatchOpening opening) : Node
 
     /// <summary>Hands the keeper the battle that shows its match, and the parts of it that the keeper drives.</summary>
     internal void Show(
-        HXGameView view, GameEventQueue queue, MissionTriggers triggers, TurnControl turns, IBattleHud hud) =>
-        (View, Queue, Triggers, Turns, Hud) = (view, queue, triggers, turns, hud);
+        HXGameView view, GameEventQueue queue, MissionTriggers triggers, TurnControl turns, BattleState state) =>
+        (View, Queue, Triggers, Turns, State) = (view, queue, triggers, turns, state);
 
     /// <exception cref="HXDataException">The map is missing or damaged.</exception>
     internal abstract HXTileMap LoadMap();

@@ -1,4 +1,5 @@
-using Hexfront.Battle.Orders;
+using Hexfront.Battle.Contracts;
+using Hexfront.Battle.Viewer;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -9,7 +10,7 @@ namespace Hexfront.Battle.Missions;
 /// <summary>A mission's script. The battle reports what happens, and each trigger that waited for it fires.</summary>
 /// <param name="commands">Where a conversation goes, to be executed and played in its turn.</param>
 internal sealed class MissionTriggers(
-    IMatchContext match, StoryStage story, UnitSelection selection, ICommanderHost commands, IBattleHud hud)
+    IMatchContext match, StoryStage story, UnitSelection selection, ICommanderHost commands, BattleState state)
 {
     static readonly HXTriggerAction[] TurnStartActions =
         [TurnStartHQBeingCaptured, TurnStartNoLightMech, Mission4TurnStartNoCity, TurnStart, NoAmmoUnit];
@@ -143,7 +144,7 @@ internal sealed class MissionTriggers(
 
         if (trigger.Action == Mission4Unload)
         {
-            hud.ShowActionButtonHint();
+            state.ActionHint.Value = true;
         }
 
         if (trigger.Tile is { } tile)
@@ -167,11 +168,11 @@ internal sealed class MissionTriggers(
                 break;
             case HXTriggerResponse.EnableUndo:
                 match.Game.UndoMove = true;
-                hud.UpdateUndoButton();
-                hud.ShowUndoHintArrow();
+                state.RefreshTurn(match);
+                state.UndoHint.Value = true;
                 break;
             case HXTriggerResponse.ShowCaptureHint:
-                hud.ShowActionButtonHint();
+                state.ActionHint.Value = true;
                 break;
         }
     }

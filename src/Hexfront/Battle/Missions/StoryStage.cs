@@ -1,7 +1,8 @@
 using Hexfront.App;
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Markers;
-using Hexfront.Battle.Orders;
+using Hexfront.Battle.Contracts;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Markers;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Missions;
@@ -9,8 +10,6 @@ namespace Hexfront.Battle.Missions;
 /// <summary>Clears the battle for a conversation, and points at what is being talked about.</summary>
 internal sealed class StoryStage : Node
 {
-    const float HudFadeInSeconds = 0.3f;
-
     /// <summary>The camera looks this many tiles below what it points out, to keep that clear of a dialogue.</summary>
     const float SpeakerRoom = -2;
 
@@ -20,7 +19,7 @@ internal sealed class StoryStage : Node
     readonly CameraRig camera;
     readonly UnitSelection selection;
     readonly Func<bool> isDialogueQueued;
-    readonly IBattleHud hud;
+    readonly BattleState state;
     bool holdsPlayback;
 
     /// <param name="board">Where the arrow points.</param>
@@ -34,10 +33,10 @@ internal sealed class StoryStage : Node
         CameraRig camera,
         UnitSelection selection,
         Func<bool> isDialogueQueued,
-        IBattleHud hud)
+        BattleState state)
     {
-        (this.match, this.camera, this.selection, this.isDialogueQueued, this.hud) =
-            (match, camera, selection, isDialogueQueued, hud);
+        (this.match, this.camera, this.selection, this.isDialogueQueued, this.state) =
+            (match, camera, selection, isDialogueQueued, state);
         HintArrow = board.Add(new HintArrow());
         App.OnDialogLineStart.Listen(this, OnDialogLineStart);
         App.OnDialogComplete.Listen(this, OnDialogComplete);
@@ -88,10 +87,7 @@ internal sealed class StoryStage : Node
     internal IEnumerable<Wait> PlayDialog(HXDialogEvent dialog)
     {
         (IsTalking, holdsPlayback) = (true, true);
-        if (!CancelFade)
-        {
-            hud.FadeOut(0);
-        }
+        state.Faded.Value = !CancelFade;
 
         App.LoadAndSetupDialogTemplate(dialog.DialogEntry, dialog.DelayAmount, dialog.ShowBackground);
 
@@ -116,10 +112,7 @@ internal sealed class StoryStage : Node
 
     void OnDialogComplete()
     {
-        if (!CancelFade)
-        {
-            hud.FadeIn(HudFadeInSeconds);
-        }
+        state.Faded.Value = false;
 
         (IsTalking, holdsPlayback, CancelFade) = (false, false, false);
     }

@@ -1,6 +1,8 @@
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Markers;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Markers;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -15,7 +17,7 @@ internal sealed class CommandBuilder
     readonly StoryStage story;
     readonly MissionTriggers triggers;
     readonly ICommanderHost commands;
-    readonly IBattleHud hud;
+    readonly BattleState state;
     readonly ProposalMaker proposals;
 
     /// <param name="board">Where the route, the drop zones and the forecast are shown.</param>
@@ -28,13 +30,13 @@ internal sealed class CommandBuilder
         StoryStage story,
         MissionTriggers triggers,
         ICommanderHost commands,
-        IBattleHud hud)
+        BattleState state)
     {
-        (this.match, this.selection, this.story, this.triggers, this.commands, this.hud) =
-            (match, selection, story, triggers, commands, hud);
+        (this.match, this.selection, this.story, this.triggers, this.commands, this.state) =
+            (match, selection, story, triggers, commands, state);
         Route = new RouteDraft(match, selection);
         proposals = new ProposalMaker(match, selection, sight, Route);
-        Unloading = new UnloadPicker(match, board, sight, hud);
+        Unloading = new UnloadPicker(match, board, sight, state);
         RouteView = board.Add(new RouteView());
         Forecast = board.Add(new DamageBubble());
     }
@@ -63,11 +65,11 @@ internal sealed class CommandBuilder
 
         if (Unloading.Tiles.Contains(tile))
         {
-            Give(Unloading.CommandFor(unit, tile, Pending));
+            Confirm(Unloading.CommandFor(unit, tile, Pending));
         }
         else if (Unloading.Cargo is null && Pending?.Tile == tile)
         {
-            Give(Pending.Events);
+            Confirm(Pending.Events);
         }
         else
         {
@@ -88,7 +90,12 @@ internal sealed class CommandBuilder
 
             commands.ExecuteGameEventQueue();
         }
+    }
 
+    /// <summary>Gives a command that was confirmed on the map, where a hint of the story has been followed.</summary>
+    void Confirm(IReadOnlyList<HXGameEvent> command)
+    {
+        Give(command);
         story.HideTileHint();
     }
 
@@ -117,7 +124,7 @@ internal sealed class CommandBuilder
             Unloading.Choose(cargo, Route.End ?? transport.TileCoordinate, transport);
         }
 
-        hud.HideActionHintArrow();
+        state.ActionHint.Value = false;
         triggers.CheckTriggersForAction(HXTriggerAction.UnloadButtonSelected);
     }
 

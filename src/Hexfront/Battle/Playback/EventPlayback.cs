@@ -1,8 +1,9 @@
-using Hexfront.Battle.Effects;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Keeping;
-using Hexfront.Battle.Map;
 using Hexfront.Battle.Missions;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Playback;
@@ -33,13 +34,14 @@ sealed class EventPlayback
         ViewerSight sight,
         StoryStage story,
         MissionTriggers triggers,
+        BattleState state,
         IBattleHud hud)
     {
         (this.match, this.camera, this.pieces, this.sight, this.story) = (match, camera, pieces, sight, story);
-        moves = new(match, board, pieces, sight, triggers, hud);
-        attacks = new(match, board, camera, pieces, scorches, sight, triggers, hud);
-        actions = new(match, pieces, sight, hud);
-        turns = new(match, keeper, camera, pieces, sight, story, triggers, hud);
+        moves = new(match, board, pieces, sight, triggers, state);
+        attacks = new(match, board, camera, pieces, scorches, sight, triggers, state);
+        actions = new(match, pieces, sight, state);
+        turns = new(match, keeper, camera, pieces, sight, story, triggers, state, hud);
     }
 
     /// <summary>Keeps the pieces from giving away what an event did before it is played.</summary>

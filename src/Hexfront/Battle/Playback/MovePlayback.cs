@@ -1,8 +1,9 @@
 using Hexfront.App;
-using Hexfront.Battle.Effects;
-using Hexfront.Battle.Map;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 
@@ -16,7 +17,7 @@ sealed class MovePlayback(
     PieceViews pieces,
     ViewerSight sight,
     MissionTriggers triggers,
-    IBattleHud hud)
+    BattleState state)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
 
@@ -37,7 +38,7 @@ sealed class MovePlayback(
         }
 
         piece.HideAlerts();
-        hud.UpdateWhiteBox(move.Unit);
+        state.Card.Value = UnitFigures.Of(move.Unit);
         yield return Wait.For(Walk(piece, move));
 
         pieces.RenderUnitMoveFinished(move);

@@ -1,6 +1,9 @@
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Missions;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 
@@ -16,6 +19,7 @@ sealed class TurnPlayback(
     ViewerSight sight,
     StoryStage story,
     MissionTriggers triggers,
+    BattleState state,
     IBattleHud hud)
 {
     const float StartSeconds = 1.8f;
@@ -69,9 +73,8 @@ sealed class TurnPlayback(
 
         yield return Wait.Seconds(StartSeconds);
 
-        hud.UpdateUIForPlayer(player);
-        hud.ResetUndoRotation();
-        hud.SlideInHUD(showInfoBox: !IsReplay);
+        state.ShowTurn(match, player);
+        state.SlideIn(infoBox: !IsReplay);
         pieces.RefreshUnits();
         pieces.UpdateUnitAlerts(player);
     }
@@ -90,7 +93,7 @@ sealed class TurnPlayback(
         {
             if (!keeper.HasLiveTurns)
             {
-                hud.SlideOutHUD();
+                state.Presence.Value = HudPresence.None;
             }
 
             yield return Wait.Seconds(EndSeconds);
@@ -98,14 +101,16 @@ sealed class TurnPlayback(
 
         if (isOnline)
         {
-            hud.UpdateUIForPlayer(match.Game.CurrentPlayer);
+            state.ShowTurn(match, match.Game.CurrentPlayer);
         }
     }
 
-    /// <summary>A finished match takes no more commands, so nothing may offer to take one back.</summary>
+    /// <summary>
+    /// A finished match is nobody's turn and takes no more commands, so nothing may offer to take one back.
+    /// </summary>
     IEnumerable<Wait> Over()
     {
-        hud.UpdateUndoButton();
+        state.ShowTurn(match, match.ActivePlayer);
         yield break;
     }
 }

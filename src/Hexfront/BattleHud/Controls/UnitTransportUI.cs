@@ -1,5 +1,5 @@
-using Hexfront.Battle;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Contracts;
+using Hexfront.Board;
 
 namespace Hexfront.BattleHud.Controls;
 
@@ -25,7 +25,7 @@ public sealed class UnitTransportUI(IBattleRequests view, HXUnit transport) : Wo
 
     protected override void Update(float deltaTime)
     {
-        if (view.ChosenCargo is null)
+        if (view.State.Cargo.Value is null)
         {
             DestroyChildren();
         }

@@ -1,5 +1,6 @@
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Facts;
@@ -17,12 +18,11 @@ public sealed class UnitTerrainInfo : Row
         this.view = view;
 
         // The next tap closes it, wherever that lands.
-        (Active, Interactive, Margin) = (false, false, HudLayout.Edge);
+        (Active, Interactive, Margin) = (false, false, HudMetrics.Edge);
         this.TurningInPortrait();
     }
 
-    /// <returns>What the tile is called.</returns>
-    public string Show(HXUnit? unit, HXStructure? structure, HXTile? tile)
+    public void Show(HXUnit? unit, HXStructure? structure, HXTile? tile)
     {
         var terrain = new TerrainFacts(tile, structure, view.TileMap.TileSetType);
         DestroyChildren();
@@ -41,8 +41,6 @@ public sealed class UnitTerrainInfo : Row
         {
             view.KeepInSight(tile.TileCoordinate, this);
         }
-
-        return terrain.Title;
     }
 
     static Card CardOf(Widget facts) => new Card { facts }.Padded((20, 20, 20, 20 + Slab.Depth)).Wide(CardWidth);

@@ -1,4 +1,5 @@
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using static Hexfront.Model.Pieces.HXPowerType;
 
 namespace Hexfront.BattleHud.Purchases;
