@@ -105,14 +105,15 @@ sealed class LoadCommand : Command
                 return 2;
             }
 
+            // What PostgreSQL had is given back at the end, also to the processes that it kept when some refused.
             databaseCores = database is null ? null : Affinity.Of(database.ProcessId);
-            if (database?.Pin(layout.Rest) is { } refused)
+            var refused = database?.Pin(layout.Rest);
+            if (refused is not null)
             {
                 Console.Error.WriteLine($"PostgreSQL keeps to the processors that it had: {refused}");
-                databaseCores = null;
             }
 
-            PrintLayout(layout, database, databaseCores is not null);
+            PrintLayout(layout, database, isDatabasePinned: refused is null);
         }
 
         try
