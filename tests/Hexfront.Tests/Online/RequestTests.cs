@@ -1,4 +1,5 @@
 using Hexfront.Backend.Contract;
+using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Online.Service;
 using Hexfront.Testing;
@@ -50,7 +51,10 @@ public sealed class RequestTests : OnlineTest
             () => OnlineMatch.Read(Read()).Summary.PlayerConfigs[0].Status == HXPlayerConfigStatus.Quit);
         Online.UpdatePlayerName("Annabel");
         Game.WaitInRealTime(() => Game.Await<PlayerData>(Online.GetPlayerProfile).PlayerName == "Annabel");
-        Online.SaveMissionResult(new HXMission());
+        // The server keeps a result only for a mission that the game has, with scores that it could give.
+        var mission = Game.Storage.GetMissionsForCategory(MissionCategory.Campaign)[0];
+        (mission.GameOutcome, mission.Score) = (HXPlayerGameOutcome.Won, new MissionScore(7, 100, 90, 60));
+        Online.SaveMissionResult(mission);
         Game.WaitInRealTime(() => Game.Await<UserStatus>(Online.CheckUserStatus).MissionResults == 1);
 
         Assert.Single(Game.Await<MatchList>(Online.FindMatches).Matches);
