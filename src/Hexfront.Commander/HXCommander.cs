@@ -9,7 +9,10 @@ public sealed class HXCommander(HXPlayer player, HXGame game, ICommanderHost hos
     CommanderTurn? turn;
 
     /// <summary>Whether the match waits for this commander's next command.</summary>
-    public bool IsToMove => game.IsGameActive()
+    public bool IsToMove => IsToMoveIn(game, player);
+
+    /// <summary>Whether a match waits for a command of a player's, whoever gives it.</summary>
+    public static bool IsToMoveIn(HXGame game, HXPlayer player) => game.IsGameActive()
         && game.IsPlayerCurrentPlayer(player)
         && player is { IsActive: true, TurnState: HXPlayerTurnState.Open };
 

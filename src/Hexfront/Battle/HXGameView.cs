@@ -25,6 +25,8 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     const float MusicFadeSeconds = 1;
     const float EndGameDelay = 0.5f;
 
+    readonly Referee referee;
+    readonly MatchContext context;
     readonly MapGestures gestures;
     readonly BattleButtons buttons;
 
@@ -32,30 +34,35 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         : base("HXGame")
     {
         (TileMapView, CameraRig, Keeper, GameUI) = (mapView, cameraRig, keeper, hud);
-        game.ConnectGameToPlayers(TileMap);
-        ViewMode = keeper.OpeningViewMode;
-        ActivePlayer = keeper.ChooseViewer(game);
+        game.ConnectGameToPlayers(mapView.TileMap);
+
+        // The context answers from the referee, the keeper's rules and the queue's state, which know none of the
+        // parts, so that every part may be given it.
+        referee = new Referee(game);
+        var queueState = new QueueState();
+        var match = context = new MatchContext(
+            referee, mapView.TileMap, keeper, queueState, keeper.OpeningViewMode, keeper.ChooseViewer(game));
 
         // Each is built after all that it is given. The queue plays what the story and the pieces show, so it comes
         // after them, and they hear of it through the signals that Connect wires up once all are built. Until the
         // queue is there, no conversation can wait in it.
-        Pieces = mapView.Add(new PieceViews(this));
+        Pieces = mapView.Add(new PieceViews(context));
         Scorches = mapView.Add(new ScorchMarks());
-        Sight = new ViewerSight(this, mapView, Pieces);
-        Selection = new UnitSelection(this, mapView, Sight, Pieces, hud);
-        Story = Add(new StoryStage(this, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, hud));
-        Triggers = new MissionTriggers(this, Story, Selection, this, hud);
-        var playback = new EventPlayback(this, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, hud);
-        Queue = Add(new GameEventQueue(this, game, playback, keeper, Triggers, Pieces));
-        Commanders = Add(new CommanderLoop(this, Queue, this));
-        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, hud);
-        Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
-        Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, hud);
-        Undo = new UndoHistory(this, Queue, keeper, hud);
-        gestures = new MapGestures(this, mapView, cameraRig, Tiles, Selection, Orders, Story, hud);
+        Sight = new ViewerSight(match, mapView, Pieces);
+        Selection = new UnitSelection(match, mapView, Sight, Pieces, hud);
+        Story = Add(new StoryStage(match, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, hud));
+        Triggers = new MissionTriggers(match, Story, Selection, hud);
+        var playback = new EventPlayback(match, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, hud);
+        Queue = Add(new GameEventQueue(match, referee, queueState, playback, Pieces));
+        Commanders = Add(new CommanderLoop(match, Queue, this));
+        Orders = new CommandBuilder(match, mapView, Selection, Sight, Story, Triggers, this, hud);
+        Tiles = new TileSelector(match, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
+        Turns = new TurnControl(match, keeper, Queue, Tiles, cameraRig, mapView, hud);
+        Undo = new UndoHistory(match, keeper, hud);
+        gestures = new MapGestures(match, mapView, cameraRig, Tiles, Selection, Orders, Story, hud);
         buttons = new BattleButtons(
-            this, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, hud, LeaveToMainMenu);
-        keeper.Show(this, Queue, Triggers, Turns, hud);
+            match, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, hud, LeaveToMainMenu);
+        keeper.Show(this, referee, Triggers, hud);
         Connect();
 
         cameraRig.Frame(mapView.Bounds);
@@ -65,32 +72,32 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     }
 
     /// <summary>The match. Undo and the end of a replay put another in its place.</summary>
-    public HXGame Game => Queue.Referee.Game;
+    public HXGame Game => context.Game;
 
     public HXTileMap TileMap => TileMapView.TileMap;
 
     internal HXTileMapView TileMapView { get; }
 
-    public HXGameViewMode ViewMode { get; internal set; }
+    public HXGameViewMode ViewMode { get => context.ViewMode; internal set => context.ViewMode = value; }
 
     /// <summary>The viewer: the player through whose eyes the match is shown.</summary>
-    public HXPlayer ActivePlayer { get; private set; }
+    public HXPlayer ActivePlayer { get => context.ActivePlayer; private set => context.ActivePlayer = value; }
 
-    public float TimeScale { get; set; } = 1;
+    public float TimeScale { get => context.TimeScale; set => context.TimeScale = value; }
 
     public BoardCamera Camera => CameraRig.Camera;
 
-    public bool IsPlayingLive => ViewMode == HXGameViewMode.Live;
+    public bool IsPlayingLive => context.IsPlayingLive;
 
     internal bool IsActivePlayersTurn => Keeper.IsViewersTurn;
 
-    public bool IsActiveGame => Game.GameState != HXGameState.GameOver;
+    public bool IsActiveGame => context.IsActiveGame;
 
-    public bool AcceptsCommands =>
-        IsPlayingLive && IsActivePlayersTurn && Keeper.MayPlay && Game.IsGameActive() && !Turns.IsEnding
-        && ActivePlayer is { Type: not HXPlayerType.CPU, TurnState: HXPlayerTurnState.Open, IsActive: true };
+    public bool AcceptsCommands => context.AcceptsCommands;
 
-    public bool IsIdle => Queue.Status == HXGameEventQueueStatus.Standby && !Commanders.IsToMove;
+    public bool IsIdle => context.IsIdle;
+
+    public bool IsComputerToMove => context.IsComputerToMove;
 
     public bool UndoAvailable => Undo.IsAvailable;
 
@@ -126,12 +133,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     internal StoryStage Story { get; }
 
-    public Timings Timings => new(TimeScale);
-
-    /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
-    bool HasLiveTurns => Keeper.HasLiveTurns;
-
-    bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;
+    public Timings Timings => context.Timings;
 
     internal static void PlayBattleMusic() =>
         HXAudioManager.Instance.PlayMusic(MusicType.GAMEPLAY, crossfade: true, MusicFadeSeconds);
@@ -208,7 +210,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         }
     }
 
-    public void AddToGameEventQueue(HXGameEvent gameEvent) => Queue.Referee.Queue(gameEvent);
+    public void AddToGameEventQueue(HXGameEvent gameEvent) => referee.Queue(gameEvent);
 
     public void ExecuteGameEventQueue() => Queue.Execute();
 
@@ -251,7 +253,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     public void MoveCameraToTileCoordinate(HXTileCoordinate tile, bool force, float padY = 0) =>
         CameraRig.MoveTo(tile, force, padY, Timings.CameraMove);
 
-    bool IMatchContext.IsOnlyWatching => IsOnlyWatching;
+    bool IMatchContext.IsOnlyWatching => context.IsOnlyWatching;
 
     bool IBattleRequests.MayEndTurn => Keeper.MayEndTurn;
 
@@ -274,16 +276,30 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     void IBattleRequests.Keep(Node node) => Add(node);
 
-    /// <summary>Lets the collaborators tell each other what happened, once every one of them is built.</summary>
+    /// <summary>
+    /// Lets the collaborators tell each other what happened, once every one of them is built. Each signal is heard in
+    /// the order of these lines: the triggers hear of an event before the keeper stores the match with it, and the
+    /// keeper of a pass before the viewer is chosen anew.
+    /// </summary>
     void Connect()
     {
         Sight.EnemyInView.Listen(this, enemy => Triggers.CheckTriggersForAction(HXTriggerAction.HiddenUnitRevealed, enemy));
         Selection.Activated.Listen(this, Triggers.CheckTriggersForActivation);
         Selection.Dropped.Listen(this, Orders.Clear);
         Story.LineStarted.Listen(this, line => Triggers.CheckTriggersForDialog(line.Dialog, line.Line));
+        Triggers.DialogueAsked.Listen(this, AddToGameEventQueue);
+        Triggers.ExecutionAsked.Listen(this, Queue.Execute);
+        referee.PlayerBeaten += (how, player) => Triggers.CheckPlayerDefeatCondition(how, player.Number);
         Queue.Executing.Listen(this, Undo.StoreBefore);
-        Queue.Executed.Listen(this, SetActivePlayer);
         Queue.TurnExecuted.Listen(this, OnTurnExecuted);
+        Queue.EventExecuted.Listen(this, Triggers.CheckTriggersForEvent);
+        Queue.EventExecuted.Listen(Keeper, Keeper.OnEventExecuted);
+        Queue.Executed.Listen(Keeper, Keeper.OnPassExecuted);
+        Queue.Executed.Listen(this, _ => SetActivePlayer());
+        Queue.ReplayStopped.Listen(Keeper, Keeper.SkipReplay);
+        Queue.Drained.Listen(Keeper, Keeper.OnPlaybackDrained);
+        Queue.Drained.Listen(this, () => Triggers.CheckTriggersForAction(HXTriggerAction.Mission1InfantryDamaged));
+        Turns.SurrenderedOutOfTurn.Listen(Keeper, Keeper.SurrenderOutOfTurn);
     }
 
     void OnTurnExecuted(HXTurnEvent turn)
@@ -321,7 +337,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     string Describe() => $"""
         [Game] GameType:{Game.GameType} PlayMode:{Game.PlayMode} ViewMode:{ViewMode}
-        LastEventId:{Game.LastEventId} GameEventQueue:{Queue.Referee.Queued.Count} GameEventQueueStatus:{Queue.Status}
+        LastEventId:{Game.LastEventId} GameEventQueue:{referee.Queued.Count} GameEventQueueStatus:{Queue.Status}
         [G] GameState: {Game.GameState} CurrentPlayer: {Game.CurrentPlayer.Number} ActivePlayer: {ActivePlayer.Number}
         """;
 }

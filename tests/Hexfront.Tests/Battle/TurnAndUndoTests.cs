@@ -130,7 +130,7 @@ public class TurnAndUndoTests
         Assert.Null(battle.View.Selection.Unit);
 
         battle.View.Turns.EndTurnForActivePlayer();
-        Assert.False(battle.View.Turns.IsEnding);
+        Assert.False(battle.View.Queue.Referee.HoldsTurnEnd);
         Assert.Equal(HXPlayerColor.Red, battle.Game.CurrentPlayer.Color);
     }
 

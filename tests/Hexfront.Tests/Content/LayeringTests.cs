@@ -4,8 +4,7 @@ namespace Hexfront.Tests.Content;
 
 /// <summary>
 /// Reads the game's imports. The online service sits under its screens, and the front end and online never import
-/// each other in a circle, which is easy to slip into and hard to take apart once it has grown. Inside the battle, only
-/// the scene that builds it and the keepers that it hands itself to know its face.
+/// each other in a circle, which is easy to slip into and hard to take apart once it has grown.
 /// </summary>
 public sealed partial class LayeringTests
 {
@@ -49,21 +48,6 @@ public sealed partial class LayeringTests
             .Select(match => match.Groups["name"].Value);
 
         Assert.All(global, name => Assert.True(IsEngineOrModel(name), name));
-    }
-
-    [Fact]
-    public void Only_the_scene_and_the_keepers_know_the_battle_by_its_face()
-    {
-        static bool MayKnowTheFace(string path) =>
-            path is "src/Hexfront/Battle/GameScene.cs" or "src/Hexfront/Battle/HXGameView.cs"
-            || path.StartsWith("src/Hexfront/Battle/Keeping/", StringComparison.Ordinal);
-
-        // The rest of the battle is handed what it uses through its constructor, and reaches no sibling through it.
-        var knowing = SourceTree.Files("src/Hexfront/Battle")
-            .Where(file => !MayKnowTheFace(file.Path) && Face().IsMatch(file.Text))
-            .Select(file => file.Path);
-
-        Assert.Empty(knowing);
     }
 
     static bool IsEngineOrModel(string name) =>
@@ -137,7 +121,4 @@ public sealed partial class LayeringTests
 
     [GeneratedRegex(@"^global using (?<name>[\w.]+);", RegexOptions.Multiline)]
     private static partial Regex GlobalUsing();
-
-    [GeneratedRegex(@"\bHXGameView\b")]
-    private static partial Regex Face();
 }

@@ -1,5 +1,4 @@
 using Hexfront.Battle.Orders;
-using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 using static Hexfront.Model.Records.HXTriggerAction;
@@ -7,9 +6,7 @@ using static Hexfront.Model.Records.HXTriggerAction;
 namespace Hexfront.Battle.Missions;
 
 /// <summary>A mission's script. The battle reports what happens, and each trigger that waited for it fires.</summary>
-/// <param name="commands">Where a conversation goes, to be executed and played in its turn.</param>
-internal sealed class MissionTriggers(
-    IMatchContext match, StoryStage story, UnitSelection selection, ICommanderHost commands, IBattleHud hud)
+internal sealed class MissionTriggers(IMatchContext match, StoryStage story, UnitSelection selection, IBattleHud hud)
 {
     static readonly HXTriggerAction[] TurnStartActions =
         [TurnStartHQBeingCaptured, TurnStartNoLightMech, Mission4TurnStartNoCity, TurnStart, NoAmmoUnit];
@@ -17,7 +14,7 @@ internal sealed class MissionTriggers(
     static readonly HXTriggerAction[] ActivationActions =
         [ActivateUnit, ActivateUnitIsCapturing, StructureInCaptureRange, ActivateUnitIsTransporting, Mission4Unload];
 
-    /// <summary>No execution of the queue is sure to follow these, so they start one for their conversation.</summary>
+    /// <summary>No execution of the queue is sure to follow these, so they ask for one for their conversation.</summary>
     static readonly HXTriggerAction[] ImmediateActions =
     [
         ActivateUnit, PendingAttack, DestroyUnit, Mission1InfantryDamaged, StructureInCaptureRange, PendingCapture,
@@ -26,6 +23,12 @@ internal sealed class MissionTriggers(
     ];
 
     internal IReadOnlyList<HXTrigger> All { get; private set; } = [];
+
+    /// <summary>Raised when a trigger asks for a conversation, to be executed and played in its turn.</summary>
+    internal Signal<HXDialogEvent> DialogueAsked { get; } = new();
+
+    /// <summary>Raised when a trigger has fired on something that no execution of the queue is sure to follow.</summary>
+    internal Signal ExecutionAsked { get; } = new();
 
     internal bool GameHasTriggers => All.Count > 0;
 
@@ -138,7 +141,7 @@ internal sealed class MissionTriggers(
         Respond(trigger);
         if (ImmediateActions.Contains(trigger.Action))
         {
-            commands.ExecuteGameEventQueue();
+            ExecutionAsked.Raise();
         }
 
         if (trigger.Action == Mission4Unload)
@@ -157,7 +160,7 @@ internal sealed class MissionTriggers(
         switch (trigger.Response)
         {
             case HXTriggerResponse.Dialog:
-                commands.AddToGameEventQueue(new HXDialogEvent(trigger.Dialog));
+                DialogueAsked.Raise(new HXDialogEvent(trigger.Dialog));
                 break;
             case HXTriggerResponse.RemoveHint:
                 story.HideTileHint();

@@ -1,6 +1,5 @@
 using Hexfront.App;
 using Hexfront.Battle.Flow;
-using Hexfront.Battle.Keeping;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Ui;
@@ -12,7 +11,7 @@ namespace Hexfront.Battle.Orders;
 /// <param name="leave">Takes the player back to the menus.</param>
 sealed class BattleButtons(
     IMatchContext match,
-    MatchKeeper keeper,
+    IPlayRules rules,
     TileSelector tiles,
     TurnControl turns,
     UnitSelection selection,
@@ -81,7 +80,7 @@ sealed class BattleButtons(
             case HXBoxMenuState.DefaultMenu:
                 Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
                 hud.BoxMenuStateChange(
-                    match.AcceptsCommands && keeper.MayEndTurn ? HXBoxMenuState.EndTurn : HXBoxMenuState.Back);
+                    match.AcceptsCommands && rules.MayEndTurn ? HXBoxMenuState.EndTurn : HXBoxMenuState.Back);
                 break;
             case HXBoxMenuState.EndTurn:
                 Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);

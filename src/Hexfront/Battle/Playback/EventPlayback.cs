@@ -1,5 +1,4 @@
 using Hexfront.Battle.Effects;
-using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Map;
 using Hexfront.Battle.Missions;
 using Hexfront.Battle.Pieces;
@@ -25,7 +24,7 @@ sealed class EventPlayback
     /// <param name="scorches">Where deaths leave their marks.</param>
     internal EventPlayback(
         IMatchContext match,
-        MatchKeeper keeper,
+        IPlayRules rules,
         HXTileMapView board,
         CameraRig camera,
         PieceViews pieces,
@@ -39,7 +38,7 @@ sealed class EventPlayback
         moves = new(match, board, pieces, sight, triggers, hud);
         attacks = new(match, board, camera, pieces, scorches, sight, triggers, hud);
         actions = new(match, pieces, sight, hud);
-        turns = new(match, keeper, camera, pieces, sight, story, triggers, hud);
+        turns = new(match, rules, camera, pieces, sight, story, triggers, hud);
     }
 
     /// <summary>Keeps the pieces from giving away what an event did before it is played.</summary>

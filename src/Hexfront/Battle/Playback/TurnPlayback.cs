@@ -1,4 +1,3 @@
-using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Missions;
 using Hexfront.Battle.Pieces;
 using Hexfront.Model.Events;
@@ -10,7 +9,7 @@ namespace Hexfront.Battle.Playback;
 /// <param name="camera">Goes to where each player last looked as their turn starts.</param>
 sealed class TurnPlayback(
     IMatchContext match,
-    MatchKeeper keeper,
+    IPlayRules rules,
     CameraRig camera,
     PieceViews pieces,
     ViewerSight sight,
@@ -88,7 +87,7 @@ sealed class TurnPlayback(
         var isOnline = match.Game.PlayMode == HXPlayMode.Online;
         if (!isOnline || IsReplay)
         {
-            if (!keeper.HasLiveTurns)
+            if (!rules.HasLiveTurns)
             {
                 hud.SlideOutHUD();
             }
