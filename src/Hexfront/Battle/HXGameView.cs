@@ -20,7 +20,7 @@ namespace Hexfront.Battle;
 /// A match on the screen. It holds the game and the viewer, and is the face of the collaborators that do the work:
 /// taps become orders, the queue executes them, and the playback shows what they did.
 /// </summary>
-public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContext, IBattleRequests
+public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleRequests
 {
     const float MusicFadeSeconds = 1;
     const float EndGameDelay = 0.5f;
@@ -76,7 +76,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public HXTileMap TileMap => TileMapView.TileMap;
 
-    internal HXTileMapView TileMapView { get; }
+    HXTileMapView TileMapView { get; }
 
     public HXGameViewMode ViewMode { get => context.ViewMode; internal set => context.ViewMode = value; }
 
@@ -103,35 +103,35 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     public int UndoCount => Undo.Count;
 
-    internal IBattleHud GameUI { get; }
+    IBattleHud GameUI { get; }
 
-    internal MatchKeeper Keeper { get; }
+    MatchKeeper Keeper { get; }
 
     CameraRig CameraRig { get; }
 
-    internal GameEventQueue Queue { get; }
+    GameEventQueue Queue { get; }
 
-    internal CommanderLoop Commanders { get; }
+    CommanderLoop Commanders { get; }
 
-    internal TurnControl Turns { get; }
+    TurnControl Turns { get; }
 
     UndoHistory Undo { get; }
 
-    internal PieceViews Pieces { get; }
+    PieceViews Pieces { get; }
 
     ScorchMarks Scorches { get; }
 
-    internal ViewerSight Sight { get; }
+    ViewerSight Sight { get; }
 
-    internal TileSelector Tiles { get; }
+    TileSelector Tiles { get; }
 
-    internal UnitSelection Selection { get; }
+    UnitSelection Selection { get; }
 
-    internal CommandBuilder Orders { get; }
+    CommandBuilder Orders { get; }
 
-    internal MissionTriggers Triggers { get; }
+    MissionTriggers Triggers { get; }
 
-    internal StoryStage Story { get; }
+    StoryStage Story { get; }
 
     public Timings Timings => context.Timings;
 

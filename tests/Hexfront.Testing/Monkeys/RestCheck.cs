@@ -51,15 +51,15 @@ public static class RestCheck
     static string? Unrest(Playground ground) => ground switch
     {
         { Host.Fader.IsFading: true } or { Host.Scenes.IsLoading: true } => "A fade",
-        { Game.App.DialogManager.Active: true } or { Battle.Story.IsTalking: true } => "A dialogue",
-        { Battle.Queue.Status: not HXGameEventQueueStatus.Standby } => "A playback",
+        { Game.App.DialogManager.Active: true } or { Battle.Probe.Story.IsTalking: true } => "A dialogue",
+        { Battle.Probe.Queue.Status: not HXGameEventQueueStatus.Standby } => "A playback",
         { Battle.IsComputerToMove: true } => "The computer's turn",
         _ when ground.Host.Live<Spinner>().Find(each => each.IsOnScreen) is { } spinner => $"The wait of {spinner}",
         { IsServerUp: true } when IsSaving(ground.Game.Online) => "The saving of a turn",
         {
             Battle:
             {
-                IsActiveGame: true, IsPlayingLive: true, IsActivePlayersTurn: true, Keeper.MayPlay: true,
+                IsActiveGame: true, IsPlayingLive: true, IsActivePlayersTurn: true, Probe.Keeper.MayPlay: true,
                 AcceptsCommands: false,
             },
         } => "A turn that takes no commands",

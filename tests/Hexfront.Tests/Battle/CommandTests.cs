@@ -32,8 +32,8 @@ public class CommandTests
 
         battle.Tap(2, 0).WaitUntilIdle();
         Assert.Equal(command, battle.Game.GameEvents.Skip(before).Select(executed => executed.EventType));
-        Assert.Null(battle.View.Selection.Unit);
-        Assert.Empty(battle.View.Orders.RouteView.Children);
+        Assert.Null(battle.View.Probe.Selection.Unit);
+        Assert.Empty(battle.View.Probe.Orders.RouteView.Children);
         Assert.Empty(battle.View.Mismatches());
     }
 
@@ -49,8 +49,8 @@ public class CommandTests
         var unit = battle.UnitAt(0, 0);
 
         battle.Tap(0, 0).Tap(1, 0).Tap(x, 0);
-        Assert.Null(battle.View.Selection.Unit);
-        Assert.Empty(battle.View.Selection.MovementDots.Tiles);
+        Assert.Null(battle.View.Probe.Selection.Unit);
+        Assert.Empty(battle.View.Probe.Selection.MovementDots.Tiles);
 
         battle.Tap(1, 0).EndTurn();
         Assert.Equal((0, 0), unit.TileCoordinate);
@@ -66,13 +66,13 @@ public class CommandTests
         var (attacker, defender) = (battle.UnitAt(0, 0), battle.UnitAt(2, 0));
 
         battle.Tap(0, 0).Tap(2, 1).Tap(2, 0);
-        var forecast = int.Parse(battle.View.Orders.Forecast.Text.TrimEnd('%'));
-        Assert.True(battle.View.Tiles.Cursor.IsAiming);
+        var forecast = int.Parse(battle.View.Probe.Orders.Forecast.Text.TrimEnd('%'));
+        Assert.True(battle.View.Probe.Tiles.Cursor.IsAiming);
 
         battle.Tap(2, 0).WaitUntilIdle();
         Assert.Equal((2, 1), attacker.TileCoordinate);
         Assert.InRange((10 - defender.Health) * 10, forecast - 5, forecast + 5);
-        Assert.False(battle.View.Orders.Forecast.Active);
+        Assert.False(battle.View.Probe.Orders.Forecast.Active);
     }
 
     public static TheoryData<HXTileCoordinate[], HXTileCoordinate[]> Strokes => new()
@@ -94,7 +94,7 @@ public class CommandTests
 
         battle.Tap(0, 0).Draw([(0, 0), .. stroke]);
         Assert.Equal(camera, battle.View.Camera.Position);
-        Assert.Equal(HXActiveUnitState.PendingMove, battle.View.Orders.ActiveUnitState);
+        Assert.Equal(HXActiveUnitState.PendingMove, battle.View.Probe.Orders.ActiveUnitState);
 
         battle.Tap(walked[^1]);
         Assert.Equal(walked, Assert.IsType<HXUnitMove>(battle.Game.GameEvents[^1]).MovementPath);
@@ -120,10 +120,10 @@ public class CommandTests
         var passenger = battle.UnitAt(1, 0).CargoUnits[0];
 
         battle.Tap(1, 0).Tap(4, 0).App.Click("UnloadButtons/Button1");
-        Assert.Equal([(3, 0)], battle.View.Orders.Unloading.Tiles);
+        Assert.Equal([(3, 0)], battle.View.Probe.Orders.Unloading.Tiles);
 
         battle.Tap(3, 0).Wait(0.3f);
-        Assert.False(battle.View.Pieces[passenger].Visible);
+        Assert.False(battle.View.Probe.Pieces[passenger].Visible);
 
         battle.WaitUntilIdle();
         Assert.Same(passenger, battle.UnitAt(3, 0));
@@ -137,8 +137,8 @@ public class CommandTests
             r . . . b
             r . . . b
             """);
-        var (second, drains) = (battle.View.Pieces[battle.UnitAt(0, 1)], 0);
-        battle.View.Queue.Drained.Listen(battle.View, () => drains++);
+        var (second, drains) = (battle.View.Probe.Pieces[battle.UnitAt(0, 1)], 0);
+        battle.View.Probe.Queue.Drained.Listen(battle.View, () => drains++);
 
         battle.Order((0, 0), (4, 0)).Order((0, 1), (4, 1)).Wait(0.5f);
         Assert.Equal((3, 1), second.Unit.TileCoordinate);

@@ -143,8 +143,8 @@ public sealed class PurchaseMenuTests
             Dismiss();
             var camera = battle.View.Camera;
             camera.Position += new Vector2(x + 0.5f, 0.5f) - camera.ScreenToWorld(place);
-            battle.View.GameUI.SlideOutHUD();
-            battle.Settle().Tap((x, 0), button).View.GameUI.SlideInHUD();
+            battle.View.Probe.Hud.SlideOutHUD();
+            battle.Settle().Tap((x, 0), button).View.Probe.Hud.SlideInHUD();
 
             var tile = battle.Wait(1).View.ScreenBoundsOf((x, 0));
             foreach (var cover in new[] { panel, "FlagBanner" }.Where(battle.App.IsShown))
@@ -158,8 +158,8 @@ public sealed class PurchaseMenuTests
 
         void Dismiss()
         {
-            battle.View.Tiles.Withdraw();
-            battle.View.GameUI.HideUnitTerrainInfo();
+            battle.View.Probe.Tiles.Withdraw();
+            battle.View.Probe.Hud.HideUnitTerrainInfo();
         }
     }
 

@@ -35,8 +35,8 @@ sealed class HudPictures : IGalleryArea
         Usual("opening", _ => { }),
         Usual("capture", battle =>
         {
-            battle.Command((5, 7), (5, 8)).Tap(Capturer).View.GameUI.ShowActionButtonHint();
-            battle.View.GameUI.ShowUndoHintArrow();
+            battle.Command((5, 7), (5, 8)).Tap(Capturer).View.Probe.Hud.ShowActionButtonHint();
+            battle.View.Probe.Hud.ShowUndoHintArrow();
         }),
         Usual("unload", battle => battle.Tap(Carrier).App.Click("Button1")),
         Usual("buy", battle => battle.Tap(Factory).App.Click("BuyMenu/LightMech")),
@@ -55,29 +55,29 @@ sealed class HudPictures : IGalleryArea
         Usual("saving", battle =>
         {
             OpenMenu(battle);
-            battle.View.GameUI.BoxMenuStateChange(HXBoxMenuState.EndingTurn);
-            battle.View.GameUI.StartTurnSave();
+            battle.View.Probe.Hud.BoxMenuStateChange(HXBoxMenuState.EndingTurn);
+            battle.View.Probe.Hud.StartTurnSave();
         }),
         Usual("turn-kept", battle =>
         {
             OpenMenu(battle);
-            battle.View.GameUI.BoxMenuStateChange(HXBoxMenuState.EndingTurn);
-            battle.View.GameUI.StartTurnSave();
+            battle.View.Probe.Hud.BoxMenuStateChange(HXBoxMenuState.EndingTurn);
+            battle.View.Probe.Hud.StartTurnSave();
             battle.App.Find<BoxMenuButton>(nameof(BoxMenuButton))
                 .ShowSaveResult(succeeded: false, BoxMenuButton.KeptNote);
         }),
-        Usual("replay-question", battle => battle.View.GameUI.ShowReplayAlert()),
+        Usual("replay-question", battle => battle.View.Probe.Hud.ShowReplayAlert()),
         Usual("replay", battle =>
         {
-            battle.View.GameUI.SlideOutHUD();
-            battle.View.GameUI.SlideInHUD(showInfoBox: false);
-            battle.View.GameUI.SetSkipReplayButtonActive(true);
+            battle.View.Probe.Hud.SlideOutHUD();
+            battle.View.Probe.Hud.SlideInHUD(showInfoBox: false);
+            battle.View.Probe.Hud.SetSkipReplayButtonActive(true);
         }),
         Extreme("status", battle => battle.Tap(7, 3)),
         Extreme("buy", battle => battle.Tap(Factory)),
         Extreme("options", battle => OpenMenu(battle).Click("OptionsButton").Click("GameSpeedButton")),
         Extreme("intel", battle => OpenMenu(battle).Click("IntelButton")),
-        Extreme("defeat-banner", battle => battle.View.GameUI.ShowPlayerLostAnimation(battle.Game.CurrentPlayer)),
+        Extreme("defeat-banner", battle => battle.View.Probe.Hud.ShowPlayerLostAnimation(battle.Game.CurrentPlayer)),
     ];
 
     static HeadlessGame OpenMenu(BattleDriver battle) => battle.Tap(OpenGround).App.Click("BoxMenuButton");
@@ -96,7 +96,7 @@ sealed class HudPictures : IGalleryArea
             player.Power = new HXPower((HXPowerType)player.Number);
         }
 
-        battle.View.GameUI.UpdateUIForPlayer(battle.Game.CurrentPlayer);
+        battle.View.Probe.Hud.UpdateUIForPlayer(battle.Game.CurrentPlayer);
         return Picture(battle, play);
     });
 
