@@ -16,7 +16,11 @@ public sealed class HXCommander(HXPlayer player, HXGame game, ICommanderHost hos
         && game.IsPlayerCurrentPlayer(player)
         && player is { IsActive: true, TurnState: HXPlayerTurnState.Open };
 
-    /// <summary>Plans the open turn afresh, as after loading a match, and gives its first command.</summary>
+    /// <summary>
+    /// Plans the open turn afresh, as after loading a match, and gives its first command.
+    /// Offered; nothing in the game calls it. The battle tells it only that the queue has finished, which starts a turn
+    /// as well.
+    /// </summary>
     public void StartTurn()
     {
         turn = null;

@@ -91,12 +91,17 @@ internal sealed class MissionTriggers(IMatchContext match, StoryStage story, Uni
         trigger => trigger.PlayerNumber == playerNumber
             && (trigger.DefeatCondition == HXGameDefeatCondition.None || trigger.DefeatCondition == condition));
 
+    /// <summary>Fires what waits for a player's win. Offered; nothing in the game calls it.</summary>
     internal void CheckPlayerWin(int playerNumber) =>
         Fire(Armed(PlayerWon), trigger => trigger.PlayerNumber == playerNumber);
 
     internal void CheckTriggersForDialog(DialogEntry entry, int lineIndex) =>
         Fire(Armed(HXTriggerAction.Dialog), trigger => trigger.Dialog == entry && trigger.DialogIndex == lineIndex);
 
+    /// <summary>
+    /// Lets the playback go on once a trigger that closes its conversation has fired.
+    /// Offered; nothing in the game calls it.
+    /// </summary>
     internal void CheckTriggersForExit(HXTriggerExit exit)
     {
         if (exit == HXTriggerExit.DismissDialog
