@@ -8,6 +8,7 @@ using Hexfront.Server.Matches;
 using Hexfront.Server.Matchmaking;
 using Hexfront.Server.Realtime;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Hexfront.Server;
 
@@ -15,6 +16,9 @@ namespace Hexfront.Server;
 public static class GameServer
 {
     static readonly TimeSpan Heartbeat = TimeSpan.FromSeconds(30);
+
+    /// <summary>Slower than this, a body is cut off with 40800, once its first seconds are over.</summary>
+    static readonly MinDataRate SlowestBody = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
 
     /// <param name="args">The command line.</param>
     /// <param name="adjust">Has the last word on the services; tests put in a clock or a log.</param>
@@ -33,6 +37,7 @@ public static class GameServer
         {
             // What an endpoint that reads no body leaves unread is still taken in, up to this much.
             kestrel.Limits.MaxRequestBodySize = ApiRoutes.MaxDocumentBytes;
+            kestrel.Limits.MinRequestBodyDataRate = SlowestBody;
         });
 
         // Below this level the framework logs whole addresses, and a reset link is a secret.

@@ -1,3 +1,3 @@
-using Hexfront.App;
+using Hexfront.App.Startup;
 
 return new GameCommand().Parse(args).Invoke();

@@ -10,6 +10,9 @@ public sealed class HostileClientTests : ServerTest
     const int Sockets = 60;
     const long AllowedGrowth = 150 << 20;
 
+    /// <summary>20 bytes a second, which the server would take a minute for a body that size.</summary>
+    static readonly TimeSpan TrickleDelay = TimeSpan.FromMilliseconds(50);
+
     readonly ITestOutputHelper output;
 
     public HostileClientTests(ITestOutputHelper output)
@@ -85,6 +88,47 @@ public sealed class HostileClientTests : ServerTest
         {
             Array.ForEach(bodies, body => body?.Dispose());
         }
+    }
+
+    [Fact]
+    public async Task Requests_without_a_body_that_overlap_are_each_counted_and_released()
+    {
+        var ann = await Server.RegisterAsync("Ann");
+        var (reached, release) = (new TaskCompletionSource(), new TaskCompletionSource());
+        Server.Probe.MeddleOnce(nameof(Scripts.GetPlayerProfile), async (context, server) =>
+        {
+            await server(context);
+            reached.SetResult();
+            await release.Task;
+        });
+
+        // The first is answered, but its lease lasts until the request is over: after the second has come and gone.
+        var first = ann.Client.RunAsync(Scripts.GetPlayerProfile, null);
+        await reached.Task.WaitAsync(TestServer.Patience);
+        await ann.Client.RunAsync(Scripts.GetPlayerProfile, null);
+        release.SetResult();
+        await first;
+        await ann.Client.RunAsync(Scripts.GetPlayerProfile, null);
+    }
+
+    [Fact]
+    public async Task A_body_that_trickles_in_is_cut_off_as_late()
+    {
+        // The limit of this class's own server would cut it off first.
+        using var server = new TestServer();
+        var token = (await server.NewClient().CallAsync(Operations.SignInWithEmail, new EmailSignIn(
+            (await server.RegisterAsync("Ann")).Email, TestPlayer.Password, false))).Token;
+        using var socket = await OpenAsync(server.Address, token, Scripts.LoadMatch.Operation.Path, 1024);
+
+        var reply = ReplyAsync(socket);
+        for (var sent = 0; sent < 1024 && !reply.IsCompleted; sent++)
+        {
+            await socket.GetStream().WriteAsync(" "u8.ToArray());
+            await Task.Delay(TrickleDelay);
+        }
+
+        Assert.Contains("\"reasonCode\":40800", await reply);
+        Assert.DoesNotContain(server.Probe.Log, line => line.StartsWith("Error", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Net.Http.Headers;
 using System.Text.Json;
 using System.Threading.Channels;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Hexfront.Server.Tests;
@@ -44,6 +45,10 @@ public abstract class ServerTest : IDisposable
         Browser.Dispose();
         Server.Dispose();
         GC.SuppressFinalize(this);
+
+        // Whatever a test sends, the server answers it: nothing that it does is a fault of its own.
+        Assert.DoesNotContain(Server.Probe.Log, line => line.StartsWith($"{LogLevel.Error}:", StringComparison.Ordinal)
+            || line.StartsWith($"{LogLevel.Critical}:", StringComparison.Ordinal));
     }
 
     protected static async Task AssertRefused(ReasonCode reason, Func<Task> request) =>

@@ -199,7 +199,11 @@ public sealed class TurnTests : ServerTest
             ReasonCode.InvalidMap, async () => await ann.InviteAsync(await ann.PublishAsync(FourCorners), [ann, bob]));
         Assert.Single(await bob.ListMatchesAsync());
 
-        var key = await ann.InviteAsync(map, [ann, bob], config => config.PlayerConfigs[0].Name = "The Admin");
+        // The players' names are those of their accounts, in the state as in the summary.
+        await AssertRefused(
+            ReasonCode.InvalidState,
+            () => ann.InviteAsync(map, [ann, bob], config => config.PlayerConfigs[0].Name = "The Admin"));
+        var key = await ann.InviteAsync(map, [ann, bob]);
         Assert.Equal("Ann", (await bob.PeekAsync(key)).Summary.PlayerConfigs[0].Name);
     }
 }

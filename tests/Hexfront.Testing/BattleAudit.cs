@@ -1,7 +1,6 @@
 using Hexfront.Battle;
-using Hexfront.Battle.Effects;
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Rules;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
 using Hexfront.Battle;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Platform;
 using Hexfront.Model.Board;

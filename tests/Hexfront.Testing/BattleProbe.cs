@@ -1,11 +1,12 @@
 using System.Reflection;
 using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Flow;
 using Hexfront.Battle.Keeping;
-using Hexfront.Battle.Map;
 using Hexfront.Battle.Missions;
 using Hexfront.Battle.Orders;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
 
 namespace Hexfront.Testing;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Editor;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Platform;

@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using Hexfront.App;
+using Hexfront.App.Startup;
+using Hexfront.Dialogue;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Platform;
 using Hexfront.Engine.Scenes;
 using Hexfront.Engine.Widgets;
 using Hexfront.Storage;
-using Hexfront.Ui;
 
 namespace Hexfront.Testing;
 

@@ -1,4 +1,4 @@
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Engine.Scenes;
 using Hexfront.Model.Board;
 using Hexfront.Model.Maps;

@@ -7,6 +7,8 @@ static class Figures
 
     public static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
 
+    public static void Print(string name, string value) => Console.WriteLine($"{name}: {value}");
+
     public static double Median(IEnumerable<double> samples) => Percentile(samples, 50);
 
     /// <summary>The nearest-rank percentile.</summary>

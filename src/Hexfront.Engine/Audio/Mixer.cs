@@ -3,8 +3,9 @@ using System.Collections.Concurrent;
 namespace Hexfront.Engine.Audio;
 
 /// <summary>
-/// Turns all that a host plays into one stereo signal which never clips. One thread may mix. It can mix far ahead of
-/// the device and still start a new sound at once: the sound is laid into what is mixed already.
+/// Turns all that a host plays into one stereo signal whose true peak stays under the limiter's ceiling. One thread may
+/// mix. It can mix far ahead of the device and still start a new sound at once: the sound is laid into what is mixed
+/// already.
 /// </summary>
 public sealed class Mixer : IDisposable
 {
@@ -15,10 +16,6 @@ public sealed class Mixer : IDisposable
     public const int BlockFrames = 256;
 
     const int BlockSamples = BlockFrames * Channels;
-    const float Ceiling = 0.98f;
-
-    /// <summary>Lets the limiter recover over about a fifth of a second.</summary>
-    const float Release = 1 - 5f / SampleRate;
 
     readonly AudioSystem audio;
     readonly ConcurrentQueue<Playback> arrivals = [];
@@ -28,12 +25,16 @@ public sealed class Mixer : IDisposable
     readonly List<Voice> voices = [];
     readonly List<Block> ahead = [];
     readonly Stack<Block> spare = [];
+
+    // The limiter as it stands after the last block ahead.
+    readonly TruePeakLimiter limiter = new();
+    readonly Splicing splicing = new();
     float[] scratch = [];
     float[] redone = [];
-    float envelope;
 
-    // Of the first block ahead, the device has taken this many frames.
+    // Of the first block ahead, the device has taken this many frames; and the blocks that it has taken whole.
     int playedInFront;
+    long blocksPlayed;
 
     public Mixer(AudioSystem audio)
     {
@@ -54,16 +55,16 @@ public sealed class Mixer : IDisposable
         get
         {
             Drain();
-            return pending.Exists(playback => playback.Clip.IsReady);
+            return splicing.Playbacks.Count > 0 || pending.Exists(playback => playback.Clip.IsReady);
         }
     }
 
     /// <summary>Fills <paramref name="output"/> with the next samples, left and right in turn.</summary>
     public void Mix(Span<float> output)
     {
-        TakeArrivals(onlyReady: false);
+        TakeArrivals(onlyReady: false, voices);
         MixVoices(output, mayWait: true);
-        Limit(output, output, ref envelope);
+        limiter.Process(output, output, audio.OutputGain);
     }
 
     /// <summary>Mixes the next block after those ahead, and returns what the device is to get of it.</summary>
@@ -72,13 +73,15 @@ public sealed class Mixer : IDisposable
         // With more ahead, a sound that has just started is spliced in, not put behind the rest.
         if (ahead.Count <= 1)
         {
-            TakeArrivals(onlyReady: true);
+            voices.AddRange(splicing.Playbacks.Select(playback => new Voice(playback)));
+            splicing.Playbacks.Clear();
+            TakeArrivals(onlyReady: true, voices);
         }
 
-        var block = spare.TryPop(out var reused) ? reused : new Block();
-        block.EnvelopeBefore = envelope;
+        var block = Rent();
+        limiter.CopyTo(block.LimiterBefore);
         MixVoices(block.Raw, mayWait: false);
-        Limit(block.Raw, block.Output, ref envelope);
+        limiter.Process(block.Raw, block.Output, audio.OutputGain);
         ahead.Add(block);
         return block.Output;
     }
@@ -92,41 +95,101 @@ public sealed class Mixer : IDisposable
             spare.Push(ahead[0]);
             ahead.RemoveAt(0);
             playedInFront -= BlockFrames;
+            blocksPlayed++;
         }
     }
 
     /// <summary>
-    /// Lays the sounds that have started since into all that is ahead, but for the block that the device has begun.
+    /// Lays the sounds that have started since into copies of the blocks ahead, from the first that the device has not
+    /// begun and <paramref name="margin"/> more. Nothing that the device gets changes until <see cref="TryCommitSplice"/>.
     /// </summary>
-    /// <returns>Everything ahead, as the device is now to get it in place of what it has.</returns>
-    public ReadOnlySpan<float> Splice()
+    public void PrepareSplice(int margin)
     {
-        var arrived = TakeArrivals(onlyReady: true);
-        if (ahead.Count > 1)
+        splicing.Clear(spare);
+        Drain();
+        splicing.Playbacks.AddRange(pending.Where(playback => playback.Clip.IsReady));
+        pending.RemoveAll(splicing.Playbacks.Contains);
+
+        var first = Math.Min(ahead.Count, (playedInFront > 0 ? 1 : 0) + margin);
+        splicing.FirstBlock = blocksPlayed + first;
+        splicing.Voices.AddRange(splicing.Playbacks.Select(playback => new Voice(playback)));
+        for (var index = first; index < ahead.Count; index++)
         {
-            foreach (var voice in arrived)
-            {
-                var index = 1;
-                while (index < ahead.Count && Add(voice, ahead[index].Raw, mayWait: false))
-                {
-                    index++;
-                }
-
-                if (index < ahead.Count)
-                {
-                    voice.Dispose();
-                    voices.Remove(voice);
-                }
-            }
-
-            envelope = ahead[1].EnvelopeBefore;
-            foreach (var block in ahead.Skip(1))
-            {
-                block.EnvelopeBefore = envelope;
-                Limit(block.Raw, block.Output, ref envelope);
-            }
+            var (block, copy) = (ahead[index], Rent());
+            block.Raw.CopyTo(copy.Raw);
+            splicing.Blocks.Add(copy);
         }
 
+        var lastLaid = -1;
+        foreach (var voice in splicing.Voices)
+        {
+            var laid = 0;
+            while (laid < splicing.Blocks.Count && Add(voice, splicing.Blocks[laid].Raw, mayWait: false))
+            {
+                laid++;
+            }
+
+            if (laid < splicing.Blocks.Count)
+            {
+                splicing.Ended.Add(voice);
+            }
+
+            lastLaid = Math.Max(lastLaid, Math.Min(laid, splicing.Blocks.Count - 1));
+        }
+
+        var state = first < ahead.Count ? ahead[first].LimiterBefore : limiter;
+        state.CopyTo(splicing.Limiter);
+        for (var index = 0; index < splicing.Blocks.Count; index++)
+        {
+            var block = splicing.Blocks[index];
+            splicing.Limiter.CopyTo(block.LimiterBefore);
+            splicing.Limiter.Process(block.Raw, block.Output, audio.OutputGain);
+
+            // Once the new sounds are over and the limiter has forgotten them, what follows stays as it was.
+            var next = first + index + 1;
+            if (index >= lastLaid && next < ahead.Count && splicing.Limiter.Matches(ahead[next].LimiterBefore))
+            {
+                splicing.Blocks.Skip(index + 1).ToList().ForEach(spare.Push);
+                splicing.Blocks.RemoveRange(index + 1, splicing.Blocks.Count - index - 1);
+                splicing.KeepsLimiter = true;
+                break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lays in what <see cref="PrepareSplice"/> mixed, unless the device has begun a block of it meanwhile: then the
+    /// sounds would lose their start, and they wait to be prepared again.
+    /// </summary>
+    public bool TryCommitSplice()
+    {
+        var first = (int)(splicing.FirstBlock - blocksPlayed);
+        if (first < 0 || (first == 0 && playedInFront > 0))
+        {
+            splicing.Clear(spare);
+            return false;
+        }
+
+        foreach (var (index, copy) in splicing.Blocks.Index())
+        {
+            spare.Push(ahead[first + index]);
+            ahead[first + index] = copy;
+        }
+
+        if (!splicing.KeepsLimiter)
+        {
+            splicing.Limiter.CopyTo(limiter);
+        }
+
+        voices.AddRange(splicing.Voices.Except(splicing.Ended));
+        splicing.Ended.ForEach(voice => voice.Dispose());
+        splicing.Forget();
+        return true;
+    }
+
+    /// <summary>Everything ahead, from where the device is, as it is to get it.</summary>
+    public ReadOnlySpan<float> Queued()
+    {
         var samples = FramesAhead * Channels;
         if (redone.Length < samples)
         {
@@ -148,6 +211,7 @@ public sealed class Mixer : IDisposable
     {
         audio.Started -= Arrive;
         voices.ForEach(voice => voice.Dispose());
+        splicing.Clear(spare);
     }
 
     void Arrive(Playback playback)
@@ -166,23 +230,16 @@ public sealed class Mixer : IDisposable
     }
 
     /// <param name="onlyReady">Whether a sound whose clip is still being decoded waits, to be laid in later.</param>
-    List<Voice> TakeArrivals(bool onlyReady)
+    void TakeArrivals(bool onlyReady, List<Voice> into)
     {
         Drain();
         var taken = pending.Where(playback => !onlyReady || playback.Clip.IsReady).ToList();
         pending.RemoveAll(taken.Contains);
-        List<Voice> arrived = [.. taken.Select(playback => new Voice(playback))];
-        voices.AddRange(arrived);
-        return arrived;
+        into.AddRange(taken.Select(playback => new Voice(playback)));
     }
 
     void MixVoices(Span<float> output, bool mayWait)
     {
-        if (scratch.Length < output.Length)
-        {
-            scratch = new float[output.Length];
-        }
-
         output.Clear();
         for (var i = voices.Count - 1; i >= 0; i--)
         {
@@ -212,18 +269,7 @@ public sealed class Mixer : IDisposable
         }
     }
 
-    void Limit(ReadOnlySpan<float> mix, Span<float> output, ref float level)
-    {
-        var gain = audio.OutputGain;
-        for (var i = 0; i < mix.Length; i += Channels)
-        {
-            var peak = gain * Math.Max(Math.Abs(mix[i]), Math.Abs(mix[i + 1]));
-            level = Math.Max(Math.Max(peak, Ceiling), level * Release);
-            var limited = gain * Ceiling / level;
-            output[i] = mix[i] * limited;
-            output[i + 1] = mix[i + 1] * limited;
-        }
-    }
+    Block Rent() => spare.TryPop(out var reused) ? reused : new Block();
 
     /// <summary>One block ahead: the plain sum of its voices, and the limited samples that the device gets.</summary>
     sealed class Block
@@ -232,6 +278,48 @@ public sealed class Mixer : IDisposable
 
         public float[] Output { get; } = new float[BlockSamples];
 
-        public float EnvelopeBefore { get; set; }
+        /// <summary>The limiter as it stood before this block, from which the block can be limited again.</summary>
+        public TruePeakLimiter LimiterBefore { get; } = new();
+    }
+
+    /// <summary>Sounds laid into copies of the blocks ahead, from a block on, which have yet to take their place.</summary>
+    sealed class Splicing
+    {
+        public List<Playback> Playbacks { get; } = [];
+
+        public List<Voice> Voices { get; } = [];
+
+        /// <summary>Those that end within the copies.</summary>
+        public List<Voice> Ended { get; } = [];
+
+        public List<Block> Blocks { get; } = [];
+
+        public TruePeakLimiter Limiter { get; } = new();
+
+        public long FirstBlock { get; set; }
+
+        /// <summary>Whether the copies end before the blocks ahead do, and the limiter goes on as it stands.</summary>
+        public bool KeepsLimiter { get; set; }
+
+        /// <summary>Drops what was mixed; the playbacks stay, to be laid in again from their start.</summary>
+        public void Clear(Stack<Block> spare)
+        {
+            Voices.ForEach(voice => voice.Dispose());
+            Voices.Clear();
+            Ended.Clear();
+            Blocks.ForEach(spare.Push);
+            Blocks.Clear();
+            KeepsLimiter = false;
+        }
+
+        /// <summary>After the copies and the voices have been taken over.</summary>
+        public void Forget()
+        {
+            Playbacks.Clear();
+            Voices.Clear();
+            Ended.Clear();
+            Blocks.Clear();
+            KeepsLimiter = false;
+        }
     }
 }

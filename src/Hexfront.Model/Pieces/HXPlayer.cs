@@ -71,7 +71,13 @@ public sealed class HXPlayer(int number, HXTeam team, string name, HXPlayerColor
             PlayerStats = json.Has("PlayerStats") ? json.GetRecord<Statistics>("PlayerStats") : new(),
             Power = json.Has("CurrentPower") ? json.GetRecord<HXPower>("CurrentPower") : null,
         };
-        json.GetRecords<HXTileCoordinate>("VisionTileCoordinates").ForEach(player.See);
+        // A sight is a set, written in the order it was seen: a tile listed twice was written by no game.
+        foreach (var tile in json.GetRecords<HXTileCoordinate>("VisionTileCoordinates"))
+        {
+            HXDataException.ThrowUnless(player.vision.Add(tile), $"Player {player.Number} sees {tile} twice.");
+            player.visionInOrder.Add(tile);
+        }
+
         return player;
     }
 

@@ -21,12 +21,20 @@ readonly struct OrderRules(HXGame game, HXPlayer mover, HXGameEvent? previous, H
             return "the route does not run from the unit to its end";
         }
 
+        // A route enters each tile once and never comes back to the one that it starts from, as a route drawn or
+        // found by the game never does: each step onto a friend would otherwise count again for Blitz.
+        var entered = new HashSet<HXTileCoordinate> { unit.TileCoordinate };
         var (from, cost) = (unit.TileCoordinate, 0f);
         foreach (var step in path)
         {
             if (!OnMap(step) || !HXRules.IsTileCoordinateAdjacent(from, step))
             {
                 return $"the route jumps from {from} to {step}";
+            }
+
+            if (!entered.Add(step))
+            {
+                return $"the route comes back to {step}";
             }
 
             var tile = game.TileMap[step];

@@ -6,6 +6,8 @@ namespace Hexfront.Model.Rules;
 /// </summary>
 public static class RuledFields
 {
+    const int LongestNameShown = 40;
+
     /// <summary>The first field in which a state differs from the one that the rules made, or null.</summary>
     public static string? FindDifference(HXGame ruled, HXGame other) =>
         Game(ruled, other) ?? Players(ruled, other) ?? MapObjects(ruled, other) ?? Events(ruled, other);
@@ -135,14 +137,23 @@ public static class RuledFields
         var (mine, theirs) = (a.Counters, b.Counters);
         foreach (var (key, value) in mine.Concat(theirs))
         {
-            if (Differ($"{what} under {key}", a[key], b[key]) is { } difference)
+            if (Differ($"{what} under {Shortened(key)}", a[key], b[key]) is { } difference)
             {
                 return difference;
+            }
+
+            // A counter of nothing that the rules never started would let a state carry any text as its name.
+            if (!mine.ContainsKey(key))
+            {
+                return $"{char.ToUpperInvariant(what[0])}{what[1..]} count {Shortened(key)}, which the rules never do.";
             }
         }
 
         return null;
     }
+
+    /// <summary>A name that a state made up, cut to a length that a message can show.</summary>
+    static string Shortened(string name) => name.Length <= LongestNameShown ? name : $"{name[..LongestNameShown]}...";
 
     static string Power(HXPlayer player) => player.Power is { } power
         ? $"{power.Type} with {power.Amount} left at cost {power.Cost} and level {power.Level}"

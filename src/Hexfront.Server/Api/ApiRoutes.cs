@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.IO.Pipelines;
 using System.Text.Json;
 using Hexfront.Server.Accounts;
 using Microsoft.AspNetCore.Http.Features;
@@ -135,20 +134,15 @@ sealed class ApiRoutes(IEndpointRouteBuilder routes, Sessions sessions, BodyBudg
         }
 
         context.Response.RegisterForDispose(budget.Reserve(caller, request.ContentLength ?? maxBytes));
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-        deadline.CancelAfter(TimeSpan.FromSeconds(options.RequestBodySeconds));
-        ReadResult arrived;
-        try
-        {
-            arrived = await request.BodyReader.ReadAtLeastAsync(maxBytes + 1, deadline.Token);
-        }
-        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
-        {
-            throw new BackendException(ReasonCode.RequestTimeout, "The request did not arrive in time.");
-        }
 
+        // A read that is cancelled by its token leaves the reader unusable, and the server could no longer drain the
+        // rest of the body; one that is told to stop returns, and the reader is in order again.
+        using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(options.RequestBodySeconds));
+        using var stopping = deadline.Token.Register(request.BodyReader.CancelPendingRead);
+        var arrived = await request.BodyReader.ReadAtLeastAsync(maxBytes + 1, context.RequestAborted);
         try
         {
+            Refuse.Unless(!arrived.IsCanceled, ReasonCode.RequestTimeout, "The request did not arrive in time.");
             Refuse.Unless(arrived.Buffer.Length <= maxBytes, ReasonCode.TooLarge, $"The limit is {maxBytes} bytes.");
             return read(arrived.Buffer);
         }

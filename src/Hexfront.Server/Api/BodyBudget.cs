@@ -7,7 +7,7 @@ namespace Hexfront.Server.Api;
 sealed class BodyBudget(ServerOptions options)
 {
     readonly Lock gate = new();
-    readonly Dictionary<string, long> byCaller = [];
+    readonly Dictionary<string, Held> byCaller = [];
     long inAll;
 
     /// <summary>Counts a body until the lease is disposed of.</summary>
@@ -16,16 +16,17 @@ sealed class BodyBudget(ServerOptions options)
     {
         lock (gate)
         {
-            var callers = byCaller.GetValueOrDefault(caller);
+            var held = byCaller.GetValueOrDefault(caller);
             Refuse.Unless(
-                callers + bytes <= options.RequestBytesPerCaller,
+                held.Bytes + bytes <= options.RequestBytesPerCaller,
                 ReasonCode.TooManyRequests,
                 "Too many requests at once. Wait for the earlier ones.");
             Refuse.Unless(
                 inAll + bytes <= options.RequestBytesInAll,
                 ReasonCode.TooManyRequests,
                 "The server is busy. Try again shortly.");
-            (byCaller[caller], inAll) = (callers + bytes, inAll + bytes);
+            byCaller[caller] = new Held(held.Bytes + bytes, held.Leases + 1);
+            inAll += bytes;
         }
 
         return new Lease(this, caller, bytes);
@@ -36,12 +37,22 @@ sealed class BodyBudget(ServerOptions options)
         lock (gate)
         {
             inAll -= bytes;
-            if ((byCaller[caller] -= bytes) == 0)
+
+            // A caller's entry goes with its last lease, not with its last byte: a body may be empty.
+            var held = byCaller[caller];
+            if (held.Leases == 1)
             {
                 byCaller.Remove(caller);
             }
+            else
+            {
+                byCaller[caller] = new Held(held.Bytes - bytes, held.Leases - 1);
+            }
         }
     }
+
+    /// <summary>What one caller's open leases hold together.</summary>
+    readonly record struct Held(long Bytes, int Leases);
 
     sealed class Lease(BodyBudget budget, string caller, long bytes) : IDisposable
     {

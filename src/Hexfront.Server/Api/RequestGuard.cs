@@ -35,6 +35,8 @@ sealed partial class RequestGuard(RequestDelegate next, ILogger<RequestGuard> lo
                 return refusal;
             case BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge }:
                 return new BackendException(ReasonCode.TooLarge, "The request is too large.");
+            case BadHttpRequestException { StatusCode: StatusCodes.Status408RequestTimeout }:
+                return new BackendException(ReasonCode.RequestTimeout, "The request arrived too slowly.");
             case BadHttpRequestException or InvalidDataException:
                 return new BackendException(ReasonCode.Malformed, "The request could not be read.");
             default:

@@ -73,11 +73,13 @@ sealed class PostgresDatabase : IDatabase, IDisposable
     /// tables are small the planner would rather scan them. Through the indexes, turns in different matches stay apart.
     /// </summary>
     /// <remarks>
-    /// Each connection also keeps the statements that it runs again prepared, as they are the same few every time.
+    /// Each connection also keeps the statements that it runs again prepared, as they are the same few every time. A
+    /// connection that goes back to the pool is not reset, which would cost seven statements after every transaction:
+    /// the server leaves no settings, cursors, session locks or channels on the connections that it pools.
     /// </remarks>
     static string IndexedOnly(string connection)
     {
-        var settings = new NpgsqlConnectionStringBuilder(connection);
+        var settings = new NpgsqlConnectionStringBuilder(connection) { NoResetOnClose = true };
         settings.Options = $"{settings.Options} -c enable_seqscan=off".Trim();
         if (settings.MaxAutoPrepare == 0)
         {

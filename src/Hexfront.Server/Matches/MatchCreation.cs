@@ -8,19 +8,26 @@ namespace Hexfront.Server.Matches;
 /// <summary>Opens a match that one player has set up for friends.</summary>
 sealed class MatchCreation(IDatabase database, MatchProgress progress)
 {
-    public Task<CreatedMatch> CreateAsync(Caller caller, NewMatch request)
+    public async Task<CreatedMatch> CreateAsync(Caller caller, NewMatch request)
     {
         var wanted = ReadSetUp(caller, request);
-        var state = MatchState.Read(new RawJson(request.JsonMatchState));
+
+        // A first state is read only once its length is known to be one that the map allows.
+        var document = new RawJson(request.JsonMatchState);
+        var seats = wanted.PlayerConfigs.Count;
+        var map = await database.ReadAsync(transaction =>
+            MapLibrary.PlayableAsync(transaction, wanted.MapCategory, wanted.MapId, seats));
+        StateSize.MustFit(document, (map.Width, map.Height), seats, storedEvents: 0);
+        var state = MatchState.Read(document);
         MatchState.Check(!state.IsOver && state.Game.CurrentPlayer.Number == 1, "A match begins with its first seat.");
 
         // A client that proposes a GUID as the id can repeat its request without making a second match.
         var id = Guid.TryParse(wanted.GameId, out var proposed) ? $"{proposed:N}" : Stored.NewId();
         var attempts = 0;
-        return database.WriteAsync(async transaction =>
+        return await database.WriteAsync(async transaction =>
         {
             // The referee plays the state's orders themselves, so a second attempt needs them as they came.
-            state = attempts++ == 0 ? state : MatchState.Read(new RawJson(request.JsonMatchState));
+            state = attempts++ == 0 ? state : MatchState.Read(document);
             var match = await transaction.FindMatchAsync(id) ?? await OpenAsync(transaction, caller, id, wanted, state);
             Refuse.Unless(match.Summary.OwnerId == caller.ProfileId, ReasonCode.Conflict, "That match id is taken.");
             return new CreatedMatch(CreatedMatch.Success, match.ToRecord(await transaction.PresentStateAsync(match)));

@@ -5,8 +5,12 @@ sealed record MatchState(HXGame Game, byte[] Packed)
 {
     public bool IsOver => Game.GameState == HXGameState.GameOver;
 
-    public static MatchState Read(RawJson document) =>
-        new(Documents.Read<HXGame>(document, ReasonCode.InvalidState), Stored.Pack(document));
+    public static MatchState Read(RawJson document) => Read(document, Stored.Pack(document));
+
+    /// <param name="document">The state as it was sent.</param>
+    /// <param name="packed">The document packed already, to be stored as it is.</param>
+    public static MatchState Read(RawJson document, byte[] packed) =>
+        new(Documents.Read<HXGame>(document, ReasonCode.InvalidState), packed);
 
     public static MatchState Of(HXGame game) => new(game, Stored.Pack(game.ToDocument()));
 
@@ -19,11 +23,6 @@ sealed record MatchState(HXGame Game, byte[] Packed)
             && Game.GamePlayers.All(player => player.Type != HXPlayerType.CPU),
             "The state's players are not the match's.");
 
-        // A hub shows the turns of a tag match to everyone, under the names in its state.
-        Check(
-            match.Summary.GameType != HXGameType.AutoMatch
-            || Game.GamePlayers.Select(player => player.Name).SequenceEqual(match.Seats.Select(seat => seat.Name)),
-            "The state has other names than the match.");
         Check(Game.FitsMap(match.MapSize), "The state does not fit the match's map.");
         Check(Game.FogOfWar == match.Summary.FogOfWar, "The state has other rules than the match.");
         Check(

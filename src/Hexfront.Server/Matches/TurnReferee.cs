@@ -39,6 +39,13 @@ static class TurnReferee
     public static MatchState Judge(HXGame basis, MatchState state, HXGameConfig summary, int seatNumber)
     {
         var submitted = state.Game;
+
+        // The other seats, and in a tag match anyone on the hub, see the players under the names in the state. Those
+        // are the names that the accounts had as the match began, which the server's state has kept since.
+        MatchState.Check(
+            submitted.GamePlayers.Select(player => player.Name).SequenceEqual(basis.GamePlayers.Select(player => player.Name)),
+            "The state has other names than the match.");
+
         var known = basis.GameEvents.Count;
         Refuse.Unless(
             submitted.GameEvents.Count >= known,
@@ -82,7 +89,8 @@ static class TurnReferee
             index = step;
         }
 
-        if (RuledFields.FindDifference(basis, submitted) is { } difference)
+        if ((RuledFields.FindDifference(basis, submitted) ?? HeldFields.FindDifference(basis, submitted))
+            is { } difference)
         {
             throw new BackendException(ReasonCode.UnfoundedState, difference);
         }

@@ -13,18 +13,16 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
 
     public async Task<SubmitResult> SubmitAsync(Caller caller, TurnSubmission turn)
     {
-        // Reading and compressing are the costly part, and need no transaction; refereeing needs no writer.
-        var state = MatchState.Read(turn.MatchState);
-        var receipt = $"{turn.Version} {turn.UpdateMatchState} {turn.GameCompleted} "
-            + Convert.ToBase64String(SHA256.HashData(state.Packed));
+        // Reading and compressing are the costly part, and are done beside the writer, once the match has shown that
+        // the state's length is one that its map allows.
+        (byte[] Packed, string Receipt)? sent = null;
         (Match Match, MatchState State)? adopted = null;
-        var reads = 0;
         var result = await database.ChangeAsync<SubmitResult>(
             caller, new MatchKey(turn.OwnerId, turn.MatchId), async (transaction, match, seat) =>
             {
-                // The referee plays the submitted orders themselves, so a second reading needs them as they came.
                 adopted = null;
-                state = reads++ == 0 ? state : MatchState.Read(turn.MatchState);
+                StateSize.MustFit(turn.MatchState, match.MapSize, match.Seats.Count, match.LastEventId);
+                var (packed, receipt) = sent ??= Packed(turn);
                 if (turn.Version != (ulong)match.Version)
                 {
                     // A read may see a commit that is not on disk yet, and the same turn must not be acknowledged
@@ -40,6 +38,8 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
                     return Done(new SubmitResult(SubmitCode.NotYourTurn, turn.Version));
                 }
 
+                // The referee plays the submitted orders themselves, so every reading needs them as they came.
+                var state = MatchState.Read(turn.MatchState, packed);
                 var endsTurn = EndsTurn(turn, state, match, seat);
                 var judged = await TurnReferee.JudgeAsync(transaction, match, seat, state, cache);
                 return MatchChanges.Step<SubmitResult>.Then(async (transaction, match, seat) =>
@@ -63,6 +63,14 @@ sealed class TurnSubmissions(IDatabase database, MatchProgress progress, Chronic
         }
 
         return result;
+    }
+
+    /// <summary>The state as it is stored, and what tells a repetition of the submission.</summary>
+    static (byte[] Packed, string Receipt) Packed(TurnSubmission turn)
+    {
+        var packed = Stored.Pack(turn.MatchState);
+        return (packed, $"{turn.Version} {turn.UpdateMatchState} {turn.GameCompleted} "
+            + Convert.ToBase64String(SHA256.HashData(packed)));
     }
 
     static MatchChanges.Step<SubmitResult> Done(SubmitResult answer) => MatchChanges.Step<SubmitResult>.Done(answer);

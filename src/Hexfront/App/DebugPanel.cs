@@ -36,12 +36,18 @@ public sealed class DebugPanel : Canvas
     }
 
     /// <summary>Adds lines below the online state, read anew in every frame for as long as their owner lives.</summary>
+    /// <param name="read">The lines, each with the line break that starts it.</param>
     public void Watch(Node owner, Func<string> read) => watched.Add((owner, read));
+
+    /// <summary>Starts a line of the readout: each is indented by a space below a break, the first one too.</summary>
+    public static string Line(string text) => $"\n {text}";
 
     protected override void LateUpdate(float deltaTime)
     {
         watched.RemoveAll(source => source.Owner.IsDestroyed);
-        text.Text = string.Join('\n', online.Concat(watched.Select(source => source.Read)).Concat(turnAndFrame)
-            .Select(read => read()));
+        text.Text = string.Concat(
+            online.Select(read => Line(read()))
+                .Concat(watched.Select(source => source.Read()))
+                .Concat(turnAndFrame.Select(read => Line(read()))));
     }
 }

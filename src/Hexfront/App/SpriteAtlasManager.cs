@@ -1,5 +1,3 @@
-using Hexfront.Battle.Map;
-using Hexfront.Model.Maps;
 using Hexfront.Storage;
 
 namespace Hexfront.App;
@@ -42,11 +40,6 @@ public sealed class SpriteAtlasManager
             return null;
         }
     }
-
-    /// <summary>The picture of an official or a mission's map, drawn at its first use; none for any other id.</summary>
-    public Sprite? GetBuiltInMinimap(string mapId) => BuiltInMaps.ShelfOf(mapId) is { } shelf
-        ? Sprite.Of(mapId, Art.Picture($"Minimap_{mapId}", () => Minimap.Render(Art, shelf.Load(mapId))))
-        : null;
 
     async Task BakeTheRest()
     {

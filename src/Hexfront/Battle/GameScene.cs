@@ -1,6 +1,8 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Keeping;
-using Hexfront.Battle.Map;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Storage;

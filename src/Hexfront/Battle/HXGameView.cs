@@ -1,12 +1,13 @@
 using Hexfront.App;
-using Hexfront.Battle.Effects;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Flow;
 using Hexfront.Battle.Keeping;
-using Hexfront.Battle.Map;
 using Hexfront.Battle.Missions;
 using Hexfront.Battle.Orders;
-using Hexfront.Battle.Pieces;
 using Hexfront.Battle.Playback;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -335,9 +336,11 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
         Pieces.UpdateSparkles();
     }
 
-    string Describe() => $"""
-        [Game] GameType:{Game.GameType} PlayMode:{Game.PlayMode} ViewMode:{ViewMode}
-        LastEventId:{Game.LastEventId} GameEventQueue:{referee.Queued.Count} GameEventQueueStatus:{Queue.Status}
-        [G] GameState: {Game.GameState} CurrentPlayer: {Game.CurrentPlayer.Number} ActivePlayer: {ActivePlayer.Number}
-        """;
+    // The last line alone is not indented.
+    string Describe() =>
+        DebugPanel.Line($"[Game] GameType:{Game.GameType} PlayMode:{Game.PlayMode} ViewMode:{ViewMode}")
+        + DebugPanel.Line($"LastEventId:{Game.LastEventId} GameEventQueue:{referee.Queued.Count} "
+            + $"GameEventQueueStatus:{Queue.Status}")
+        + $"\n[G] GameState: {Game.GameState} CurrentPlayer: {Game.CurrentPlayer.Number} "
+        + $"ActivePlayer: {ActivePlayer.Number}";
 }

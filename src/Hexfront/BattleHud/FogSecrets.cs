@@ -1,4 +1,4 @@
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 
 namespace Hexfront.BattleHud;
 

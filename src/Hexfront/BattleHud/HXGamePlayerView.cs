@@ -1,5 +1,5 @@
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.BattleHud.PowerOverlay;
 using Hexfront.Model.Records;
@@ -164,6 +164,8 @@ public sealed class HXGamePlayerView : Node, IBattleHud
         }
         else
         {
+            // The screen may be left before the end of the match has been played.
+            UpdateUIForPlayer(View.ActivePlayer);
             SlideInHUD();
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Controls;
 using Hexfront.BattleHud.Facts;
 using Hexfront.BattleHud.Intel;
@@ -14,11 +15,6 @@ namespace Hexfront.BattleHud;
 /// <summary>Puts the battle's panels on the screen, and keeps them out of each other's way.</summary>
 public sealed class HudLayout : Node
 {
-    /// <summary>The distance that panels keep from the edges of the screen.</summary>
-    public const float Edge = 24;
-
-    public const float BackdropOpacity = 0.75f;
-
     const float BackdropFadeSeconds = 0.85f;
 
     readonly IBattleRequests view;
@@ -45,7 +41,7 @@ public sealed class HudLayout : Node
         Replay = new ReplayControls(view);
         intel = new IntelScreen(ExitIntel);
 
-        topBar.At(Anchor.TopEdge, Edge).Holding(flagBanner.At(Anchor.TopLeft), activePowers);
+        topBar.At(Anchor.TopEdge, HudMetrics.Edge).Holding(flagBanner.At(Anchor.TopLeft), activePowers);
         Menu.Fullscreen.Holding(topBar, Dock, BuyMenu, PowerMenu, Facts, TurnBanner, intel, Replay);
         Menu.ActivateMenus(visible: true);
     }
@@ -75,7 +71,9 @@ public sealed class HudLayout : Node
         var dockLeft = AppManager.Instance.IsLandscape ? screen.X - safe.Right - Dock.Breadth : 0;
         SKRect[] covers =
         [
-            new(0, 0, safe.Left + Edge + FlagBanner.UsualSize.X, safe.Top + Edge + FlagBanner.UsualSize.Y),
+            new(
+                0, 0, safe.Left + HudMetrics.Edge + FlagBanner.UsualSize.X,
+                safe.Top + HudMetrics.Edge + FlagBanner.UsualSize.Y),
             new(dockLeft, screen.Y - safe.Bottom - Dock.Clearance, screen.X, screen.Y),
         ];
         return covers.Select(SKMatrix.CreateScale(overlay.PixelsPerUnit, overlay.PixelsPerUnit).MapRect);
@@ -83,8 +81,19 @@ public sealed class HudLayout : Node
 
     public void ShowPlayer(HXPlayer player)
     {
-        // A state stored as a round ends has not yet begun the next day, on which the player it names moves.
-        flagBanner.Show(player, view.Game.GetDayOfNextMove(), view.KeepsSecrets(player));
+        var game = view.Game;
+        if (game.GameState == HXGameState.GameOver)
+        {
+            var winners = game.GamePlayers.Where(each => each.GameOutcome == HXPlayerGameOutcome.Won).ToList();
+            var shown = winners.FirstOrDefault() ?? player;
+            flagBanner.ShowResult(shown, winners, game.Day, view.KeepsSecrets(shown));
+        }
+        else
+        {
+            // A state stored as a round ends has not yet begun the next day, on which the player it names moves.
+            flagBanner.Show(player, game.GetDayOfNextMove(), view.KeepsSecrets(player));
+        }
+
         activePowers.Show(view.Game.GamePlayers);
         Dock.Next.Refresh();
         Dock.Undo.Refresh();
@@ -191,7 +200,7 @@ public sealed class HudLayout : Node
     void EnterIntel()
     {
         CloseMatchMenu();
-        Menu.FadeBackground(fadeIn: true, seconds: 0, BackdropOpacity);
+        Menu.FadeBackground(fadeIn: true, seconds: 0, HudMetrics.BackdropOpacity);
         intel.UpdateIntel(view);
         intel.SlideIn();
         SoundSlide(comesIn: false);

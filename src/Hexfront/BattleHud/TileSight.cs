@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hexfront.Battle;
-using Hexfront.Battle.Map;
+using Hexfront.Battle.Contracts;
+using Hexfront.Board;
 using SkiaSharp;
 
 namespace Hexfront.BattleHud;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Hexfront.Backend.Contract;
 using Hexfront.Model.Json;
 using Hexfront.Online.Service;
@@ -8,6 +9,9 @@ namespace Hexfront.DevTools;
 sealed class BackendTrials(BCConfig online) : Node
 {
     const float ReplayCheckSeconds = 5;
+
+    /// <summary>The map list's script, whose reply is kept as the server wrote it.</summary>
+    static readonly Operation<MapQuery, RawJson> PlayerMapsAsSent = new(Scripts.GetPlayerMaps.Operation.Path);
 
     Routine? checking;
 
@@ -25,23 +29,24 @@ sealed class BackendTrials(BCConfig online) : Node
         LogFailure,
         owner: this);
 
-    void GetCloudMaps() => online.GetCloudMaps(
-        found =>
+    /// <summary>Lists the published maps for two players, newest first, and logs the reply as it came.</summary>
+    void GetCloudMaps() => online.Requests.Call(
+        PlayerMapsAsSent,
+        new MapQuery(MyMaps: false, SummaryFormat: true, PlayerCount: 2, MapSource.Published, null, MapOrder.Date),
+        new(LogCloudMaps, LogFailure, this));
+
+    void LogCloudMaps(RawJson data)
+    {
+        var reply = $$"""{"data":{{data}}}""";
+        Host.Log.Info($"Success | {reply}");
+        Host.Log.Info($"GetCloudMaps: {reply}");
+        var list = JsonSerializer.Deserialize<ScriptData<MapList>>(data.Utf8.Span, Wire.Json)!.Response;
+        Host.Log.Info($"map configs: [{string.Join(',', list.MapConfigs)}]");
+        foreach (var listed in ListedMap.Read(list))
         {
-            var configs = $"[{string.Join(',', found.Select(listed => listed.Map.ToJson()))}]";
-            Host.Log.Info($"Success | {configs}");
-            Host.Log.Info($$"""GetCloudMaps: {"mapConfigs":{{configs}}}""");
-            Host.Log.Info($"map configs: {configs}");
-            foreach (var listed in found)
-            {
-                Host.Log.Info($"map: {listed.Map.Name}");
-            }
-        },
-        LogFailure,
-        playerCount: 2,
-        MapSource.Published,
-        MapOrder.Date,
-        owner: this);
+            Host.Log.Info($"map: {listed.Map.Name}");
+        }
+    }
 
     void RequestReplay() => online.CheckForReplay(
         Subjects.OwnerId,

@@ -1,9 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
-using Hexfront.Battle.Markers;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
+using Hexfront.Board.Markers;
 using Hexfront.DevTools.Specimens;
 using Hexfront.Ui;
 using SkiaSharp;

@@ -1,5 +1,5 @@
 using Hexfront.App;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Editor.Brushes;
 using Hexfront.Editor.Documents;
 using Hexfront.Editor.Menus;

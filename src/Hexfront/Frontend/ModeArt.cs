@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
 using Hexfront.Ui;
 using SkiaSharp;
 using static Hexfront.Model.Pieces.HXPlayerColor;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexfront.Battle;
+using Hexfront.Board;
 
 namespace Hexfront.Frontend;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Hexfront.Battle;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Model.Maps;
 using SkiaSharp;
 

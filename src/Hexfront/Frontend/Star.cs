@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexfront.Battle;
+using Hexfront.Board;
 using SkiaSharp;
 
 namespace Hexfront.Frontend;

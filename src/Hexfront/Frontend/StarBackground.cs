@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Ui;
 using SkiaSharp;
 

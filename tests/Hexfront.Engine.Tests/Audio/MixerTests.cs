@@ -6,8 +6,10 @@ namespace Hexfront.Engine.Tests.Audio;
 public sealed class MixerTests : IDisposable
 {
     const string ShortMonoClip = "MOVE_MECH_MAIN";
+    const string ClickClip = "UI_CLICK_SMALL";
     const string LongStereoClip = "Defeat";
     const int BlockSamples = 882;
+    const int Late = TruePeakLimiter.LatencyFrames * Mixer.Channels;
 
     readonly HeadlessHost host = new();
     readonly Mixer mixer;
@@ -28,7 +30,7 @@ public sealed class MixerTests : IDisposable
 
         Assert.Equal(0, Peak(Mix(0.5f)));
         Assert.True(Peak(Mix(length)[^BlockSamples..]) > 0);
-        Assert.Equal(0, Peak(Mix(0.5f)));
+        Assert.Equal(0, Peak(Mix(0.5f)[Late..]));
 
         host.Step(length + 0.4f);
         Assert.True(source.IsPlaying);
@@ -45,15 +47,15 @@ public sealed class MixerTests : IDisposable
         var lap = (int)Math.Round((double)source.Clip!.Length * Mixer.SampleRate) * Mixer.Channels;
         var mix = Mix(source.Clip.Length + 1);
 
-        Assert.True(Peak(mix[..10_000]) > 0);
-        Assert.Equal(mix[..10_000], mix[lap..(lap + 10_000)]);
+        Assert.True(Peak(mix[Late..(Late + 10_000)]) > 0);
+        Assert.Equal(mix[Late..(Late + 10_000)], mix[(Late + lap)..(Late + lap + 10_000)]);
 
         source.Stop();
-        Assert.Equal(0, Peak(Mix(0.1f)[BlockSamples..]));
+        Assert.Equal(0, Peak(Mix(0.1f)[(BlockSamples + Late)..]));
     }
 
     [Fact]
-    public void The_output_gain_lifts_a_quiet_mix_exactly_and_a_loud_one_never_clips()
+    public void The_output_gain_lifts_a_quiet_mix_exactly_and_a_loud_one_stays_under_the_ceiling()
     {
         Play(ShortMonoClip, volume: 0.05f);
         var plain = Peak(Mix(2));
@@ -67,11 +69,16 @@ public sealed class MixerTests : IDisposable
             Play(ShortMonoClip);
         }
 
-        Assert.InRange(Peak(Mix(2)), 0.9, 1);
+        var ceiling = MathF.Pow(10, (float)TruePeakLimiter.CeilingDb / 20);
+        Assert.InRange(TruePeakLimiter.TruePeak(Mix(2)), 0.95 * ceiling, ceiling);
     }
 
-    [Fact]
-    public async Task A_sound_that_starts_while_much_is_mixed_ahead_is_laid_in_after_the_block_that_the_device_has_begun()
+    /// <summary>A long clip is laid into all that is ahead; a short one only until the limiter has forgotten it.</summary>
+    [Theory]
+    [InlineData(ShortMonoClip)]
+    [InlineData(ClickClip)]
+    public async Task A_sound_that_starts_while_much_is_mixed_ahead_is_laid_in_after_the_block_that_the_device_has_begun(
+        string clip)
     {
         const int Ahead = 20, PlayedFrames = 100;
         for (var block = 0; block < Ahead; block++)
@@ -80,14 +87,16 @@ public sealed class MixerTests : IDisposable
         }
 
         mixer.Played(Mixer.BlockFrames + PlayedFrames);
-        var source = Play(ShortMonoClip);
+        var source = Play(clip);
         await source.Clip!.Prepare();
-        var spliced = mixer.Splice().ToArray();
+        mixer.PrepareSplice(margin: 0);
+        Assert.True(mixer.TryCommitSplice());
+        var spliced = mixer.Queued().ToArray();
         List<float> heard = [.. spliced, .. mixer.MixBlock(), .. mixer.MixBlock()];
 
         // What a mixer that had nothing ahead would have made of the same sound.
         using var straight = new Mixer(host.Audio);
-        Play(ShortMonoClip);
+        Play(clip);
         var alone = new float[heard.Count - (Mixer.BlockFrames - PlayedFrames) * Mixer.Channels];
         straight.Mix(alone);
 

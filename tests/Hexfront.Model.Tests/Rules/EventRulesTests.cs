@@ -6,6 +6,9 @@ public class EventRulesTests
     [InlineData("a route cut short by a hidden enemy", null)]
     [InlineData("the same route through the enemy", "cannot enter")]
     [InlineData("a ranged unit that has moved", "fires only where it stood")]
+    [InlineData("a mech's route that walks back and forth", "comes back to (0,1)")]
+    [InlineData("a route that ends where it began", "comes back to (0,1)")]
+    [InlineData("a route a tile longer than the unit's reach", "beyond the unit's reach")]
     [InlineData("a route onto a friend with nothing after it", "ends on unit")]
     [InlineData("a route onto a friend that it joins", null)]
     [InlineData("a power bought at an occupied HQ", "no free HQ")]
@@ -65,6 +68,25 @@ public class EventRulesTests
                         ? HXUnitMove.Along(match.Game, match.UnitAt(0, 0), route, endsMove: true)!
                         : new HXUnitMove(match.UnitAt(0, 0), route);
                     return (match.Game, move, null);
+                }
+
+            case "a mech's route that walks back and forth" or "a route that ends where it began":
+                {
+                    var match = TestMatch.From("""
+                        .            b
+                        r:LightMech  .
+                        .            .
+                        """);
+                    HXTileCoordinate[] route = order.StartsWith("a mech", StringComparison.Ordinal)
+                        ? [(0, 0), (0, 1), (0, 0), (0, 1), (0, 2)]
+                        : [(0, 0), (0, 1)];
+                    return (match.Game, new HXUnitMove(match.UnitAt(0, 1), route), null);
+                }
+
+            case "a route a tile longer than the unit's reach":
+                {
+                    var match = TestMatch.From("r:HeavyInfantry . . . b");
+                    return (match.Game, new HXUnitMove(match.UnitAt(0, 0), [(1, 0), (2, 0), (3, 0)]), null);
                 }
 
             case "a ranged unit that has moved":

@@ -89,6 +89,7 @@ public class SavedGameTests
     [InlineData("GamePlayers/1/Number", "1")]
     [InlineData("GamePlayers/0/CurrentPower/Type", "\"22\"")]
     [InlineData("GamePlayers/0/VisionTileCoordinates", """[{"x":6}]""")]
+    [InlineData("GamePlayers/0/VisionTileCoordinates", """[{"x":1,"y":0},{"x":2,"y":0},{"x":1,"y":0}]""")]
     [InlineData("LastMapObjectId", "7")]
     [InlineData("MapObjects/2/Id", "2")]
     [InlineData("MapObjects/2/PlayerNumber", "3")]

@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.App.Startup;
 using Hexfront.Editor.Documents;
 using Hexfront.Model.Records;
 using Hexfront.Testing.Missions;

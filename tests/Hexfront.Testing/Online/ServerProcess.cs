@@ -10,14 +10,18 @@ public sealed class ServerProcess : IDisposable
 
     readonly Process process;
 
-    public ServerProcess(IEnumerable<string> arguments)
+    /// <param name="arguments">The server's command line.</param>
+    /// <param name="cores">
+    /// The processors that it may run on, which it knows from its start and sizes its heaps and threads to; all if
+    /// null. Only Linux's <c>taskset</c> sets them before the runtime starts.
+    /// </param>
+    public ServerProcess(IEnumerable<string> arguments, IReadOnlyCollection<int>? cores = null)
     {
         var listening = new TaskCompletionSource<Uri>();
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        process = Process.Start(new ProcessStartInfo(dotnet, [typeof(GameServer).Assembly.Location, .. arguments])
-        {
-            RedirectStandardOutput = true,
-        })!;
+        string[] server = [dotnet, typeof(GameServer).Assembly.Location, .. arguments];
+        string[] command = cores is null ? server : ["taskset", "--cpu-list", CoreList.Format(cores), .. server];
+        process = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
         process.OutputDataReceived += (_, line) =>
         {
             if (line.Data is null)

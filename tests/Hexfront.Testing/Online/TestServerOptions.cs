@@ -6,6 +6,9 @@ public sealed record TestServerOptions
     /// <summary>Runs it as a process of its own, which stopping then kills. It has no clock, log or meddler.</summary>
     public bool InOwnProcess { get; init; }
 
+    /// <summary>In a process of its own, the processors that it may run on; all if null.</summary>
+    public IReadOnlyCollection<int>? Cores { get; init; }
+
     /// <summary>Keeps to SQLite even when the environment names a PostgreSQL server.</summary>
     public bool AlwaysSqlite { get; init; }
 

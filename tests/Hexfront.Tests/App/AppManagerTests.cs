@@ -109,10 +109,19 @@ public class AppManagerTests
     }
 
     [Fact]
-    public void The_developer_readout_ends_on_the_frame_rates()
+    public void The_developer_readout_indents_each_line_and_tells_of_a_battle_while_one_is_shown()
     {
-        using var game = HeadlessGame.AtMainMenu(new HeadlessOptions { App = new() { EnableDebugPanel = true } });
-        var readout = Assert.Single(game.Step().Texts, text => text.StartsWith("PlayerName:", StringComparison.Ordinal));
-        Assert.EndsWith("\nTargetFrameRateAfterTimer:120 LowTargetFrameRate:120 Application.targetFrameRate 120", readout);
+        var options = new HeadlessOptions { App = new() { EnableDebugPanel = true } };
+        using var battle = BattleDriver.On("r . b", options: options);
+        var readout = Assert.Single(
+            battle.App.Step().Texts, text => text.StartsWith("\n PlayerName:", StringComparison.Ordinal));
+
+        Assert.Matches(
+            "^\n PlayerName:[^\n]*\n ActivePlayerNumber:[^\n]*"
+                + "\n \\[Game\\] GameType:Custom PlayMode:Local ViewMode:Live\n LastEventId:[^\n]*"
+                + "\n\\[G\\] GameState: GameInProgress CurrentPlayer: 1 ActivePlayer: 1"
+                + "\n TurnMode:[^\n]*"
+                + "\n TargetFrameRateAfterTimer:120 LowTargetFrameRate:120 Application.targetFrameRate 120$",
+            readout);
     }
 }

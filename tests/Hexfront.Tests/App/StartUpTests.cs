@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.App.Startup;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Platform;
 using Hexfront.Online.Service;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hexfront.Battle.Orders;
 using Hexfront.Model.Board;
 using Hexfront.Model.Events;
@@ -114,6 +115,26 @@ public class CommandTests
     }
 
     [Fact]
+    public void After_a_drawn_route_a_tap_on_a_friend_leads_the_route_there_and_a_second_one_deselects()
+    {
+        using var battle = BattleDriver.On("""
+            . . . . . .
+            r . r . . b
+            """);
+        var unit = battle.UnitAt(0, 0);
+
+        battle.Tap(0, 0).Draw((0, 0), (0, 1), (1, 1)).Tap(2, 0);
+        Assert.Same(unit, battle.View.Probe.Selection.Unit);
+        Assert.Equal(HXActiveUnitState.PendingMove, battle.View.Probe.Orders.ActiveUnitState);
+        Assert.Equal((2, 0), battle.View.Probe.Orders.Route.End);
+        Assert.Empty(battle.View.Probe.Orders.Pending!.Events);
+
+        battle.Tap(2, 0).WaitUntilIdle();
+        Assert.Null(battle.View.Probe.Selection.Unit);
+        Assert.Equal((0, 0), unit.TileCoordinate);
+    }
+
+    [Fact]
     public void A_transport_sets_its_passenger_down_around_the_end_of_its_route()
     {
         using var battle = BattleDriver.On("r r:APC . . . ~ b", arrange: match => match.Load((0, 0), (1, 0)));
@@ -128,6 +149,20 @@ public class CommandTests
         battle.WaitUntilIdle();
         Assert.Same(passenger, battle.UnitAt(3, 0));
         Assert.Empty(battle.View.Mismatches());
+    }
+
+    [Fact]
+    public void A_unit_stands_on_a_bridge_s_deck_whether_it_was_placed_there_or_set_down_there()
+    {
+        using var battle = BattleDriver.On("r r:APC + r+ . b", arrange: match => match.Load((0, 0), (1, 0)));
+        var passenger = battle.UnitAt(1, 0).CargoUnits[0];
+
+        battle.Tap(1, 0).App.Click("UnloadButtons/Button1");
+        battle.Tap(2, 0).WaitUntilIdle();
+
+        // As high as a unit that walks onto a bridge, so that no unit jumps when the board is shown again.
+        Assert.Equal(new Vector2(2.5f, 0.72f), battle.View.Probe.Pieces[passenger].Position);
+        Assert.Equal(new Vector2(3.5f, 0.72f), battle.View.Probe.Pieces[battle.UnitAt(3, 0)].Position);
     }
 
     [Fact]

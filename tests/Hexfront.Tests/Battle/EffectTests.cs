@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hexfront.Battle.Effects;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Engine.Drawing;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;

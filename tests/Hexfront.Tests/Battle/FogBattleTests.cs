@@ -1,4 +1,4 @@
-using Hexfront.Battle.Effects;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Events;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Rules;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Platform;
 using Hexfront.Model.Board;

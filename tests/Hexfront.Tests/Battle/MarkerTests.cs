@@ -1,4 +1,4 @@
-using Hexfront.Battle.Markers;
+using Hexfront.Board.Markers;
 using Hexfront.Engine.Drawing;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;

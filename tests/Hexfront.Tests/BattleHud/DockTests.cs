@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hexfront.Battle.Pieces;
 using Hexfront.BattleHud.Controls;
+using Hexfront.Board;
 using Hexfront.Engine.Widgets;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;
@@ -54,12 +54,15 @@ public sealed class DockTests
         var data = battle.UnitAt(0, 0).Data;
         Assert.Equal($"CITY|HV INFANTRY|7|{data.Gas}|{data.Ammo}", battle.Reads("InfoBox"));
         battle.View.Probe.Hud.ShowActionButtonHint();
+        battle.View.Probe.Story.RenderHintArrow((1, 0));
         Assert.True(battle.Shows("ActionHintArrow/Icon"));
 
         battle.Click("CaptureButton");
 
         Assert.Equal(13, battle.Game.GetStructureAtTile((0, 0))!.Health);
         Assert.False(battle.Shows("CaptureButton") || battle.Shows("ActionHintArrow/Icon"));
+        // The arrow on the map belongs to the story, whose triggers take it away.
+        Assert.Equal((1, 0), battle.View.Probe.Story.HintArrow.Tile);
     }
 
     [Fact]

@@ -115,6 +115,7 @@ public sealed class EndOfGameTests
         battle.Click("EndGameConfirmButton").Settle();
         Assert.Empty(battle.App.All<EndGameScreen>());
         Assert.Equal((SceneNames.Game, true), (battle.App.SceneName, battle.Shows("PlayerBannerName")));
+        Assert.Equal("Red won", battle.Reads("PlayerBannerName"));
     }
 
     [Fact]

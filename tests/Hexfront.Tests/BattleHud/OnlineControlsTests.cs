@@ -1,4 +1,4 @@
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.Testing;
 using Hexfront.Ui;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexfront.BattleHud;
+using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Widgets;

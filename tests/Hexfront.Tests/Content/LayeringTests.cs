@@ -3,8 +3,9 @@ using System.Text.RegularExpressions;
 namespace Hexfront.Tests.Content;
 
 /// <summary>
-/// Reads the game's imports. The online service sits under its screens, and the front end and online never import
-/// each other in a circle, which is easy to slip into and hard to take apart once it has grown.
+/// Reads the game's imports. The online service sits under its screens, and only the engine and the model are imported
+/// everywhere; <see cref="FolderCircleTests"/> keeps every folder out of a circle, and <see cref="WiringTests"/> the
+/// battle's parts from reaching each other past what their constructors give them.
 /// </summary>
 public sealed partial class LayeringTests
 {
@@ -22,22 +23,6 @@ public sealed partial class LayeringTests
         var above = Imports.Value[Service].Intersect(game).Except(BelowTheService);
 
         Assert.Empty(above);
-    }
-
-    [Fact]
-    public void The_front_end_and_online_import_each_other_in_no_circle()
-    {
-        static bool Among(string name) =>
-            name.StartsWith("Hexfront.Frontend", StringComparison.Ordinal)
-            || name.StartsWith("Hexfront.Online", StringComparison.Ordinal);
-        var graph = Imports.Value.Where(entry => Among(entry.Key))
-            .ToDictionary(entry => entry.Key, entry => entry.Value.Where(Among).ToHashSet());
-
-        var circles = Circles(graph).Where(circle =>
-            circle.Any(name => name.StartsWith("Hexfront.Frontend", StringComparison.Ordinal))
-            && circle.Any(name => name.StartsWith("Hexfront.Online", StringComparison.Ordinal)));
-
-        Assert.Empty(circles.Select(circle => string.Join(" <-> ", circle)));
     }
 
     [Fact]
@@ -82,35 +67,6 @@ public sealed partial class LayeringTests
         }
 
         return imports;
-    }
-
-    /// <summary>The groups of two or more namespaces that reach each other.</summary>
-    static IEnumerable<List<string>> Circles(Dictionary<string, HashSet<string>> graph)
-    {
-        HashSet<string> Reach(string from)
-        {
-            var seen = new HashSet<string>();
-            var todo = new Stack<string>([from]);
-            while (todo.TryPop(out var name))
-            {
-                foreach (var next in graph.GetValueOrDefault(name) ?? [])
-                {
-                    if (seen.Add(next))
-                    {
-                        todo.Push(next);
-                    }
-                }
-            }
-
-            return seen;
-        }
-
-        var reach = graph.Keys.ToDictionary(name => name, Reach);
-        return graph.Keys
-            .Select(name => reach[name].Where(other => reach.GetValueOrDefault(other)?.Contains(name) == true)
-                .Append(name).Distinct().Order(StringComparer.Ordinal).ToList())
-            .Where(circle => circle.Count > 1)
-            .DistinctBy(circle => string.Join(",", circle));
     }
 
     [GeneratedRegex(@"^namespace (?<name>[\w.]+);", RegexOptions.Multiline)]

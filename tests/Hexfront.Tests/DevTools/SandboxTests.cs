@@ -56,9 +56,14 @@ public sealed class SandboxTests
         game.Click("GetMap").Click("GetCloudMaps").Click("CheckForReplayInterval").Wait(5.1f);
         string[] expected = ["tileMap: Proving Ground", "map: Proving Ground", "replayAvailable: False"];
         game.WaitInRealTime(() => !expected.Except(game.Host.Log.Lines).Any());
-        var reply = Assert.Single(game.Host.Log.Lines, line => line.StartsWith("GetCloudMaps: ", StringComparison.Ordinal));
-        using var document = JsonDocument.Parse(reply["GetCloudMaps: ".Length..]);
-        Assert.Equal("Proving Ground", document.RootElement.GetProperty("mapConfigs")[0].GetProperty("Name").GetString());
+        const string ReplyLine = "GetCloudMaps: ";
+        var reply = Assert.Single(game.Host.Log.Lines, line => line.StartsWith(ReplyLine, StringComparison.Ordinal))
+            [ReplyLine.Length..];
+        Assert.Contains($"Success | {reply}", game.Host.Log.Lines);
+        using var document = JsonDocument.Parse(reply);
+        var listed = document.RootElement.GetProperty("data").GetProperty("response").GetProperty("mapConfigs")[0];
+        Assert.Equal("Proving Ground", listed.GetProperty("Name").GetString());
+        Assert.False(listed.GetProperty("IsFavorite").GetBoolean());
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Platform;

@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.App.Startup;
 using Hexfront.Engine.Platform;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Model.Records;

@@ -1,8 +1,8 @@
 using Hexfront.Backend.Contract;
+using Hexfront.Dialogue;
 using Hexfront.Engine.Scenes;
 using Hexfront.Online.Service;
 using Hexfront.Testing;
-using Hexfront.Ui;
 
 namespace Hexfront.Tests.Online;
 

@@ -2,6 +2,7 @@ using Hexfront.App;
 using Hexfront.Backend.Contract;
 using Hexfront.Battle.Keeping;
 using Hexfront.Frontend.MainMenu;
+using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;
 using Hexfront.Tests.BattleHud;
@@ -48,14 +49,33 @@ public sealed class OnlineTurnTests : OnlineBattleTest
         Assert.Equal(2, Blocking.On(() => Ann.ListMatchesAsync()).Single().Summary.Day);
     }
 
-    [Fact]
-    public void Under_fog_a_move_is_saved_at_once()
+    public static TheoryData<string, string, Action<BattleDriver>, HXTileCoordinate> FoggyCommands => new()
     {
-        SetUp(Duel, [Ann, Bob], BattleDriver.InFog);
-        Open().AwaitSaved().Order((0, 0), (1, 0));
+        { "a move", Duel, battle => battle.Order((0, 0), (1, 0)), (1, 0) },
+        { "an attack", "rH1 r b bH2", battle => battle.Order((1, 0), (2, 0)), (2, 0) },
+        {
+            "a purchase", "rH1 Y1 . bH2",
+            battle => battle.Tap(1, 0).App.Click("LightInfantry").Click("LightInfantry"), (1, 0)
+        },
+    };
 
-        // No more frames pass, so no timer can have sent it.
-        Assert.True(SpinWait.SpinUntil(() => OnServer.GetUnitAtTile((1, 0)) is not null, TestServer.Patience));
+    [Theory]
+    [MemberData(nameof(FoggyCommands), DisableDiscoveryEnumeration = true)]
+    public void Under_fog_a_move_an_attack_or_a_purchase_is_saved_at_once(
+        string what, string board, Action<BattleDriver> command, HXTileCoordinate changed)
+    {
+        SetUp(board, [Ann, Bob], BattleDriver.InFog);
+        var battle = Open().AwaitSaved();
+        var before = OnServer.GetUnitAtTile(changed)?.ToString();
+        var startedAt = Game.Host.Time;
+
+        command(battle);
+
+        // Too few frames pass for the timer to have sent it.
+        Assert.InRange(Game.Host.Time - startedAt, 0, 0.5);
+        Assert.True(
+            SpinWait.SpinUntil(() => OnServer.GetUnitAtTile(changed)?.ToString() != before, TestServer.Patience),
+            $"The server has not heard of {what}.");
     }
 
     [Fact]

@@ -1,9 +1,10 @@
 using Hexfront.App;
 using Hexfront.Backend.Contract;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.Model.Events;
 using Hexfront.Testing;
+using Hexfront.Tests.BattleHud;
 
 namespace Hexfront.Tests.Online;
 
@@ -95,6 +96,22 @@ public sealed class ReplayTests : OnlineBattleTest
         Open().AnswerReplay(watch).Wait(1);
 
         Assert.Single(Game.All<EndGameScreen>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_lost_meanwhile_says_who_won_and_is_nobody_s_turn_whether_it_is_watched_or_not(bool watch)
+    {
+        SetUp("H1 b:HeavyMech r b:HeavyMech bH2", [Ann, Bob]);
+        Open().ClickEndTurn().AwaitSaved();
+        Plays(Bob, turn => turn.Select((1, 0)).Attack((2, 0)).Select((3, 0)).Attack((2, 0)));
+
+        Game.Load(SceneNames.MainMenu).OpenMatch(Match).AnswerReplay(watch).Wait(1);
+        Assert.Equal("Bob won", Battle.Reads("PlayerBannerName"));
+
+        Game.Load(SceneNames.MainMenu).OpenMatch(Match).WaitUntilIdle().Wait(1);
+        Assert.Equal("Bob won", Battle.Reads("PlayerBannerName"));
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Platform;
 using Hexfront.Model.Maps;

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Hexfront.App;
+using Hexfront.App.Startup;
 using Hexfront.Battle;
 using Hexfront.Engine.Platform;
 using Hexfront.Storage;

@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.Dialogue;
 using Hexfront.Engine.Input;
 using Hexfront.Engine.Platform;
 using Hexfront.Engine.Text;

@@ -1,6 +1,6 @@
-using Hexfront.Battle.Effects;
-using Hexfront.Battle.Markers;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
+using Hexfront.Board.Markers;
 using Hexfront.Engine.Scenes;
 using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;

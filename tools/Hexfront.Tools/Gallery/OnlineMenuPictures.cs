@@ -1,5 +1,5 @@
 using Hexfront.App;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Engine.Drawing;
 using Hexfront.Frontend.MainMenu;
 using Hexfront.Frontend.Maps;

@@ -1,5 +1,4 @@
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
 using Hexfront.Engine.Scenes;
 using Hexfront.Model.Pieces;
 using Hexfront.Testing;

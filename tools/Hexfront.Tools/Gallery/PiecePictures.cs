@@ -1,4 +1,4 @@
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Platform;
 using Hexfront.Engine.Widgets;

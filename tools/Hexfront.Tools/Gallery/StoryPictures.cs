@@ -1,6 +1,6 @@
-using Hexfront.Battle.Map;
 using Hexfront.BattleHud.EndOfGame;
 using Hexfront.BattleHud.PowerOverlay;
+using Hexfront.Board;
 using Hexfront.Dialogue.Script;
 using Hexfront.Engine.Scenes;
 using Hexfront.Model.Board;

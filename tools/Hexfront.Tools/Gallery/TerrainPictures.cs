@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Engine.Drawing;
 using Hexfront.Model.Board;
 using Hexfront.Model.Maps;

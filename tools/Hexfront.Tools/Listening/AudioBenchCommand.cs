@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Hexfront.App;
+using Hexfront.App.Startup;
 using Hexfront.Engine.Audio;
 using Hexfront.Testing;
 
@@ -24,6 +25,14 @@ sealed class AudioBenchCommand : Command
     const int ShortestGapFrames = Mixer.SampleRate / 1000;
 
     const float Audible = 1e-3f;
+
+    /// <summary>
+    /// The start-up sound rises from silence over 3 ms: within its first millisecond it stays far below this, unless its
+    /// first samples were lost and it begins part-way up.
+    /// </summary>
+    const float Click = 0.05f;
+
+    const int OnsetFrames = Mixer.SampleRate / 1000;
     const string Pressed = "OptionsButton";
 
     static readonly TimeSpan Listening = TimeSpan.FromSeconds(8);
@@ -39,14 +48,23 @@ sealed class AudioBenchCommand : Command
     static async Task<int> Measure(CancellationToken cancellation)
     {
         var gaps = new List<double>();
+        var clicks = 0;
         for (var start = 0; start < Starts; start++)
         {
             await using var recording = await DiskRecording.StartAsync(Size, _ => { }, [], cancellation);
             await Task.Delay(Listening, cancellation);
-            foreach (var (at, length) in Gaps(recording.Samples()))
+            var samples = recording.Samples();
+            foreach (var (at, length) in Gaps(samples))
             {
                 Console.Error.WriteLine($"Start {start + 1}: {length:0.0} ms of silence at {at:0} ms.");
                 gaps.Add(length);
+            }
+
+            var onset = FirstStep(samples);
+            if (onset > Click)
+            {
+                Console.Error.WriteLine($"Start {start + 1}: the first sound begins with a jump to {onset:0.00}.");
+                clicks++;
             }
         }
 
@@ -58,10 +76,24 @@ sealed class AudioBenchCommand : Command
 
         Figures.Print("starts", Starts);
         Figures.Print("gaps-over-5-ms", gaps.Count(gap => gap > LongestGapMs));
+        Figures.Print("starts-that-click", clicks);
         Figures.Print("longest-gap-ms", gaps.DefaultIfEmpty(0).Max());
         Figures.Print("click-latency-median-ms", Figures.Median(latencies));
         Figures.Print("click-latency-max-ms", latencies.Max());
-        return gaps.All(gap => gap <= LongestGapMs) && latencies.Max() < MostLatencyMs ? 0 : 1;
+        return gaps.All(gap => gap <= LongestGapMs) && clicks == 0 && latencies.Max() < MostLatencyMs ? 0 : 1;
+    }
+
+    /// <summary>How high the first sound out of the silence goes in its first millisecond.</summary>
+    static float FirstStep(float[] samples)
+    {
+        var onset = Array.FindIndex(samples, sample => sample != 0);
+        if (onset < 0)
+        {
+            throw new InvalidOperationException("The game made no sound as it started.");
+        }
+
+        return samples.AsSpan(onset, Math.Min(OnsetFrames * Mixer.Channels, samples.Length - onset)).ToArray()
+            .Max(Math.Abs);
     }
 
     /// <summary>Where, and for how long, silence cut sound off; in milliseconds.</summary>

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Hexfront.App;
+using Hexfront.App.Startup;
 using Hexfront.Engine.Audio;
 using Hexfront.Engine.Platform;
 

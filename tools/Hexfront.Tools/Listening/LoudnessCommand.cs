@@ -2,22 +2,28 @@ using System.CommandLine;
 using Hexfront.App;
 using Hexfront.Engine.Audio;
 using Hexfront.Engine.Widgets;
-using Hexfront.Model.Board;
 using Hexfront.Model.Maps;
+using Hexfront.Model.Pieces;
 using Hexfront.Testing;
 
 namespace Hexfront.Tools.Listening;
 
 /// <summary>
-/// <c>loudness</c>: records a scripted minute of the menus and one of a battle against the computer, and measures how
-/// loud each is and whether it clips.
+/// <c>loudness</c>: records a scripted minute of the menus and one of a battle in active play, and measures how loud
+/// each is, how far its loudness moves and how high its true peak goes; then how far the battle's effects rise over
+/// its music, from the same battle played again with only the one and only the other.
 /// </summary>
 sealed class LoudnessCommand : Command
 {
     /// <summary>Where games and the programs beside them sit, and so what a player's volume is set for.</summary>
     const double Quietest = -16, Loudest = -14;
 
-    const double FullScale = 0;
+    /// <summary>Room for a later conversion, which brings out the peaks between samples.</summary>
+    const double HighestTruePeak = TruePeakLimiter.CeilingDb;
+
+    /// <summary>Louder than this over the music, an effect drowns it out.</summary>
+    const double MostEffectsOverMusic = 6;
+
     const string BattleMap = "KnifeFight";
 
     /// <summary>What a player in the menus presses, one a few seconds.</summary>
@@ -28,10 +34,15 @@ sealed class LoudnessCommand : Command
     ];
 
     const int SecondsBetweenPresses = 4;
-    const int SecondsOfThought = 20;
 
-    /// <summary>A tile without a unit, on the map of the battle, where a tap shows the menu's button.</summary>
-    static readonly HXTileCoordinate OpenGround = (-1, 0);
+    /// <summary>What a minute of battle holds, each at least once, or it does not stand for one.</summary>
+    static readonly SoundEffect[] Happenings =
+    [
+        SoundEffect.UNIT_DESTRUCTION, SoundEffect.CAPTURE_START, SoundEffect.UI_POWER, SoundEffect.MOVE_INFANTRY_MAIN,
+    ];
+
+    /// <summary>Enough for a power of the dearer kind, which the computer buys as soon as it has an attack for it.</summary>
+    const int ChargesToSpend = 25;
 
     readonly Option<float> seconds = new("--seconds") { DefaultValueFactory = _ => 60 };
     readonly Option<string?> folder = new("--out") { Description = "Also writes the recordings here, as WAV." };
@@ -46,22 +57,41 @@ sealed class LoudnessCommand : Command
     static int Measure(float seconds, string? folder)
     {
         var faults = 0;
-        (string Name, Func<float, Recording> Record)[] minutes = [("menus", Menus), ("battle", Battle)];
+        (string Name, Func<Recording> Record)[] minutes =
+            [("menus", () => Menus(seconds)), ("battle", () => Battle(seconds, music: true, effects: true))];
         foreach (var (name, record) in minutes)
         {
-            using var recording = record(seconds);
-            var (loudness, peak) = (LoudnessMeter.Integrated(recording.Samples, Mixer.SampleRate),
-                LoudnessMeter.SamplePeak(recording.Samples));
+            using var recording = record();
+            var samples = recording.Samples;
+            var (loudness, truePeak) = (LoudnessMeter.Integrated(samples, Mixer.SampleRate),
+                LoudnessMeter.TruePeak(samples));
             Figures.Print($"{name}-lufs", loudness);
-            Figures.Print($"{name}-peak-dbfs", peak);
-            faults += loudness is >= Quietest and <= Loudest && peak < FullScale ? 0 : 1;
-            if (folder is not null)
-            {
-                recording.Save(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.wav"));
-            }
+            Figures.Print($"{name}-range-lu", LoudnessMeter.Range(samples, Mixer.SampleRate));
+            Figures.Print($"{name}-peak-dbfs", LoudnessMeter.SamplePeak(samples));
+            Figures.Print($"{name}-true-peak-dbtp", truePeak);
+            faults += loudness is >= Quietest and <= Loudest && truePeak <= HighestTruePeak ? 0 : 1;
+            Save(recording, folder, name);
         }
 
+        using var effects = Battle(seconds, music: false, effects: true);
+        using var music = Battle(seconds, music: true, effects: false);
+        var loudestEffects = LoudnessMeter.ShortTerm(effects.Samples, Mixer.SampleRate).Max();
+        var musicLoudness = LoudnessMeter.Integrated(music.Samples, Mixer.SampleRate);
+        Figures.Print("battle-music-lufs", musicLoudness);
+        Figures.Print("battle-loudest-effects-short-term-lufs", loudestEffects);
+        Figures.Print("battle-effects-over-music-lu", loudestEffects - musicLoudness);
+        faults += loudestEffects - musicLoudness <= MostEffectsOverMusic ? 0 : 1;
+        Save(effects, folder, "battle-effects");
+        Save(music, folder, "battle-music");
         return faults == 0 ? 0 : 1;
+    }
+
+    static void Save(Recording recording, string? folder, string name)
+    {
+        if (folder is not null)
+        {
+            recording.Save(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.wav"));
+        }
     }
 
     static Recording Menus(float seconds)
@@ -82,31 +112,37 @@ sealed class LoudnessCommand : Command
         return recording;
     }
 
-    /// <summary>A player against the computer, who looks the board over for a while and then ends the turn.</summary>
-    static Recording Battle(float seconds)
+    /// <summary>
+    /// The computer against itself, each side with a few charges to spend on a power: both move, attack and capture
+    /// from the first day, at the pace at which the battle is played to a person.
+    /// </summary>
+    static Recording Battle(float seconds, bool music, bool effects)
     {
         var map = BuiltInMaps.Official.Load(BattleMap);
         var config = TestMatch.FreeForAll(map.GetPlayerCountFromHQs());
-        BattleDriver.AgainstComputer(config);
+        config.PlayerConfigs.ForEach(slot => slot.PlayerType = HXPlayerType.CPU);
         var game = new HeadlessGame();
         BattleDriver.Prepare(game.Storage, map, config);
+        game.Do(_ =>
+        {
+            HXAudioManager.Instance.SetMusicVolume(music ? 1 : 0);
+            HXAudioManager.Instance.SetSFXVolume(effects ? 1 : 0);
+        });
         var recording = new Recording(game);
         game.Load(SceneNames.Game);
-
-        var battle = new BattleDriver(game);
-        var thinking = 0;
-        recording.Play(seconds, _ =>
+        foreach (var player in new BattleDriver(game).Game.GamePlayers)
         {
-            thinking = battle.View.AcceptsCommands ? thinking + 1 : 0;
-            if (thinking == SecondsOfThought)
-            {
-                battle.Tap(OpenGround).App.Click("BoxMenuButton");
-            }
-            else if (thinking == SecondsOfThought + 1)
-            {
-                game.Click("BoxMenuButton");
-            }
-        });
+            player.Charges = ChargesToSpend;
+        }
+
+        recording.Play(seconds);
+
+        var missing = Happenings.Where(happening => game.TimesPlayed(happening) == 0).ToList();
+        if (missing.Count > 0)
+        {
+            throw new InvalidOperationException($"The battle's minute lacks {string.Join(", ", missing)}.");
+        }
+
         return recording;
     }
 }

@@ -1,15 +1,23 @@
+using Hexfront.Engine.Audio;
+
 namespace Hexfront.Tools.Listening;
 
 /// <summary>
-/// The integrated loudness of a stereo signal, as broadcasters measure it: K-weighted, in 400 ms blocks that overlap by
-/// three quarters, gated absolutely at −70 LUFS and then 10 LU below the loudness of what passed.
+/// The loudness of a stereo signal, as broadcasters measure it: K-weighted, integrated over 400 ms blocks that overlap
+/// by three quarters, gated absolutely at −70 LUFS and then 10 LU below the loudness of what passed; short-term over
+/// 3 s, every 100 ms; and its range, between the 10th and the 95th hundredth of the short-term levels that pass a gate
+/// 20 LU below their own loudness.
 /// </summary>
 static class LoudnessMeter
 {
     const double AbsoluteGate = -70;
     const double RelativeGate = -10;
+    const double RangeGate = -20;
     const double BlockSeconds = 0.4;
     const int StepsPerBlock = 4;
+    const double ShortTermSeconds = 3;
+    const double ShortTermStepSeconds = 0.1;
+    const double RangeLow = 0.10, RangeHigh = 0.95;
 
     /// <summary>Zero loudness units lie this far from the mean square of the weighted signal, in decibels.</summary>
     const double Offset = -0.691;
@@ -46,6 +54,45 @@ static class LoudnessMeter
         return Lufs(kept.Average());
     }
 
+    /// <summary>The short-term loudness every 100 ms, each over the 3 s before; silence before the signal counts.</summary>
+    public static double[] ShortTerm(ReadOnlySpan<float> samples, int sampleRate)
+    {
+        var squares = WeightedSquares(samples, sampleRate);
+        var (window, step) = ((int)(ShortTermSeconds * sampleRate), (int)(ShortTermStepSeconds * sampleRate));
+        var levels = new List<double>();
+        var sum = 0.0;
+        for (var frame = 0; frame < squares.Length; frame++)
+        {
+            sum += squares[frame] - (frame >= window ? squares[frame - window] : 0);
+            if ((frame + 1) % step == 0)
+            {
+                levels.Add(Lufs(Math.Max(0, sum) / window));
+            }
+        }
+
+        return [.. levels];
+    }
+
+    /// <summary>How far the loudness moves, in LU, from the quieter to the louder stretches.</summary>
+    public static double Range(ReadOnlySpan<float> samples, int sampleRate)
+    {
+        var passed = ShortTerm(samples, sampleRate)
+            .Skip((int)(ShortTermSeconds / ShortTermStepSeconds) - 1)
+            .Where(level => level > AbsoluteGate)
+            .ToArray();
+        if (passed.Length == 0)
+        {
+            return 0;
+        }
+
+        var gate = Lufs(passed.Average(level => Math.Pow(10, (level - Offset) / 10))) + RangeGate;
+        var kept = passed.Where(level => level > gate).Order().ToArray();
+        return Percentile(kept, RangeHigh) - Percentile(kept, RangeLow);
+    }
+
+    /// <returns>The true peak, read at four points in each sample, in decibels of full scale.</returns>
+    public static double TruePeak(ReadOnlySpan<float> samples) => 20 * Math.Log10(TruePeakLimiter.TruePeak(samples));
+
     /// <returns>The largest sample, in decibels of full scale.</returns>
     public static double SamplePeak(ReadOnlySpan<float> samples)
     {
@@ -59,6 +106,9 @@ static class LoudnessMeter
     }
 
     static double Lufs(double power) => Offset + 10 * Math.Log10(power);
+
+    static double Percentile(double[] sorted, double share) =>
+        sorted[(int)Math.Round(share * (sorted.Length - 1))];
 
     /// <summary>For each frame, the sum over both channels of the square of the K-weighted sample.</summary>
     static double[] WeightedSquares(ReadOnlySpan<float> samples, int sampleRate)

@@ -21,7 +21,7 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
     {
         var config = TestPlayer.SetUp(duel.Map, seats);
         var created = await seats[0].RunAsync(Scripts.CreateMatchWithInitialTurn, new NewMatch(
-            config.GetInvitedPlayersJson(), $"{duel.States[0]}", seats[0].Id, config.GetInitialMatchSummaryJson()));
+            config.GetInvitedPlayersJson(), $"{duel.StateFor(0, seats)}", seats[0].Id, config.GetInitialMatchSummaryJson()));
         var match = new LoadMatch(seats, new MatchKey(seats[0].Id, created.MatchData.MatchId), duel);
         var version = created.MatchData.Version;
         while (match.accepted < duel.OpeningTurns)
@@ -46,7 +46,7 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
     async Task<ulong> SubmitAsync(ulong version)
     {
         var result = await seats[accepted % seats.Length].RunAsync(Scripts.SubmitTurn, new TurnSubmission(
-            key.OwnerId, key.MatchId, "", duel.States[accepted + 1], version, UpdateMatchState: false, false));
+            key.OwnerId, key.MatchId, "", duel.StateFor(accepted + 1, seats), version, UpdateMatchState: false, false));
         accepted += result.ResponseCode == SubmitCode.SubmitSuccess
             ? 1
             : throw new InvalidOperationException($"A turn got {result.ResponseCode}.");
@@ -70,7 +70,7 @@ sealed class LoadMatch(TestPlayer[] seats, MatchKey key, RecordedDuel duel)
     {
         var stored = (await seats[0].Client.CallAsync(Operations.ReadMatch, key)).MatchState!.Utf8;
         return Enumerable.Range(0, Math.Min(accepted + 2, duel.States.Count))
-            .LastOrDefault(turn => duel.States[turn].Utf8.Span.SequenceEqual(stored.Span));
+            .LastOrDefault(turn => duel.StateFor(turn, seats).Utf8.Span.SequenceEqual(stored.Span));
     }
 
     sealed record Opened(Versioned MatchData);

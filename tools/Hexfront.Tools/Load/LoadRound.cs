@@ -24,24 +24,27 @@ sealed class LoadRound : IDisposable
 
     /// <param name="processes">How many server processes share the database.</param>
     /// <param name="postgres">Whether that is PostgreSQL, which the environment then names; else SQLite.</param>
-    public LoadRound(int processes, bool postgres)
+    /// <param name="layout">The processors of each process, in turn; each may use all if null.</param>
+    public LoadRound(int processes, bool postgres, CoreLayout? layout)
     {
-        var first = new TestServer(new() { InOwnProcess = true, AlwaysSqlite = !postgres });
+        var first = new TestServer(new() { InOwnProcess = true, AlwaysSqlite = !postgres, Cores = layout?.Servers[0] });
         servers.Add(first);
         while (servers.Count < processes)
         {
-            servers.Add(new TestServer(new() { InOwnProcess = true, Beside = first }));
+            var cores = layout?.Servers[servers.Count];
+            servers.Add(new TestServer(new() { InOwnProcess = true, Beside = first, Cores = cores }));
         }
     }
+
+    public int Processes => servers.Count;
 
     /// <summary>The most turns that any match has had acknowledged.</summary>
     public int TurnsPlayed => matches.Max(match => match.Accepted);
 
     public int IdleConnected => channels.Skip(Matches * 2).Count(channel => channel.Status == RealtimeStatus.Connected);
 
-    /// <summary>Processor time that the servers have used, all together.</summary>
-    public TimeSpan ServerTime =>
-        servers.Aggregate(TimeSpan.Zero, (sum, server) => sum + server.Process!.Usage().ProcessorTime);
+    /// <summary>Processor time that each server has used.</summary>
+    public TimeSpan[] ServerTimes => [.. servers.Select(server => server.Process!.Usage().ProcessorTime)];
 
     public long ServerPeakBytes => servers.Max(server => server.Process!.Usage().PeakMemory);
 
@@ -50,7 +53,7 @@ sealed class LoadRound : IDisposable
     public async Task<RecordedDuel> SetUpAsync(Func<TestPlayer[], RecordedDuel> duelFor)
     {
         var pairs = await InTurnAsync(
-            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n}", $"Blue {n}"), SetUpsAtOnce);
+            Enumerable.Range(0, Matches), n => ServerOf(n).RegisterFriendsAsync($"Red {n:D4}", $"Blue {n:D4}"), SetUpsAtOnce);
         var duel = duelFor(pairs[0]);
         matches = await InTurnAsync(pairs, pair => LoadMatch.CreateAsync(pair, duel), SetUpsAtOnce);
         channels = [.. await ConnectAsync(pairs.SelectMany(pair => pair))];
@@ -72,6 +75,7 @@ sealed class LoadRound : IDisposable
     {
         var total = (int)(turnsPerSecond * seconds);
         ConcurrentBag<double> latencies = [];
+        var served = new int[servers.Count];
         var failed = 0;
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(matches.Select(async (match, index) =>
@@ -88,6 +92,7 @@ sealed class LoadRound : IDisposable
                 {
                     await match.PlayTurnAsync();
                     latencies.Add((clock.Elapsed - due).TotalMilliseconds);
+                    Interlocked.Increment(ref served[index % servers.Count]);
                 }
                 catch (Exception e) when (e is BackendException or InvalidOperationException)
                 {
@@ -96,7 +101,7 @@ sealed class LoadRound : IDisposable
                 }
             }
         }));
-        return new Step(turnsPerSecond, [.. latencies], failed);
+        return new Step(turnsPerSecond, [.. latencies], served, failed);
     }
 
     /// <summary>Brings the matches whose last turn failed in line with the server, off the clock.</summary>
@@ -153,8 +158,11 @@ sealed class LoadRound : IDisposable
         return opened;
     }
 
-    /// <summary>The waits of the turns offered at one rate, and how many were not acknowledged.</summary>
-    public sealed record Step(int TurnsPerSecond, double[] Latencies, int Failed)
+    /// <summary>
+    /// The waits of the turns offered at one rate, how many each server process acknowledged, and how many were not
+    /// acknowledged.
+    /// </summary>
+    public sealed record Step(int TurnsPerSecond, double[] Latencies, int[] Served, int Failed)
     {
         const double MostP99Milliseconds = 100;
 

@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.App.Startup;
 using Hexfront.Backend.Contract;
 using Hexfront.Battle;
 using Hexfront.Engine.Scenes;

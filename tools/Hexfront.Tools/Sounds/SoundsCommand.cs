@@ -34,7 +34,9 @@ sealed class SoundsCommand : Command
             foreach (var effect in Enum.GetValues<SoundEffect>().Where(effect => effect != SoundEffect.EMPTY))
             {
                 var (sound, peak) = EffectRecipes.For(effect);
-                Encode(Mastering.ToPeak(sound.Samples, peak), 1, raw, Path.Combine(folder, "effects", $"{effect}.ogg"));
+                var loops = effect.ToString().EndsWith("_MAIN", StringComparison.Ordinal);
+                var samples = Mastering.ToEffectLevel(sound.Samples, peak, loops);
+                Encode(samples, 1, raw, Path.Combine(folder, "effects", $"{effect}.ogg"));
             }
 
             foreach (var path in Directory.GetFiles(Path.Combine(folder, "scores"), "*.score"))

@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Hexfront.App;
+using Hexfront.App.Startup;
 using Hexfront.Engine.Drawing;
 using Hexfront.Engine.Platform;
 

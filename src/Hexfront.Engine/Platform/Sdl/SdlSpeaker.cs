@@ -4,20 +4,11 @@ using static SDL.SDL3;
 
 namespace Hexfront.Engine.Platform.Sdl;
 
-/// <summary>
-/// Feeds a host's mix to the default sound device from a thread of its own. It keeps enough queued for the device to
-/// ride out a long pause of the runtime's collector, and lays a sound that starts into the queue at once.
-/// </summary>
-sealed unsafe class SdlSpeaker : IDisposable
+/// <summary>Feeds a host's mix to the default sound device from a thread of its own, through SDL's audio stream.</summary>
+sealed unsafe class SdlSpeaker : IAudioQueue, IDisposable
 {
     /// <summary>About 6 ms: the device asks for little at a time, so a new sound is heard soon.</summary>
     const string DeviceFrames = "256";
-
-    /// <summary>
-    /// About 500 ms: while the game loads, the runtime's collector has been seen to stop every thread for 250 ms, and
-    /// for longer on a busy machine. It is also how late a stop or a change of volume is heard.
-    /// </summary>
-    const int LeadFrames = 86 * Mixer.BlockFrames;
 
     const int FrameBytes = Mixer.Channels * sizeof(float);
 
@@ -25,6 +16,7 @@ sealed unsafe class SdlSpeaker : IDisposable
 
     readonly SDL_AudioStream* stream;
     readonly Mixer mixer;
+    readonly AudioFeed feed;
     readonly Thread feeder;
     readonly AutoResetEvent arrival = new(false);
     volatile bool isClosing;
@@ -34,6 +26,7 @@ sealed unsafe class SdlSpeaker : IDisposable
         this.stream = stream;
         mixer = new Mixer(audio);
         mixer.Arrived += WakeUp;
+        feed = new AudioFeed(mixer, this);
         feeder = new Thread(Feed) { Name = "Mixer", IsBackground = true, Priority = ThreadPriority.AboveNormal };
         feeder.Start();
         SDL_ResumeAudioStreamDevice(stream);
@@ -70,58 +63,30 @@ sealed unsafe class SdlSpeaker : IDisposable
         SDL_DestroyAudioStream(stream);
     }
 
+    public int QueuedFrames => Math.Max(0, SDL_GetAudioStreamQueued(stream)) / FrameBytes;
+
+    public void Put(ReadOnlySpan<float> samples)
+    {
+        fixed (float* start = samples)
+        {
+            SDL_PutAudioStreamData(stream, (nint)start, samples.Length * sizeof(float));
+        }
+    }
+
+    public void Lock() => SDL_LockAudioStream(stream);
+
+    public void Unlock() => SDL_UnlockAudioStream(stream);
+
+    public void Clear() => SDL_ClearAudioStream(stream);
+
     void WakeUp() => arrival.Set();
 
     void Feed()
     {
         while (!isClosing)
         {
-            CountPlayed();
-            if (mixer.HasArrivals)
-            {
-                Splice();
-            }
-
-            while (mixer.FramesAhead < LeadFrames && !mixer.HasArrivals)
-            {
-                Put(mixer.MixBlock());
-            }
-
+            feed.Step();
             arrival.WaitOne(Rest);
-        }
-    }
-
-    /// <summary>Tells the mixer what the device has taken since it was last asked.</summary>
-    void CountPlayed()
-    {
-        var queued = SDL_GetAudioStreamQueued(stream);
-        if (queued >= 0)
-        {
-            mixer.Played(Math.Max(0, mixer.FramesAhead - queued / FrameBytes));
-        }
-    }
-
-    /// <summary>
-    /// Replaces the queue with one into which the new sounds are laid. The mixing is done before the stream is locked,
-    /// so that a pause of the collector is unlikely to hold the device up.
-    /// </summary>
-    void Splice()
-    {
-        var redone = mixer.Splice();
-        SDL_LockAudioStream(stream);
-        var before = mixer.FramesAhead;
-        CountPlayed();
-        var taken = (before - mixer.FramesAhead) * Mixer.Channels;
-        SDL_ClearAudioStream(stream);
-        Put(redone[taken..]);
-        SDL_UnlockAudioStream(stream);
-    }
-
-    void Put(ReadOnlySpan<float> samples)
-    {
-        fixed (float* start = samples)
-        {
-            SDL_PutAudioStreamData(stream, (nint)start, samples.Length * sizeof(float));
         }
     }
 }

@@ -1,3 +1,4 @@
+using Hexfront.Battle.Contracts;
 using Hexfront.Commander;
 
 namespace Hexfront.Battle.Flow;

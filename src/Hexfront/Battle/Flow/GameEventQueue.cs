@@ -1,6 +1,7 @@
 using Hexfront.App;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Playback;
+using Hexfront.Board;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Flow;

@@ -1,6 +1,8 @@
 using Hexfront.App;
-using Hexfront.Battle.Map;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Orders;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
 
 namespace Hexfront.Battle.Flow;
 

@@ -1,3 +1,4 @@
+using Hexfront.Battle.Contracts;
 using Hexfront.Model.Events;
 using Hexfront.Model.Json;
 

@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;

@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 using Hexfront.Online.Service;
@@ -137,9 +138,9 @@ internal sealed class OnlineKeeper : MatchKeeper
             online.SubmitTurnCloud(Game, updateMatchState: false, endTurn: true, gameCompleted: false);
             WatchLiveTurns();
         }
-        else if (Game.FogOfWar && events.Any(executed => executed is HXUnitMove))
+        else if (Game.FogOfWar)
         {
-            // What a move has uncovered must not be forgotten by closing the game.
+            // What an action has shown in the fog must not be forgotten by closing the game.
             SaveOpenTurn();
         }
     }

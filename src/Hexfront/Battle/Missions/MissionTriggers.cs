@@ -1,4 +1,5 @@
-using Hexfront.Battle.Orders;
+using Hexfront.Battle.Contracts;
+using Hexfront.Battle.Viewer;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 using static Hexfront.Model.Records.HXTriggerAction;

@@ -1,7 +1,8 @@
 using Hexfront.App;
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Markers;
-using Hexfront.Battle.Orders;
+using Hexfront.Battle.Contracts;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Markers;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Missions;

@@ -1,6 +1,8 @@
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Markers;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Markers;
 using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -63,11 +65,11 @@ internal sealed class CommandBuilder
 
         if (Unloading.Tiles.Contains(tile))
         {
-            Give(Unloading.CommandFor(unit, tile, Pending));
+            Confirm(Unloading.CommandFor(unit, tile, Pending));
         }
         else if (Unloading.Cargo is null && Pending?.Tile == tile)
         {
-            Give(Pending.Events);
+            Confirm(Pending.Events);
         }
         else
         {
@@ -88,7 +90,12 @@ internal sealed class CommandBuilder
 
             commands.ExecuteGameEventQueue();
         }
+    }
 
+    /// <summary>Gives a command that was confirmed on the map, where a hint of the story has been followed.</summary>
+    void Confirm(IReadOnlyList<HXGameEvent> command)
+    {
+        Give(command);
         story.HideTileHint();
     }
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle.Map;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
 
 namespace Hexfront.Battle.Orders;
 

@@ -1,4 +1,6 @@
 using Hexfront.App;
+using Hexfront.Battle.Contracts;
+using Hexfront.Battle.Viewer;
 using Hexfront.Model.Events;
 using Hexfront.Model.Searches;
 using static Hexfront.Battle.Orders.HXActiveUnitState;
@@ -54,8 +56,9 @@ sealed class ProposalMaker(IMatchContext match, UnitSelection selection, ViewerS
             return new(PendingTransportLoad, tile, MoveThen(unit, new HXUnitTransport(friend, unit)));
         }
 
-        // A route that is being drawn may pass over a friend, but cannot end there.
-        return route.IsUnderFinger ? new(PendingMove, tile, []) : null;
+        // A plain tap on a friend deselects. A drawn route may pass over one, and once it has been drawn
+        // the unit stays selected with a route that ends there, which gives no command.
+        return route.State == PathDrawState.NoPath ? null : new(PendingMove, tile, []);
     }
 
     Proposal? Attack(HXUnit unit, HXUnit target)

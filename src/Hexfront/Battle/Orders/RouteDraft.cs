@@ -1,3 +1,5 @@
+using Hexfront.Battle.Contracts;
+using Hexfront.Battle.Viewer;
 using Hexfront.Model.Searches;
 
 namespace Hexfront.Battle.Orders;

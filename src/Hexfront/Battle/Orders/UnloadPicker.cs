@@ -1,4 +1,6 @@
-using Hexfront.Battle.Markers;
+using Hexfront.Battle.Contracts;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board.Markers;
 using Hexfront.Model.Events;
 using Hexfront.Model.Searches;
 

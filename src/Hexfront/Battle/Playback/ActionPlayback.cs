@@ -1,6 +1,8 @@
 using Hexfront.App;
-using Hexfront.Battle.Effects;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Contracts;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Playback;

@@ -1,8 +1,9 @@
 using Hexfront.App;
-using Hexfront.Battle.Effects;
-using Hexfront.Battle.Map;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 using Hexfront.Model.Searches;

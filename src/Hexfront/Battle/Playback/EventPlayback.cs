@@ -1,7 +1,8 @@
-using Hexfront.Battle.Effects;
-using Hexfront.Battle.Map;
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Playback;

@@ -1,5 +1,8 @@
+using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Missions;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Viewer;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 
@@ -101,10 +104,12 @@ sealed class TurnPlayback(
         }
     }
 
-    /// <summary>A finished match takes no more commands, so nothing may offer to take one back.</summary>
+    /// <summary>
+    /// A finished match is nobody's turn and takes no more commands, so nothing may offer to take one back.
+    /// </summary>
     IEnumerable<Wait> Over()
     {
-        hud.UpdateUndoButton();
+        hud.UpdateUIForPlayer(match.ActivePlayer);
         yield break;
     }
 }

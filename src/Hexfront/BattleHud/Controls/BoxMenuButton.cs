@@ -1,4 +1,4 @@
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Status;
 using Hexfront.Ui;
 
@@ -11,10 +12,10 @@ public sealed class Dock : Slider
     public const float KeySide = 112;
 
     /// <summary>The room that the info box takes at the bottom of the screen, with its margin.</summary>
-    public const float Clearance = InfoBox.BoxHeight + HudLayout.Edge;
+    public const float Clearance = InfoBox.BoxHeight + HudMetrics.Edge;
 
     /// <summary>The room that the box and the keys take side by side in landscape, with the margin.</summary>
-    public const float Breadth = InfoBox.BoxWidth + 2 * KeySide + 3 * Theme.Gap + HudLayout.Edge;
+    public const float Breadth = InfoBox.BoxWidth + 2 * KeySide + 3 * Theme.Gap + HudMetrics.Edge;
 
     public Dock(IBattleRequests view, BoxMenuButton boxButton) : base(Vector2.UnitY)
     {
@@ -23,7 +24,7 @@ public sealed class Dock : Slider
 
         var middle = new Column(12) { UnitButtons, InfoBox }.Wide(InfoBox.BoxWidth);
         var (nextSlot, undoSlot) = (Slot(Next), Slot(Undo));
-        Margin = HudLayout.Edge;
+        Margin = HudMetrics.Edge;
         Add(new Row(Theme.Gap)).Responsive((row, landscape) =>
         {
             Anchor = landscape ? Anchor.BottomRight : Anchor.Bottom;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Status;
 using Hexfront.Storage;
 using Hexfront.Ui;
@@ -40,7 +41,7 @@ public sealed class MatchMenu : Widget
             Key("MainMenuButton", "MAIN MENU", "Icon_Home", view.LeaveToMainMenu)));
         Add(Page(headings[1], speed, restart, surrender, victory, back));
 
-        const float Margins = 2 * HudLayout.Edge;
+        const float Margins = 2 * HudMetrics.Edge;
         menu.AddToMenuDrawer(this, InfoBox.BoxWidth + Margins, Dock.Clearance + TileHeight + Margins);
     }
 
@@ -96,7 +97,7 @@ public sealed class MatchMenu : Widget
         var form = AppManager.Instance.IsMobilePlatform ? ButtonForm.Small : ButtonForm.Regular with { TextSize = 34 };
         var tile = ButtonForm.Tile with { Height = TileHeight, TextSize = 26, IconSize = 56, SidePadding = 8 };
         return new Column(Theme.Gap) { heading.Growing(), new ButtonGroup(form, tile).Holding(buttons) }
-            .Padded((HudLayout.Edge, HudLayout.Edge, HudLayout.Edge, Dock.Clearance + HudLayout.Edge))
+            .Padded((HudMetrics.Edge, HudMetrics.Edge, HudMetrics.Edge, Dock.Clearance + HudMetrics.Edge))
             .With(page => (page.BlocksPointer, page.Justify) = (true, Align.Center));
     }
 

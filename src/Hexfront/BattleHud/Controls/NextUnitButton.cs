@@ -1,5 +1,5 @@
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
 using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;

@@ -1,5 +1,6 @@
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;
@@ -79,7 +80,7 @@ public sealed class ReplayControls : Widget
 
         fade?.Stop();
         fade = this.Tween()
-            .Fade(backdrop, fadeIn ? HudLayout.BackdropOpacity : 0, AlertSeconds)
+            .Fade(backdrop, fadeIn ? HudMetrics.BackdropOpacity : 0, AlertSeconds)
             .Call(() => backdrop.Active = fadeIn);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Contracts;
+using Hexfront.Board;
 using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Controls;

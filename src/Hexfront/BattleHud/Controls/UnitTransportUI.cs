@@ -1,5 +1,5 @@
-using Hexfront.Battle;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Contracts;
+using Hexfront.Board;
 
 namespace Hexfront.BattleHud.Controls;
 

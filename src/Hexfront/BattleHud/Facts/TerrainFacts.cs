@@ -1,5 +1,5 @@
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Pieces;
+using Hexfront.BattleHud.Common;
+using Hexfront.Board;
 using Hexfront.Ui;
 using static Hexfront.Model.Board.HXTerrainType;
 

@@ -1,5 +1,6 @@
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Facts;
@@ -17,7 +18,7 @@ public sealed class UnitTerrainInfo : Row
         this.view = view;
 
         // The next tap closes it, wherever that lands.
-        (Active, Interactive, Margin) = (false, false, HudLayout.Edge);
+        (Active, Interactive, Margin) = (false, false, HudMetrics.Edge);
         this.TurningInPortrait();
     }
 

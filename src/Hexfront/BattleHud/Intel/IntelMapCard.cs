@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Pieces;
+using Hexfront.BattleHud.Common;
+using Hexfront.Board;
 using Hexfront.Ui;
 using SkiaSharp;
 

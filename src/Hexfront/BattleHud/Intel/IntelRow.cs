@@ -1,5 +1,6 @@
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Frontend;
 using Hexfront.Ui;
 using SkiaSharp;

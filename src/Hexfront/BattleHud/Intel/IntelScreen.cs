@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 
 namespace Hexfront.BattleHud.Intel;
@@ -19,7 +20,7 @@ public sealed class IntelScreen : Slider
             new Label("INTEL", Theme.Title.Left()).Growing(),
             back.Named("IntelBackButton"),
         };
-        (BlocksPointer, Padding) = (true, (HudLayout.Edge, Theme.Gap));
+        (BlocksPointer, Padding) = (true, (HudMetrics.Edge, Theme.Gap));
         Add(new Column(12) { heading.Tall(Theme.ButtonHeight), cards }.At(Anchor.Across).AtMost(width: 1600));
     }
 

@@ -1,4 +1,5 @@
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Facts;
 
 namespace Hexfront.BattleHud.Purchases;

@@ -1,6 +1,6 @@
-using Hexfront.Battle;
-using Hexfront.Battle.Pieces;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.Facts;
+using Hexfront.Board;
 
 namespace Hexfront.BattleHud.Purchases;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
-using Hexfront.Battle;
+using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 using SkiaSharp;
 
@@ -31,7 +32,7 @@ public abstract class PurchaseMenu : Slider
     /// <param name="verb">What a second press does, as in "Press again to build".</param>
     protected PurchaseMenu(IBattleRequests view, string currencyIcon, string verb) : base(Vector2.UnitX)
     {
-        (View, this.verb, Margin) = (view, verb, HudLayout.Edge);
+        (View, this.verb, Margin) = (view, verb, HudMetrics.Edge);
         scroller = new ScrollView(entries);
         panel = Add(new Panel("", new Column
         {

@@ -1,3 +1,4 @@
+using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.Ui;
 

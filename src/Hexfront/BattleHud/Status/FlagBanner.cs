@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 using SkiaSharp;
 
@@ -35,12 +36,23 @@ public sealed class FlagBanner : Widget
     /// <param name="player">Whose turn it is.</param>
     /// <param name="day">The day of the match.</param>
     /// <param name="isSecret">Whether the fog keeps this player's means from the viewer.</param>
-    public void Show(HXPlayer player, int day, bool isSecret)
+    public void Show(HXPlayer player, int day, bool isSecret) => Show(player, day, isSecret, $"{player.Name}'s turn");
+
+    /// <summary>Shows the result of a match that is over, in which it is nobody's turn.</summary>
+    /// <param name="player">Whose figures are shown: a winner, if there is one.</param>
+    /// <param name="winners">None when every side was beaten.</param>
+    public void ShowResult(HXPlayer player, IReadOnlyList<HXPlayer> winners, int day, bool isSecret) => Show(
+        player,
+        day,
+        isSecret,
+        winners.Count == 0 ? "Nobody won" : $"{string.Join(" & ", winners.Select(winner => winner.Name))} won");
+
+    void Show(HXPlayer player, int day, bool isSecret, string caption)
     {
         pennant.Show(player.Color, $"TeamIcon{player.Color}");
         dayMoney.Text = isSecret ? $"DAY {day}" : $"DAY {day} {Separator} ¢ {player.Money}";
         dayMoney.Color = player.Color.Print;
         charges.Text = isSecret ? Readout.None : $"{player.Charges}";
-        (name.Text, name.Color) = ($"{player.Name}'s turn", player.Color.Wash);
+        (name.Text, name.Color) = (caption, player.Color.Wash);
     }
 }

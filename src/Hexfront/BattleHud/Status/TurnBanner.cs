@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 using SkiaSharp;
 

@@ -1,4 +1,4 @@
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
 
 namespace Hexfront.DevTools.Specimens;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
 using Hexfront.Editor.Strokes;
 using Hexfront.Ui;
 

@@ -1,4 +1,4 @@
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Ui;
 
 namespace Hexfront.Editor.Brushes;

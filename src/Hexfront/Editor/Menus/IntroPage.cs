@@ -1,5 +1,5 @@
 using Hexfront.App;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Frontend;
 using Hexfront.Ui;
 using static Hexfront.Model.Board.HXTerrainType;

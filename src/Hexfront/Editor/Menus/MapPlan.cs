@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 using Hexfront.Editor.Documents;
 using Hexfront.Ui;
 using SkiaSharp;

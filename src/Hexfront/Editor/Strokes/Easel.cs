@@ -1,6 +1,6 @@
 using Hexfront.App;
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Markers;
+using Hexfront.Board;
+using Hexfront.Board.Markers;
 
 namespace Hexfront.Editor.Strokes;
 

@@ -1,4 +1,4 @@
-using Hexfront.Battle.Map;
+using Hexfront.Board;
 
 namespace Hexfront.Editor.Strokes;
 

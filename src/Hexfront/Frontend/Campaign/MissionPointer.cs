@@ -1,4 +1,4 @@
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
 using Hexfront.Frontend.Missions;
 
 namespace Hexfront.Frontend.Campaign;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Hexfront.Battle.Effects;
-using Hexfront.Battle.Map;
-using Hexfront.Battle.Pieces;
+using Hexfront.Board;
+using Hexfront.Board.Effects;
 using Hexfront.Ui;
 using SkiaSharp;
 

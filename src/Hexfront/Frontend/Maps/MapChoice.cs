@@ -1,5 +1,4 @@
 using Hexfront.App;
-using Hexfront.Frontend.MainMenu;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Storage;

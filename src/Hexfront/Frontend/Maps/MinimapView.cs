@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hexfront.App;
+using Hexfront.Board;
 using Hexfront.Model.Maps;
 using Hexfront.Model.Records;
 using Hexfront.Online.Service;
