@@ -1,6 +1,7 @@
 using System.Net;
 using Hexfront.Server.Accounts;
 using Hexfront.Server.Friends;
+using Hexfront.Server.Hosting;
 using Hexfront.Server.Hub;
 using Hexfront.Server.Mail;
 using Hexfront.Server.Maps;
@@ -33,20 +34,35 @@ public static class GameServer
             .AddEnvironmentVariables("HEXFRONT_")
             .AddCommandLine(args, new Dictionary<string, string> { ["--data-dir"] = nameof(ServerOptions.DataDir) });
         builder.Configuration[WebHostDefaults.ServerUrlsKey] ??= ServerOptions.DefaultUrl;
+        var settings = builder.Configuration.Get<ServerOptions>() ?? new ServerOptions();
+        var connections = ConnectionLimits.For(settings, OpenFileLimit.Raise());
         builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             // What an endpoint that reads no body leaves unread is still taken in, up to this much.
             kestrel.Limits.MaxRequestBodySize = ApiRoutes.MaxDocumentBytes;
             kestrel.Limits.MinRequestBodyDataRate = SlowestBody;
+
+            // Past these, a new connection is closed as soon as it is accepted, and a WebSocket refused. Once it is
+            // upgraded, a connection counts as a real-time socket and no longer as a connection.
+            kestrel.Limits.MaxConcurrentConnections = connections.Connections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = connections.RealtimeSockets;
+            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(settings.RequestHeadSeconds);
+            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(settings.IdleConnectionSeconds);
         });
 
         // Below this level the framework logs whole addresses, and a reset link is a secret.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
-        AddServices(builder.Services, builder.Configuration.Get<ServerOptions>() ?? new ServerOptions());
+        // It would log each connection that it turns away; we count them.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Server.Kestrel.Connections", LogLevel.Error);
+
+        AddServices(builder.Services, settings);
+        builder.Services.AddSingleton(connections).AddSingleton<TurnedAway>()
+            .AddHostedService(services => services.GetRequiredService<TurnedAway>());
         adjust?.Invoke(builder);
 
         var app = builder.Build();
+        connections.Log(app.Services.GetRequiredService<ILogger<ConnectionLimits>>());
 
         // Only the proxies that the settings name are believed about who is calling, and how.
         var options = app.Services.GetRequiredService<ServerOptions>();

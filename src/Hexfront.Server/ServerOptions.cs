@@ -41,6 +41,23 @@ public sealed class ServerOptions
     /// <summary>How long a request's body may take to arrive.</summary>
     public int RequestBodySeconds { get; set; } = 60;
 
+    /// <summary>How long a request's head may take to arrive, from its first byte.</summary>
+    public int RequestHeadSeconds { get; set; } = 10;
+
+    /// <summary>How long a connection may wait for its first request, or its next, before it is closed.</summary>
+    public int IdleConnectionSeconds { get; set; } = 60;
+
+    /// <summary>
+    /// The connections held at once that are not real-time sockets: by default, half of what the open files allow.
+    /// </summary>
+    public int? MaxConnections { get; set; }
+
+    /// <summary>The real-time sockets held at once: by default, the other half.</summary>
+    public int? MaxRealtimeSockets { get; set; }
+
+    /// <summary>A player's real-time sockets at once; a further one closes the oldest.</summary>
+    public int RealtimeSocketsPerAccount { get; set; } = 4;
+
     /// <summary>
     /// The addresses of the reverse proxies whose X-Forwarded-For and X-Forwarded-Proto are believed; without any,
     /// those headers are ignored.

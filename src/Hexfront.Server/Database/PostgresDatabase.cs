@@ -31,6 +31,9 @@ sealed class PostgresDatabase : IDatabase, IDisposable
             new NpgsqlConnectionStringBuilder(options.Postgres) { Pooling = false }.ConnectionString));
     }
 
+    /// <summary>The most connections that a process holds at once: its pool's, the listener's, the upgrade's.</summary>
+    public static int MostOpenFiles(string connection) => new NpgsqlConnectionStringBuilder(connection).MaxPoolSize + 2;
+
     public Task<T> ReadAsync<T>(Func<Transaction, Task<T>> work) => RunAsync(IsolationLevel.RepeatableRead, work);
 
     public Task<T> WriteAsync<T>(Func<Transaction, Task<T>> work) =>

@@ -16,8 +16,8 @@ sealed class SqliteDatabase : IDatabase, IDisposable
 {
     const int MaxBatch = 64;
 
-    /// <summary>Readers beyond this many at once close their connections after them.</summary>
-    const int KeptReaders = 64;
+    /// <summary>Readers beyond this many at once wait for one of them: each holds the file and its log open.</summary>
+    const int MostReaders = 64;
 
     const string WriterSettings = """
         PRAGMA journal_mode = WAL;
@@ -33,6 +33,7 @@ sealed class SqliteDatabase : IDatabase, IDisposable
     readonly SqliteConnection writer;
     readonly PreparedStatements written;
     readonly ConcurrentBag<PreparedStatements> readers = [];
+    readonly SemaphoreSlim readerTurns = new(MostReaders);
     readonly Thread thread;
     readonly Thread syncer;
     readonly Listeners listeners;
@@ -58,26 +59,33 @@ sealed class SqliteDatabase : IDatabase, IDisposable
         syncer.Start();
     }
 
+    /// <summary>The most files that the database holds open: each connection's file and log, and a few more.</summary>
+    public static int MostOpenFiles => (2 * (MostReaders + 1)) + 4;
+
     public async Task<T> ReadAsync<T>(Func<Transaction, Task<T>> work)
     {
-        // A request that outlives the server must not open the file again.
-        ObjectDisposedException.ThrowIf(jobs.IsAddingCompleted, this);
-        var reader = readers.TryTake(out var kept) ? kept : OpenReader();
+        await readerTurns.WaitAsync();
+        PreparedStatements? reader = null;
         try
         {
+            // A request that outlives the server must not open the file again.
+            ObjectDisposedException.ThrowIf(jobs.IsAddingCompleted, this);
+            reader = readers.TryTake(out var kept) ? kept : OpenReader();
             using var snapshot = reader.Connection.BeginTransaction(deferred: true);
             return await work(new Transaction(reader, reader.Connection, snapshot));
         }
         finally
         {
-            if (readers.Count < KeptReaders && !jobs.IsAddingCompleted)
+            if (jobs.IsAddingCompleted)
+            {
+                reader?.Dispose();
+            }
+            else if (reader is not null)
             {
                 readers.Add(reader);
             }
-            else
-            {
-                reader.Dispose();
-            }
+
+            readerTurns.Release();
         }
     }
 

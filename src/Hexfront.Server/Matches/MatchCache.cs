@@ -92,9 +92,14 @@ sealed class MatchCache
                 return null;
             }
 
+            // What a forgotten match held is no longer counted.
             var before = states.Bytes;
             kept.Game = null;
-            Interlocked.Add(ref bytes, states.Bytes - before);
+            if (!states.IsForgotten)
+            {
+                Interlocked.Add(ref bytes, states.Bytes - before);
+            }
+
             return game;
         }
     }

@@ -4,7 +4,7 @@ using System.Threading.Channels;
 namespace Hexfront.Server.Realtime;
 
 /// <summary>The players who are listening to this process, each socket with its queue of messages.</summary>
-sealed class Listeners
+sealed class Listeners(ServerOptions options)
 {
     const int MaxQueued = 256;
 
@@ -23,12 +23,30 @@ sealed class Listeners
         return listener;
     }
 
-    public void Remove(Listener listener)
+    /// <summary>
+    /// Makes room for a socket that has connected: the player's oldest ones beyond the limit are closed. A device that
+    /// reconnects is the newest, while a socket that it left behind may not have been seen to end yet.
+    /// </summary>
+    public void Admit(Listener listener)
     {
         lock (gate)
         {
             var own = byProfile[listener.Caller.ProfileId];
-            if (own.Remove(listener) && own.Count == 0)
+            var surplus = own.Count - options.RealtimeSocketsPerAccount;
+            foreach (var oldest in own.Where(other => other != listener).Take(surplus).ToList())
+            {
+                oldest.Drop();
+                own.Remove(oldest);
+            }
+        }
+    }
+
+    public void Remove(Listener listener)
+    {
+        lock (gate)
+        {
+            if (byProfile.TryGetValue(listener.Caller.ProfileId, out var own)
+                && own.Remove(listener) && own.Count == 0)
             {
                 byProfile.Remove(listener.Caller.ProfileId);
             }

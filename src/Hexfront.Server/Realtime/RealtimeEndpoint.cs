@@ -1,11 +1,13 @@
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using Hexfront.Server.Accounts;
+using Hexfront.Server.Hosting;
 
 namespace Hexfront.Server.Realtime;
 
 /// <summary>Serves one WebSocket, on which only the server speaks.</summary>
-sealed class RealtimeEndpoint(Sessions sessions, Listeners listeners, IHostApplicationLifetime lifetime)
+sealed class RealtimeEndpoint(
+    Sessions sessions, Listeners listeners, TurnedAway turnedAway, IHostApplicationLifetime lifetime)
 {
     public async Task ServeAsync(HttpContext context)
     {
@@ -17,7 +19,8 @@ sealed class RealtimeEndpoint(Sessions sessions, Listeners listeners, IHostAppli
         using var over = CancellationTokenSource.CreateLinkedTokenSource(lifetime.ApplicationStopping);
         try
         {
-            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            using var socket = await AcceptAsync(context);
+            listeners.Admit(listener);
 
             // Reading answers the heartbeat. It returns only when the client leaves or speaks out of turn.
             var reading = socket.ReceiveAsync(ArraySegment<byte>.Empty, over.Token);
@@ -29,6 +32,25 @@ sealed class RealtimeEndpoint(Sessions sessions, Listeners listeners, IHostAppli
         finally
         {
             listeners.Remove(listener);
+        }
+    }
+
+    /// <summary>Completes the handshake, unless the server holds as many real-time sockets as it takes.</summary>
+    async Task<WebSocket> AcceptAsync(HttpContext context)
+    {
+        try
+        {
+            return await context.WebSockets.AcceptWebSocketAsync();
+        }
+        catch (InvalidOperationException) when (!context.Response.HasStarted)
+        {
+            // The handshake's answer was ready when the server found that it had no room for another.
+            turnedAway.Socket();
+            var headers = context.Response.Headers;
+            (headers.Connection, headers.Upgrade, headers.SecWebSocketAccept) = (default, default, default);
+            throw new BackendException(
+                ReasonCode.TooManyRequests,
+                "The server has as many players listening as it can take. Try again shortly.");
         }
     }
 

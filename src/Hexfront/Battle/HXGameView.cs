@@ -35,6 +35,7 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
         : base("HXGame")
     {
         (TileMapView, CameraRig, Keeper, GameUI) = (mapView, cameraRig, keeper, hud);
+        var state = State;
         game.ConnectGameToPlayers(mapView.TileMap);
 
         // The context answers from the referee, the keeper's rules and the queue's state, which know none of the
@@ -50,20 +51,21 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
         Pieces = mapView.Add(new PieceViews(context));
         Scorches = mapView.Add(new ScorchMarks());
         Sight = new ViewerSight(match, mapView, Pieces);
-        Selection = new UnitSelection(match, mapView, Sight, Pieces, hud);
-        Story = Add(new StoryStage(match, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, hud));
-        Triggers = new MissionTriggers(match, Story, Selection, hud);
-        var playback = new EventPlayback(match, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, hud);
+        Selection = new UnitSelection(match, mapView, Sight, Pieces, state);
+        Story = Add(new StoryStage(match, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, state));
+        Triggers = new MissionTriggers(match, Story, Selection, state);
+        var playback = new EventPlayback(
+            match, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, state, hud);
         Queue = Add(new GameEventQueue(match, referee, queueState, playback, Pieces));
         Commanders = Add(new CommanderLoop(match, Queue, this));
-        Orders = new CommandBuilder(match, mapView, Selection, Sight, Story, Triggers, this, hud);
-        Tiles = new TileSelector(match, mapView, Selection, Orders, Sight, Pieces, Triggers, hud);
-        Turns = new TurnControl(match, keeper, Queue, Tiles, cameraRig, mapView, hud);
-        Undo = new UndoHistory(match, keeper, hud);
-        gestures = new MapGestures(match, mapView, cameraRig, Tiles, Selection, Orders, Story, hud);
+        Orders = new CommandBuilder(match, mapView, Selection, Sight, Story, Triggers, this, state);
+        Tiles = new TileSelector(match, mapView, Selection, Orders, Sight, Pieces, Triggers, state);
+        Turns = new TurnControl(match, keeper, Queue, Tiles, cameraRig, mapView, state);
+        Undo = new UndoHistory(match, keeper, state);
+        gestures = new MapGestures(match, mapView, cameraRig, Tiles, Selection, Orders, Story, state);
         buttons = new BattleButtons(
-            match, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, hud, LeaveToMainMenu);
-        keeper.Show(this, referee, Triggers, hud);
+            match, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, state, LeaveToMainMenu);
+        keeper.Show(this, referee, Triggers, state);
         Connect();
 
         cameraRig.Frame(mapView.Bounds);
@@ -102,7 +104,8 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
 
     public bool UndoAvailable => Undo.IsAvailable;
 
-    public int UndoCount => Undo.Count;
+    /// <summary>What the controls over the map show.</summary>
+    public BattleState State { get; } = new();
 
     IBattleHud GameUI { get; }
 
@@ -176,7 +179,7 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
         Replace(game);
         Pieces.ShowGame();
         Keeper.CheckTurnState();
-        GameUI.SlideInHUD();
+        State.SlideIn();
         GameIsLive();
     }
 
@@ -186,15 +189,15 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
         Replace(liveGame);
         Pieces.Reconnect();
         Keeper.CheckTurnState();
-        GameUI.UpdateUIForPlayer(ActivePlayer);
+        State.ShowTurn(this, ActivePlayer);
 
         // A winner is looking at the end-of-game screen by now.
         if (ActivePlayer.GameOutcome != HXPlayerGameOutcome.Won)
         {
-            GameUI.SlideInHUD();
+            State.SlideIn();
         }
 
-        GameUI.SetSkipReplayButtonActive(false);
+        State.OffersSkip.Value = false;
         Scorches.Clear();
 
         // The live record keeps the viewer's sight as the last mover's device left it, which knew nothing of it.
@@ -228,7 +231,6 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
         if (Undo.TakeBack() is { } game)
         {
             LoadGame(game);
-            Undo.ShowCount();
         }
     }
 
@@ -265,10 +267,6 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
     bool IBattleRequests.MaySurrender => Game.PlayMode == HXPlayMode.Online
         ? IsActiveGame && IsPlayingLive && ActivePlayer.IsActive && Keeper.MayPlay
         : AcceptsCommands;
-
-    HXUnit? IBattleRequests.SelectedUnit => Selection.Unit;
-
-    HXUnit? IBattleRequests.ChosenCargo => Orders.Unloading.Cargo;
 
     IReadOnlyList<HXTileCoordinate> IBattleRequests.UnloadTiles => Orders.Unloading.Tiles;
 
@@ -327,7 +325,7 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
 
     void GameIsLive()
     {
-        GameUI.UpdateUIForPlayer(Game.CurrentPlayer);
+        State.ShowTurn(this, Game.CurrentPlayer);
         Scorches.Clear();
         Game.GetVisionForPlayer(ActivePlayer);
         Sight.Render();

@@ -12,27 +12,35 @@ using SkiaSharp;
 
 namespace Hexfront.BattleHud;
 
-/// <summary>Puts the battle's panels on the screen, and keeps them out of each other's way.</summary>
+/// <summary>
+/// Puts the battle's panels on the screen, and keeps them out of each other's way. Each panel binds to what it shows
+/// of the battle's state; the layout follows what the state asks of all of them: which are in, and which menu is open.
+/// </summary>
 public sealed class HudLayout : Node
 {
     const float BackdropFadeSeconds = 0.85f;
 
+    /// <summary>How long the controls take to come back after a conversation.</summary>
+    const float StoryReturnSeconds = 0.3f;
+
     readonly IBattleRequests view;
-    readonly FlagBanner flagBanner = new();
-    readonly ActivePowers activePowers = new();
+    readonly BattleState state;
+    readonly FlagBanner flagBanner;
+    readonly ActivePowers activePowers;
     readonly Slider topBar = new(-Vector2.UnitY);
     readonly IntelScreen intel;
 
-    // What the battle last asked for. An open menu or the intel screen may be holding it back.
+    // What the state asks for. An open menu or the intel screen may be holding it back.
     bool wantsDock;
     bool wantsTopBar;
     bool isIn;
 
     public HudLayout(IBattleRequests view)
     {
-        this.view = view;
+        (this.view, state) = (view, view.State);
+        (flagBanner, activePowers) = (new FlagBanner(view), new ActivePowers(state));
         Menu = Add(new UniversalMenu { EnableScreenGroupBackgrounds = false });
-        BoxButton = new BoxMenuButton(PressBoxButton);
+        BoxButton = new BoxMenuButton(state, () => view.ActivePlayer.Color, PressBoxButton);
         MatchMenu = new MatchMenu(view, Menu, new MatchExits(view, CloseMatchMenu), EnterIntel);
         Dock = new Dock(view, BoxButton);
         BuyMenu = new HXScrollMenu(view);
@@ -44,6 +52,20 @@ public sealed class HudLayout : Node
         topBar.At(Anchor.TopEdge, HudMetrics.Edge).Holding(flagBanner.At(Anchor.TopLeft), activePowers);
         Menu.Fullscreen.Holding(topBar, Dock, BuyMenu, PowerMenu, Facts, TurnBanner, intel, Replay);
         Menu.ActivateMenus(visible: true);
+
+        state.Presence.Listen(this, Want);
+        state.Faded.Listen(this, FadeForStory);
+        state.Structure.Listen(this, OpenMenuOf);
+        state.Facts.Listen(this, ShowFacts);
+        state.BoxMenu.Listen(this, box => state.IsMenuOpen.Value &= box != HXBoxMenuState.DefaultMenu);
+        state.OffersMenu.Listen(this, offered =>
+        {
+            if (!offered && MatchMenu.IsOpen)
+            {
+                CloseMatchMenu();
+            }
+        });
+        state.Save.Listen(this, _ => OfferEndOfTurn());
     }
 
     public UniversalMenu Menu { get; }
@@ -79,84 +101,24 @@ public sealed class HudLayout : Node
         return covers.Select(SKMatrix.CreateScale(overlay.PixelsPerUnit, overlay.PixelsPerUnit).MapRect);
     }
 
-    public void ShowPlayer(HXPlayer player)
-    {
-        var game = view.Game;
-        if (game.GameState == HXGameState.GameOver)
-        {
-            var winners = game.GamePlayers.Where(each => each.GameOutcome == HXPlayerGameOutcome.Won).ToList();
-            var shown = winners.FirstOrDefault() ?? player;
-            flagBanner.ShowResult(shown, winners, game.Day, view.KeepsSecrets(shown));
-        }
-        else
-        {
-            // A state stored as a round ends has not yet begun the next day, on which the player it names moves.
-            flagBanner.Show(player, game.GetDayOfNextMove(), view.KeepsSecrets(player));
-        }
-
-        activePowers.Show(view.Game.GamePlayers);
-        Dock.Next.Refresh();
-        Dock.Undo.Refresh();
-    }
-
-    public void SlideIn(bool dock, bool topBar)
-    {
-        SoundSlide(comesIn: true);
-        wantsDock |= dock;
-        wantsTopBar |= topBar;
-    }
-
-    public void SlideOut()
-    {
-        SoundSlide(comesIn: false);
-        wantsDock = wantsTopBar = false;
-    }
-
-    /// <returns>What the tile is called.</returns>
-    public string ShowFacts(HXUnit? unit, HXStructure? structure, HXTile? tile)
-    {
-        CloseMatchMenu();
-        return Facts.Show(unit, structure, tile);
-    }
-
-    /// <summary>Sounds the change from the info box to a purchase menu that has just opened.</summary>
-    public void MakeWayForPurchase() => SoundSlide(comesIn: false);
-
-    public void ClosePurchase(PurchaseMenu menu, bool showInfoBox)
-    {
-        if (!menu.IsIn)
-        {
-            return;
-        }
-
-        menu.Vanish();
-        SlideIn(showInfoBox, topBar: false);
-    }
-
-    public void ChangeBoxState(HXBoxMenuState state)
-    {
-        BoxButton.Change(state, view.ActivePlayer.Color);
-        if (state == HXBoxMenuState.DefaultMenu)
-        {
-            MatchMenu.Close();
-        }
-    }
-
-    public void CloseMatchMenu() => ChangeBoxState(HXBoxMenuState.DefaultMenu);
-
     protected override void Update(float deltaTime)
     {
         if (!view.AcceptsCommands || intel.IsIn)
         {
             BuyMenu.Vanish();
             PowerMenu.Vanish();
+            state.Structure.Value = null;
         }
 
         var isBuying = BuyMenu.IsIn || PowerMenu.IsIn;
         Follow(Dock, (wantsDock || MatchMenu.IsOpen) && !isBuying && !intel.IsIn);
         Follow(topBar, wantsTopBar && !intel.IsIn);
 
-        Facts.Active &= !MatchMenu.IsOpen;
+        if (MatchMenu.IsOpen)
+        {
+            state.Facts.Value = null;
+        }
+
         activePowers.Opacity = MatchMenu.IsOpen || isBuying ? 0 : 1;
         topBar.Opacity = Facts.Active && Facts.Anchor == Anchor.Top ? 0 : 1;
         Dock.Opacity = Facts.Active && Facts.Anchor == Anchor.Bottom ? 0 : 1;
@@ -174,6 +136,101 @@ public sealed class HudLayout : Node
         }
     }
 
+    void Want(HudPresence presence)
+    {
+        SoundSlide(comesIn: presence != HudPresence.None);
+        (wantsDock, wantsTopBar) = (presence.HasFlag(HudPresence.Dock), presence.HasFlag(HudPresence.Banner));
+    }
+
+    /// <summary>Brings panels in without sending any away, as the state does, and sounds it even if they are in.</summary>
+    void SlideIn(bool dock, bool topBar)
+    {
+        SoundSlide(comesIn: true);
+        state.SlideIn(dock, topBar);
+    }
+
+    void FadeForStory(bool faded)
+    {
+        if (faded)
+        {
+            Menu.FadeOutCanvasGroup(0);
+        }
+        else
+        {
+            Menu.FadeInCanvasGroup(StoryReturnSeconds);
+        }
+    }
+
+    /// <summary>Opens the powers for the HQ and the buy menu for another structure, and closes both for none.</summary>
+    void OpenMenuOf(HXStructure? structure)
+    {
+        var isHQ = structure?.StructureType == HXStructureType.HQ;
+        if (structure is null || isHQ)
+        {
+            ClosePurchase(BuyMenu, showInfoBox: structure is null);
+        }
+
+        if (structure is null || !isHQ)
+        {
+            ClosePurchase(PowerMenu, showInfoBox: structure is null);
+        }
+
+        if (structure is null)
+        {
+            return;
+        }
+
+        if (isHQ)
+        {
+            PowerMenu.Open(structure.Player);
+        }
+        else
+        {
+            BuyMenu.Open(structure);
+        }
+
+        // The info box makes way for the menu.
+        SoundSlide(comesIn: false);
+    }
+
+    void ClosePurchase(PurchaseMenu menu, bool showInfoBox)
+    {
+        if (!menu.IsIn)
+        {
+            return;
+        }
+
+        menu.Vanish();
+        SlideIn(showInfoBox, topBar: false);
+    }
+
+    void ShowFacts(TileFacts? facts)
+    {
+        if (facts is null)
+        {
+            Facts.Active = false;
+            return;
+        }
+
+        CloseMatchMenu();
+        Facts.Show(facts.Unit, facts.Structure, facts.Tile);
+    }
+
+    void CloseMatchMenu()
+    {
+        state.BoxMenu.Value = HXBoxMenuState.DefaultMenu;
+        state.IsMenuOpen.Value = false;
+    }
+
+    /// <summary>The menu was opened during a save, when the turn could not be ended; now it can.</summary>
+    void OfferEndOfTurn()
+    {
+        if (state.BoxMenu.Value == HXBoxMenuState.Back && view.AcceptsCommands && view.MayEndTurn)
+        {
+            state.BoxMenu.Value = HXBoxMenuState.EndTurn;
+        }
+    }
+
     void SoundSlide(bool comesIn)
     {
         var sound = comesIn ? SoundEffect.UI_MENU_SLIDE_IN : SoundEffect.UI_MENU_SLIDE_OUT;
@@ -187,13 +244,13 @@ public sealed class HudLayout : Node
 
     void PressBoxButton()
     {
-        var wasClosed = BoxButton.State == HXBoxMenuState.DefaultMenu;
+        var wasClosed = state.BoxMenu.Value == HXBoxMenuState.DefaultMenu;
         view.ReceiveButtonPress(HXButtonType.BoxMenuButton);
 
         // A replay ignores the press, and the taps that would close the menu again as well.
-        if (wasClosed && BoxButton.State != HXBoxMenuState.DefaultMenu)
+        if (wasClosed && state.BoxMenu.Value != HXBoxMenuState.DefaultMenu)
         {
-            MatchMenu.Open();
+            state.IsMenuOpen.Value = true;
         }
     }
 

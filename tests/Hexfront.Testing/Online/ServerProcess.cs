@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Hexfront.Server;
 
@@ -8,30 +9,47 @@ public sealed class ServerProcess : IDisposable
 {
     const string Announcement = "Now listening on: ";
 
+    // How the console log begins an entry of level Error and of level Critical.
+    static readonly string[] FaultLevels = ["fail: ", "crit: "];
+
     readonly Process process;
+    readonly ConcurrentQueue<string> faults = [];
 
     /// <param name="arguments">The server's command line.</param>
     /// <param name="cores">
     /// The processors that it may run on, which it knows from its start and sizes its heaps and threads to; all if
     /// null. Only Linux's <c>taskset</c> sets them before the runtime starts.
     /// </param>
-    public ServerProcess(IEnumerable<string> arguments, IReadOnlyCollection<int>? cores = null)
+    /// <param name="openFiles">Its limit on open files, hard and soft, which Linux's <c>prlimit</c> sets.</param>
+    public ServerProcess(
+        IEnumerable<string> arguments, IReadOnlyCollection<int>? cores = null, int? openFiles = null)
     {
         var listening = new TaskCompletionSource<Uri>();
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string[] server = [dotnet, typeof(GameServer).Assembly.Location, .. arguments];
-        string[] command = cores is null ? server : ["taskset", "--cpu-list", CoreList.Format(cores), .. server];
+        string[] command = [dotnet, typeof(GameServer).Assembly.Location, .. arguments];
+        command = cores is null ? command : ["taskset", "--cpu-list", CoreList.Format(cores), .. command];
+        command = openFiles is not { } files ? command : ["prlimit", $"--nofile={files}:{files}", "--", .. command];
         process = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
+        var faulting = false;
         process.OutputDataReceived += (_, line) =>
         {
-            if (line.Data is null)
+            if (line.Data is not { } text)
             {
                 listening.TrySetException(new InvalidOperationException("The server ended before it listened."));
+                return;
             }
-            else if (line.Data.Split(Announcement) is [_, var address])
+
+            if (text.Split(Announcement) is [_, var address])
             {
                 listening.TrySetResult(new Uri(address));
             }
+            else if (faulting)
+            {
+                // The entry's first line names its source; the next says what happened.
+                faults.Enqueue(text.Trim());
+            }
+
+            faulting = FaultLevels.Any(text.StartsWith);
         };
         process.BeginOutputReadLine();
         try
@@ -46,6 +64,11 @@ public sealed class ServerProcess : IDisposable
     }
 
     public Uri Address { get; }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>What it has logged as errors of its own, one line for each.</summary>
+    public IReadOnlyCollection<string> Faults => faults;
 
     /// <summary>The most memory that it has held, in bytes, and the processor time that it has used.</summary>
     public (long PeakMemory, TimeSpan ProcessorTime) Usage()

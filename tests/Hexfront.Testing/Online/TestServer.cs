@@ -74,7 +74,7 @@ public sealed partial class TestServer : IDisposable
         ];
         if (options.InOwnProcess)
         {
-            Address = (Process = new ServerProcess(arguments, options.Cores)).Address;
+            Address = (Process = new ServerProcess(arguments, options.Cores, options.OpenFiles)).Address;
             return;
         }
 

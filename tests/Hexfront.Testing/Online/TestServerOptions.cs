@@ -9,6 +9,9 @@ public sealed record TestServerOptions
     /// <summary>In a process of its own, the processors that it may run on; all if null.</summary>
     public IReadOnlyCollection<int>? Cores { get; init; }
 
+    /// <summary>In a process of its own on Linux, its limit on open files, soft and hard.</summary>
+    public int? OpenFiles { get; init; }
+
     /// <summary>Keeps to SQLite even when the environment names a PostgreSQL server.</summary>
     public bool AlwaysSqlite { get; init; }
 

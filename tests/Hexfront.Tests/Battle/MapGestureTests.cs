@@ -25,7 +25,7 @@ public class MapGestureTests
         battle.App.Do(host => host.Press(battle.Aim((0, 0)))).Wait(seconds).Do(host => host.Release());
 
         Assert.Equal(selects, battle.View.Probe.Selection.Unit is not null);
-        Assert.Equal(describes, battle.View.Probe.Hud.IsUnitTerrainInfoShown);
+        Assert.Equal(describes, battle.View.State.Facts.Value is not null);
     }
 
     [Fact]
@@ -36,13 +36,13 @@ public class MapGestureTests
             battle.App.Do(host => host.Press(battle.Aim(tile))).Wait(0.4f).Do(host => host.Release());
 
         LongPress((0, 0));
-        Assert.True(battle.View.Probe.Hud.IsUnitTerrainInfoShown);
+        Assert.True(battle.View.State.Facts.Value is not null);
 
         LongPress((5, 0));
-        Assert.False(battle.View.Probe.Hud.IsUnitTerrainInfoShown);
+        Assert.False(battle.View.State.Facts.Value is not null);
 
         LongPress((5, 0));
-        Assert.True(battle.View.Probe.Hud.IsUnitTerrainInfoShown);
+        Assert.True(battle.View.State.Facts.Value is not null);
     }
 
     [Fact]
@@ -50,8 +50,8 @@ public class MapGestureTests
     {
         using var battle = BattleDriver.On(Board);
 
-        Assert.False(battle.Tap(0, 0).Tap((5, 0), PointerButton.Secondary).View.Probe.Hud.IsUnitTerrainInfoShown);
-        Assert.True(battle.Tap(0, 0).Tap((5, 0), PointerButton.Secondary).View.Probe.Hud.IsUnitTerrainInfoShown);
+        Assert.False(battle.Tap(0, 0).Tap((5, 0), PointerButton.Secondary).View.State.Facts.Value is not null);
+        Assert.True(battle.Tap(0, 0).Tap((5, 0), PointerButton.Secondary).View.State.Facts.Value is not null);
     }
 
     [Fact]
@@ -120,8 +120,8 @@ public class MapGestureTests
     {
         using var battle = BattleDriver.On(row);
 
-        Assert.Equal(opens, battle.Tap(0, 0).View.Probe.Hud.BuyMenuStructure is not null);
-        Assert.Null(battle.Tap(2, 0).View.Probe.Hud.BuyMenuStructure);
+        Assert.Equal(opens, battle.Tap(0, 0).View.State.Structure.Value is not null);
+        Assert.Null(battle.Tap(2, 0).View.State.Structure.Value);
     }
 
     [Fact]
@@ -129,11 +129,11 @@ public class MapGestureTests
     {
         using var battle = BattleDriver.On(Board);
         battle.Tap(1, 1).App.Click("BoxMenuButton");
-        Assert.Equal(HXBoxMenuState.EndTurn, battle.View.Probe.Hud.BoxMenuState);
+        Assert.Equal(HXBoxMenuState.EndTurn, battle.View.State.BoxMenu.Value);
 
         battle.Tap(0, 0);
 
-        Assert.Equal(HXBoxMenuState.DefaultMenu, battle.View.Probe.Hud.BoxMenuState);
+        Assert.Equal(HXBoxMenuState.DefaultMenu, battle.View.State.BoxMenu.Value);
         Assert.Null(battle.View.Probe.Selection.Unit);
     }
 }

@@ -102,7 +102,7 @@ public class TurnAndUndoTests
         Assert.Null(view.Probe.Selection.Unit);
         view.EndTurnForPlayerEvent(red);
         view.BuyUnit(HXUnitType.LightInfantry, (0, 0), 1000);
-        Assert.Null(battle.Order((0, 3), (1, 3)).Tap(0, 0).View.Probe.Hud.BuyMenuStructure);
+        Assert.Null(battle.Order((0, 3), (1, 3)).Tap(0, 0).View.State.Structure.Value);
 
         Assert.Equal(
             [HXGameEventType.UnitMove, HXGameEventType.TurnEvent, HXGameEventType.TurnEvent],
@@ -117,7 +117,7 @@ public class TurnAndUndoTests
 
         battle.Tap(0, 0).View.Probe.Turns.EndTurnForActivePlayer();
 
-        Assert.Null(battle.View.Probe.Hud.BuyMenuStructure);
+        Assert.Null(battle.View.State.Structure.Value);
     }
 
     [Fact]

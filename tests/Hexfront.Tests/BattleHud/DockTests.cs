@@ -53,7 +53,7 @@ public sealed class DockTests
         using var battle = BattleDriver.On("rC2:HeavyInfantry@7 b").Tap(0, 0).Settle();
         var data = battle.UnitAt(0, 0).Data;
         Assert.Equal($"CITY|HV INFANTRY|7|{data.Gas}|{data.Ammo}", battle.Reads("InfoBox"));
-        battle.View.Probe.Hud.ShowActionButtonHint();
+        battle.View.State.ActionHint.Value = true;
         battle.View.Probe.Story.RenderHintArrow((1, 0));
         Assert.True(battle.Shows("ActionHintArrow/Icon"));
 
@@ -104,7 +104,7 @@ public sealed class DockTests
         var undo = battle.App.Find<UndoControl>();
         Assert.Equal(2, undo.LitBars);
         Assert.Equal(120, (undo.BarsRotation + 360) % 360, tolerance: 0.1);
-        battle.View.Probe.Hud.ShowUndoHintArrow();
+        battle.View.State.UndoHint.Value = true;
 
         battle.App.Click("UndoButton").Click("UndoButton");
         Assert.True(battle.View.Camera.Glitch.Active);

@@ -161,19 +161,18 @@ public sealed class MatchMenuTests
     [Fact]
     public void The_save_mark_spins_until_it_has_a_result_and_goes_with_the_next_change_of_state()
     {
-        using var game = HeadlessGame.Showing(() => new BoxMenuButton(() => { }));
-        var button = game.Find<BoxMenuButton>();
-        button.Change(HXBoxMenuState.EndingTurn, HXPlayerColor.Red);
-        button.StartTurnSave();
+        var state = new BattleState();
+        using var game = HeadlessGame.Showing(() => new BoxMenuButton(state, () => HXPlayerColor.Red, () => { }));
+        state.BoxMenu.Value = HXBoxMenuState.EndingTurn;
         var mark = game.Wait(0.5f).Find<Icon>("SaveMark");
         Assert.Equal(90, mark.Rotation, tolerance: 5);
 
-        button.ShowSaveResult(succeeded: false);
-        button.Change(HXBoxMenuState.EndingTurn, HXPlayerColor.Red);
+        state.Save.Value = TurnSave.Refused;
+        state.BoxMenu.Value = HXBoxMenuState.EndingTurn;
         Assert.True(game.Wait(0.5f).IsShown("SaveMark"));
         Assert.Equal(("Save_Error", 0), (mark.SpriteName, mark.Rotation));
 
-        button.Change(HXBoxMenuState.DefaultMenu, HXPlayerColor.Red);
+        state.BoxMenu.Value = HXBoxMenuState.DefaultMenu;
         Assert.False(game.IsShown("SaveMark"));
     }
 

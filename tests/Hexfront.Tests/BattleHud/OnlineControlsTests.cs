@@ -34,7 +34,7 @@ public sealed class OnlineControlsTests
         battle.Await(() => Mark() == "Save_Check");
         Assert.Equal("Turn sent.", Note());
 
-        Assert.Equal(HXBoxMenuState.EndingTurn, battle.View.Probe.Hud.BoxMenuState);
+        Assert.Equal(HXBoxMenuState.EndingTurn, battle.View.State.BoxMenu.Value);
         Assert.True(battle.Click("OptionsButton").App.Find<Button>("QuitMatchButton").Enabled);
     }
 }

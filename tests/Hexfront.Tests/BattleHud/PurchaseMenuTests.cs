@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hexfront.BattleHud;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.Engine.Input;
@@ -143,8 +143,8 @@ public sealed class PurchaseMenuTests
             Dismiss();
             var camera = battle.View.Camera;
             camera.Position += new Vector2(x + 0.5f, 0.5f) - camera.ScreenToWorld(place);
-            battle.View.Probe.Hud.SlideOutHUD();
-            battle.Settle().Tap((x, 0), button).View.Probe.Hud.SlideInHUD();
+            battle.View.State.Presence.Value = HudPresence.None;
+            battle.Settle().Tap((x, 0), button).View.State.SlideIn();
 
             var tile = battle.Wait(1).View.ScreenBoundsOf((x, 0));
             foreach (var cover in new[] { panel, "FlagBanner" }.Where(battle.App.IsShown))
@@ -159,7 +159,7 @@ public sealed class PurchaseMenuTests
         void Dismiss()
         {
             battle.View.Probe.Tiles.Withdraw();
-            battle.View.Probe.Hud.HideUnitTerrainInfo();
+            battle.View.State.Facts.Value = null;
         }
     }
 

@@ -52,6 +52,8 @@ public sealed class FolderCircleTests
     [InlineData("sealed class Probe { Hexfront.Up.Tool? tool; }", "Hexfront.Up")]
     [InlineData("sealed class Probe { Outer? outer; }", "Hexfront.Down")]
     [InlineData("sealed class Probe { /// <see cref=\"Outer\"/>\n void Read() { } }", "Hexfront.Down")]
+    [InlineData("sealed class Probe { int Read(Inner inner) => inner.Shade(); }", "Hexfront.Down")]
+    [InlineData("sealed class Probe { int Read(Inner inner) => inner.Tint; }", "Hexfront.Down")]
     [InlineData("sealed class Probe { Tool? tool; }", "")]
     [InlineData("sealed class Probe { Inner? inner; }", "")]
     [InlineData("sealed class Probe { // Outer, Hexfront.Up.Tool\n }", "")]
@@ -63,7 +65,19 @@ public sealed class FolderCircleTests
         string[] sources =
         [
             "namespace Hexfront.Up;\npublic sealed class Tool;",
-            "namespace Hexfront.Down;\npublic sealed class Outer;",
+            """
+            namespace Hexfront.Down;
+            public sealed class Outer;
+            public static class Looks
+            {
+                public static int Shade(this Inner inner) => 0;
+
+                extension(Inner inner)
+                {
+                    public int Tint => 0;
+                }
+            }
+            """,
             "namespace Hexfront.Down.Deep;\ninternal sealed class Inner;",
             $"namespace Hexfront.Down.Deep;\n{probe}",
         ];

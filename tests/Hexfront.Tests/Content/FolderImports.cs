@@ -10,8 +10,8 @@ public sealed record FolderEdge(string From, string To, IReadOnlyList<string> Fi
 
 /// <summary>
 /// Which folder of the game uses which, read from the sources as a lint pass would. A folder is its namespace. A file
-/// uses a folder that it imports, that it names in full, or that encloses it and declares a type that it names: C#
-/// lets a folder's subfolders see its types without an import, so those uses are the easiest to miss.
+/// uses a folder that it imports, that it names in full, or that encloses it and declares a type or an extension member
+/// that it names: C# lets a folder's subfolders see all of those without an import, so they are the easiest to miss.
 /// </summary>
 public static partial class FolderImports
 {
@@ -29,11 +29,14 @@ public static partial class FolderImports
                 folder => folder.Key,
                 folder => folder.SelectMany(file => Declaration().Matches(file.Code)).Select(match => match.Groups["name"].Value)
                     .ToHashSet());
+        var extensions = sources
+            .GroupBy(file => file.Folder)
+            .ToDictionary(folder => folder.Key, folder => folder.SelectMany(file => ExtensionMembers(file.Code)).ToHashSet());
 
         var uses = new Dictionary<(string From, string To), SortedSet<string>>();
         foreach (var (path, folder, code) in sources)
         {
-            foreach (var target in Used(folder, code, folders, declared))
+            foreach (var target in Used(folder, code, folders, declared, extensions))
             {
                 var paths = uses.TryGetValue((folder, target), out var known) ? known : uses[(folder, target)] = [];
                 paths.Add(path);
@@ -45,13 +48,20 @@ public static partial class FolderImports
     }
 
     static IEnumerable<string> Used(
-        string folder, string code, HashSet<string> folders, Dictionary<string, HashSet<string>> declared)
+        string folder,
+        string code,
+        HashSet<string> folders,
+        Dictionary<string, HashSet<string>> declared,
+        Dictionary<string, HashSet<string>> extensions)
     {
+        var body = UsingLines().Replace(code, "");
         var imported = Using().Matches(code).Select(match => match.Groups["name"].Value);
-        var qualified = Qualified().Matches(UsingLines().Replace(code, "")).Select(match => match.Value);
-        var named = Identifier().Matches(UsingLines().Replace(code, "")).Select(match => match.Value).ToHashSet();
+        var qualified = Qualified().Matches(body).Select(match => match.Value);
+        var named = Identifier().Matches(body).Select(match => match.Value).ToHashSet();
+        var members = Member().Matches(body).Select(match => match.Groups["name"].Value).ToHashSet();
         var enclosing = Enclosing(folder).Where(outer => folders.Contains(outer))
-            .Where(outer => declared[outer].Any(type => named.Contains(type) && !IsNearer(type, outer, folder, declared)));
+            .Where(outer => declared[outer].Any(type => named.Contains(type) && !IsNearer(type, outer, folder, declared))
+                || extensions[outer].Overlaps(members));
 
         return imported.Concat(qualified)
             .Select(name => Longest(name, folders))
@@ -59,6 +69,19 @@ public static partial class FolderImports
             .Concat(enclosing)
             .Where(target => target != folder)
             .Distinct();
+    }
+
+    /// <summary>
+    /// The members that a file adds to other types: the methods whose first parameter is <c>this</c>, and what its
+    /// extension blocks declare. A file calls them as members, so only those names show that it uses their folder.
+    /// </summary>
+    static IEnumerable<string> ExtensionMembers(string code)
+    {
+        var methods = ThisMethod().Matches(code).Select(match => match.Groups["name"].Value);
+        var blocks = ExtensionBlock().Matches(code)
+            .SelectMany(block => BlockMember().Matches(block.Groups["body"].Value))
+            .Select(match => match.Groups["name"].Value);
+        return methods.Concat(blocks);
     }
 
     /// <summary>Whether a folder nearer to <paramref name="folder"/> than <paramref name="outer"/> declares the type.</summary>
@@ -108,6 +131,21 @@ public static partial class FolderImports
     /// <summary>A name that is not a member of something before it.</summary>
     [GeneratedRegex(@"(?<![\w.])[A-Z]\w*")]
     private static partial Regex Identifier();
+
+    /// <summary>A name after a dot: a member, or a type or namespace named in part.</summary>
+    [GeneratedRegex(@"(?<=\.)(?<name>[A-Z]\w*)")]
+    private static partial Regex Member();
+
+    [GeneratedRegex(@"\bstatic [^(;{}=]*?\b(?<name>\w+)(?:<[^>(]*>)?\(\s*this\s")]
+    private static partial Regex ThisMethod();
+
+    /// <summary>An extension block, up to the brace that closes it at its own indentation.</summary>
+    [GeneratedRegex(@"^(?<indent>[ ]*)extension\b[^\n]*\n\k<indent>\{(?<body>.*?)\n\k<indent>\}", RegexOptions.Multiline | RegexOptions.Singleline)]
+    private static partial Regex ExtensionBlock();
+
+    /// <summary>A public member of an extension block: a method, or a property.</summary>
+    [GeneratedRegex(@"^\s*public (?:static )?[^=;(\n]*?\b(?<name>\w+)(?:<[^>(\n]*>)?\s*(?:\(|=>|$)", RegexOptions.Multiline)]
+    private static partial Regex BlockMember();
 
     [GeneratedRegex(@"cref=""(?<name>[\w.]+)")]
     private static partial Regex Cref();

@@ -138,6 +138,20 @@ public sealed class ReplayTests : OnlineBattleTest
     }
 
     [Fact]
+    public void A_second_live_turn_in_one_battle_shows_its_saving_as_the_first_did()
+    {
+        SetUp(Duel, [Ann, Bob], LiveTurns);
+        Open().ClickEndTurn().Await(() => SaveMark == "Save_Check");
+        Plays(Bob);
+        Battle.Await(() => Battle.View.AcceptsCommands);
+
+        // The state hears of the sending at once, or an answer like the last one would change nothing.
+        Battle.ClickEndTurn();
+        Assert.Equal(("Save_Spinner", TurnSave.Saving), (SaveMark, Battle.View.State.Save.Value));
+        Battle.Await(() => SaveMark == "Save_Check");
+    }
+
+    [Fact]
     public void A_live_turn_that_arrives_without_an_event_still_opens()
     {
         SetUp(Duel, [Bob, Ann], LiveTurns);

@@ -1,6 +1,5 @@
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
-using Hexfront.BattleHud.Controls;
 using Hexfront.Engine.Input;
 using Hexfront.Model;
 using Hexfront.Model.Board;
@@ -35,8 +34,8 @@ sealed class HudPictures : IGalleryArea
         Usual("opening", _ => { }),
         Usual("capture", battle =>
         {
-            battle.Command((5, 7), (5, 8)).Tap(Capturer).View.Probe.Hud.ShowActionButtonHint();
-            battle.View.Probe.Hud.ShowUndoHintArrow();
+            battle.Command((5, 7), (5, 8)).Tap(Capturer).View.State.ActionHint.Value = true;
+            battle.View.State.UndoHint.Value = true;
         }),
         Usual("unload", battle => battle.Tap(Carrier).App.Click("Button1")),
         Usual("buy", battle => battle.Tap(Factory).App.Click("BuyMenu/LightMech")),
@@ -55,23 +54,20 @@ sealed class HudPictures : IGalleryArea
         Usual("saving", battle =>
         {
             OpenMenu(battle);
-            battle.View.Probe.Hud.BoxMenuStateChange(HXBoxMenuState.EndingTurn);
-            battle.View.Probe.Hud.StartTurnSave();
+            battle.View.State.BoxMenu.Value = HXBoxMenuState.EndingTurn;
         }),
         Usual("turn-kept", battle =>
         {
             OpenMenu(battle);
-            battle.View.Probe.Hud.BoxMenuStateChange(HXBoxMenuState.EndingTurn);
-            battle.View.Probe.Hud.StartTurnSave();
-            battle.App.Find<BoxMenuButton>(nameof(BoxMenuButton))
-                .ShowSaveResult(succeeded: false, BoxMenuButton.KeptNote);
+            battle.View.State.BoxMenu.Value = HXBoxMenuState.EndingTurn;
+            battle.View.State.Save.Value = TurnSave.Kept;
         }),
         Usual("replay-question", battle => battle.View.Probe.Hud.ShowReplayAlert()),
         Usual("replay", battle =>
         {
-            battle.View.Probe.Hud.SlideOutHUD();
-            battle.View.Probe.Hud.SlideInHUD(showInfoBox: false);
-            battle.View.Probe.Hud.SetSkipReplayButtonActive(true);
+            battle.View.State.Presence.Value = HudPresence.None;
+            battle.View.State.SlideIn(infoBox: false);
+            battle.View.State.OffersSkip.Value = true;
         }),
         Extreme("status", battle => battle.Tap(7, 3)),
         Extreme("buy", battle => battle.Tap(Factory)),
@@ -96,7 +92,7 @@ sealed class HudPictures : IGalleryArea
             player.Power = new HXPower((HXPowerType)player.Number);
         }
 
-        battle.View.Probe.Hud.UpdateUIForPlayer(battle.Game.CurrentPlayer);
+        battle.View.State.ShowTurn(battle.View, battle.Game.CurrentPlayer);
         return Picture(battle, play);
     });
 

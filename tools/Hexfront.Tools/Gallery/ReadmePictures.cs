@@ -60,7 +60,7 @@ sealed class ReadmePictures : IGalleryArea
     static HeadlessGame Dialogue(HeadlessOptions format)
     {
         var battle = Battle(format, HXTileSetType.Tundra);
-        battle.View.Probe.Hud.FadeOut(0);
+        battle.View.State.Faded.Value = true;
         battle.App.App.DialogManager.StartDialogEntry(DialogEntry.Line51, delay: 0, showBackground: false);
         return battle.App.Wait(5);
     }

@@ -7,10 +7,10 @@ namespace Hexfront.Tools.Load;
 sealed record CoreLayout(IReadOnlyList<IReadOnlyList<int>> Servers, IReadOnlyList<int> Rest)
 {
     /// <summary>
-    /// A turn costs the tool and PostgreSQL together about two thirds of what it costs a server; the rest of a quarter
-    /// more leaves them room for the noise of a shared machine.
+    /// A turn costs the tool and PostgreSQL together about as much processor time as it costs a server; with less
+    /// than this for each server processor, they would hold the servers under 85 in a hundred of what they can take.
     /// </summary>
-    const double RestPerServerCore = 0.8;
+    const double RestPerServerCore = 0.85;
 
     /// <summary>One for the tool and one for PostgreSQL, however small the servers.</summary>
     const int LeastRest = 2;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Hexfront.Testing;
 
 namespace Hexfront.Tools.Load;
@@ -13,9 +14,12 @@ sealed class LoadCommand : Command
     const int HighestTurnsPerSecond = 3000;
     const int LongestSeconds = 60;
     const int YardstickStates = 100;
+    const int ShownFaults = 10;
 
     // Until then both sides are still compiling their hot paths.
     const int WarmUpSeconds = 6;
+
+    const string LoadAverageFile = "/proc/loadavg";
 
     readonly Option<int> seconds = new("--seconds")
     {
@@ -175,9 +179,12 @@ sealed class LoadCommand : Command
 
         var stateKilobytes = duel.States.Take(round.TurnsPlayed + 1).Skip(duel.OpeningTurns)
             .Average(state => state.Utf8.Length) / 1000;
+        var loadAverage = LoadAverage();
         var sockets = round.IdleConnected;
         var peak = round.ServerPeakBytes;
         var lost = await round.KillDuringStormAsync(ramp.Steady, seconds);
+        var faults = round.ServerFaults;
+        faults.Take(ShownFaults).ToList().ForEach(Console.Error.WriteLine);
         var suffix = processes == 1 ? "" : $"-{processes}-processes";
         if (processes == 1)
         {
@@ -204,8 +211,15 @@ sealed class LoadCommand : Command
         Figures.Print("capacity-turns-per-second" + suffix, capacity.TurnsPerSecond);
         Figures.Print("capacity-p99-ms" + suffix, capacity.P99);
         PrintCapacityUsage(capacity, capacityUsage, layout, suffix);
+        if (loadAverage is { } busy)
+        {
+            Figures.Print("capacity-load-average" + suffix, busy);
+        }
+
         Figures.Print("lost-turns" + suffix, lost);
-        return new(capacity, lost == 0 && sockets == LoadRound.IdleSockets && steady.Failed == 0);
+        Figures.Print("server-faults" + suffix, faults.Count);
+        return new(
+            capacity, lost == 0 && sockets == LoadRound.IdleSockets && steady.Failed == 0 && faults.Count == 0);
     }
 
     /// <summary>
@@ -245,6 +259,14 @@ sealed class LoadCommand : Command
             Figures.Print("capacity-rest-cores-busy" + suffix, rest.TotalSeconds / (layout.Rest.Count * seconds));
         }
     }
+
+    /// <summary>
+    /// How many threads wanted a processor, over the last minute, on the whole machine: other work among them slows
+    /// the servers, pinned or not.
+    /// </summary>
+    static double? LoadAverage() => File.Exists(LoadAverageFile)
+        ? double.Parse(File.ReadAllText(LoadAverageFile).Split(' ')[0], CultureInfo.InvariantCulture)
+        : null;
 
     static void PrintLayout(CoreLayout layout, PostgresServer? database, bool isDatabasePinned)
     {

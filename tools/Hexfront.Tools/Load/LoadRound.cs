@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Hexfront.Backend.Client;
 using Hexfront.Backend.Contract;
+using Hexfront.Server;
 using Hexfront.Testing;
 
 namespace Hexfront.Tools.Load;
@@ -14,11 +15,14 @@ sealed class LoadRound : IDisposable
 {
     public const int Matches = 1000;
     public const int IdleSockets = 5000;
-    const int IdleAccounts = 250;
     const int SetUpsAtOnce = 8;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>Each holds as many sockets as the server keeps for one account.</summary>
+    static readonly int IdleAccounts = IdleSockets / new ServerOptions().RealtimeSocketsPerAccount;
+
     readonly List<TestServer> servers = [];
+    readonly List<string> faults = [];
     LoadMatch[] matches = [];
     List<RealtimeChannel> channels = [];
 
@@ -47,6 +51,9 @@ sealed class LoadRound : IDisposable
     public TimeSpan[] ServerTimes => [.. servers.Select(server => server.Process!.Usage().ProcessorTime)];
 
     public long ServerPeakBytes => servers.Max(server => server.Process!.Usage().PeakMemory);
+
+    /// <summary>What the servers have logged as errors of their own, those that were killed included.</summary>
+    public IReadOnlyList<string> ServerFaults => [.. faults, .. servers.SelectMany(server => server.Process!.Faults)];
 
     /// <summary>Registers the players, opens their matches and plays their first turns, and opens their sockets.</summary>
     /// <param name="duelFor">Gives the turns to play, from the first pair of players.</param>
@@ -114,6 +121,7 @@ sealed class LoadRound : IDisposable
         var storm = PlayAsync(turnsPerSecond, seconds * 2);
         await Task.Delay(TimeSpan.FromSeconds(seconds));
         channels.ForEach(channel => channel.Dispose());
+        faults.AddRange(servers.SelectMany(server => server.Process!.Faults));
         servers.ForEach(server => server.Stop());
         await storm;
         servers.ForEach(server => server.Start());

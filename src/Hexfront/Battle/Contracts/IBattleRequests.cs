@@ -23,17 +23,13 @@ public interface IBattleRequests : IMatchContext
     /// <summary>The mission that is being played, if the match is one.</summary>
     HXMission? Mission { get; }
 
-    bool UndoAvailable { get; }
+    /// <summary>What the controls show, as the battle keeps it up to date.</summary>
+    BattleState State { get; }
 
-    int UndoCount { get; }
+    bool UndoAvailable { get; }
 
     /// <summary>How fast the playback runs; the speed button sets it.</summary>
     float TimeScale { get; set; }
-
-    HXUnit? SelectedUnit { get; }
-
-    /// <summary>The passenger that the selected transport is to set down, if one has been chosen.</summary>
-    HXUnit? ChosenCargo { get; }
 
     /// <summary>Where the chosen passenger may be set down.</summary>
     IReadOnlyList<HXTileCoordinate> UnloadTiles { get; }

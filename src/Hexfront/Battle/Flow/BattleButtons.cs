@@ -20,7 +20,7 @@ sealed class BattleButtons(
     CommandBuilder orders,
     CameraRig camera,
     ICommanderHost commands,
-    IBattleHud hud,
+    BattleState state,
     Action leave)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
@@ -72,17 +72,17 @@ sealed class BattleButtons(
         camera.MoveBack(match.Timings.CameraMove);
         commands.AddToGameEventQueue(purchase);
         commands.ExecuteGameEventQueue();
-        hud.UpdateUIForPlayer(match.ActivePlayer);
+        state.ShowTurn(match, match.ActivePlayer);
     }
 
     void PressBoxMenu()
     {
-        switch (hud.BoxMenuState)
+        switch (state.BoxMenu.Value)
         {
             case HXBoxMenuState.DefaultMenu:
                 Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
-                hud.BoxMenuStateChange(
-                    match.AcceptsCommands && rules.MayEndTurn ? HXBoxMenuState.EndTurn : HXBoxMenuState.Back);
+                state.BoxMenu.Value =
+                    match.AcceptsCommands && rules.MayEndTurn ? HXBoxMenuState.EndTurn : HXBoxMenuState.Back;
                 break;
             case HXBoxMenuState.EndTurn:
                 Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);

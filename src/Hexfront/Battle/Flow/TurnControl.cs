@@ -15,7 +15,7 @@ internal sealed class TurnControl(
     TileSelector tiles,
     CameraRig camera,
     HXTileMapView board,
-    IBattleHud hud)
+    BattleState state)
 {
     /// <summary>Raised when the viewer gives up while another player moves, which only the keeper can record.</summary>
     internal Signal SurrenderedOutOfTurn { get; } = new();
@@ -26,7 +26,7 @@ internal sealed class TurnControl(
     {
         if (!match.AcceptsCommands)
         {
-            hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
+            state.BoxMenu.Value = HXBoxMenuState.DefaultMenu;
             return;
         }
 
@@ -34,7 +34,7 @@ internal sealed class TurnControl(
         EndTurn(match.ActivePlayer);
         if (rules.HasLiveTurns)
         {
-            hud.RemoveMenu();
+            state.IsMenuOpen.Value = false;
         }
     }
 
@@ -92,12 +92,9 @@ internal sealed class TurnControl(
 
     void ShowEndTurnUI()
     {
+        // Online the button shows how the turn's saving goes until the next turn of the viewer's.
         var isSubmitted = match.Game.PlayMode == HXPlayMode.Online;
-        hud.BoxMenuStateChange(isSubmitted ? HXBoxMenuState.EndingTurn : HXBoxMenuState.DefaultMenu);
-        if (isSubmitted)
-        {
-            hud.StartTurnSave();
-        }
+        state.BoxMenu.Value = isSubmitted ? HXBoxMenuState.EndingTurn : HXBoxMenuState.DefaultMenu;
     }
 
     HXTileCoordinate GetLastTileCoordinateViewed(HXPlayer player) => board.IsInTileMap(camera.Camera.Position)

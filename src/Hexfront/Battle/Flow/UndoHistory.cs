@@ -5,7 +5,7 @@ using Hexfront.Model.Json;
 namespace Hexfront.Battle.Flow;
 
 /// <summary>The match as it stood before each of a person's last few commands of this turn.</summary>
-internal sealed class UndoHistory(IMatchContext match, IPlayRules rules, IBattleHud hud)
+internal sealed class UndoHistory(IMatchContext match, IPlayRules rules, BattleState state)
 {
     internal const int Depth = 3;
 
@@ -30,6 +30,7 @@ internal sealed class UndoHistory(IMatchContext match, IPlayRules rules, IBattle
 
         var game = HXGame.FromJson(snapshots[^1]);
         snapshots.RemoveAt(Count - 1);
+        ShowCount();
 
         // A mission may have switched undo on only after the snapshot was taken.
         game.UndoMove = true;
@@ -53,11 +54,11 @@ internal sealed class UndoHistory(IMatchContext match, IPlayRules rules, IBattle
         ShowCount();
     }
 
-    internal void Clear() => snapshots.Clear();
-
-    internal void ShowCount()
+    internal void Clear()
     {
-        hud.UpdateUndoButton();
-        hud.AnimateUndoButton();
+        snapshots.Clear();
+        ShowCount();
     }
+
+    void ShowCount() => state.UndoCount.Value = Count;
 }

@@ -65,7 +65,7 @@ internal sealed class LocalKeeper(MatchOpening opening) : MatchKeeper(opening)
             Store(() => storage.SaveGame(Game));
         }
 
-        Hud.SlideInHUD();
+        State.SlideIn();
     }
 
     internal override void CheckTurnState()

@@ -44,7 +44,8 @@ internal abstract class MatchKeeper(MatchOpening opening) : Node, IPlayRules
 
     private protected MissionTriggers Triggers { get => field ?? throw NotShown(); private set; }
 
-    private protected IBattleHud Hud { get => field ?? throw NotShown(); private set; }
+    /// <summary>What the controls over the map show.</summary>
+    private protected BattleState State { get => field ?? throw NotShown(); private set; }
 
     private protected HXGame Game => View.Game;
 
@@ -52,8 +53,8 @@ internal abstract class MatchKeeper(MatchOpening opening) : Node, IPlayRules
         opening.Config.PlayMode == HXPlayMode.Online ? new OnlineKeeper(opening) : new LocalKeeper(opening);
 
     /// <summary>Hands the keeper the battle that shows its match, and the parts of it that the keeper drives.</summary>
-    internal void Show(HXGameView view, Referee referee, MissionTriggers triggers, IBattleHud hud) =>
-        (View, Referee, Triggers, Hud) = (view, referee, triggers, hud);
+    internal void Show(HXGameView view, Referee referee, MissionTriggers triggers, BattleState state) =>
+        (View, Referee, Triggers, State) = (view, referee, triggers, state);
 
     /// <exception cref="HXDataException">The map is missing or damaged.</exception>
     internal abstract HXTileMap LoadMap();

@@ -41,6 +41,7 @@ internal sealed class OnlineKeeper : MatchKeeper
 
         seat = online.ActivePlayerNumber;
         follower = Add(new MatchFollower(this));
+        online.OnMatchStateChange.Listen(this, HearSave);
         if (opening is { ReplayAvailable: true, Past: { } past, Live: { } live })
         {
             replay = new WaitingReplay(past, live);
@@ -103,7 +104,7 @@ internal sealed class OnlineKeeper : MatchKeeper
         CheckTurnState();
         if (View.IsActiveGame && View.IsIdle)
         {
-            Hud.SlideInHUD();
+            State.SlideIn();
         }
     }
 
@@ -143,6 +144,8 @@ internal sealed class OnlineKeeper : MatchKeeper
             // What an action has shown in the fog must not be forgotten by closing the game.
             SaveOpenTurn();
         }
+
+        HearSave();
     }
 
     internal override void OnPlaybackDrained()
@@ -181,7 +184,7 @@ internal sealed class OnlineKeeper : MatchKeeper
         }
 
         replay = null;
-        Hud.SetSkipReplayButtonActive(false);
+        State.OffersSkip.Value = false;
         View.LoadGame(live);
         if (live.GameState == HXGameState.GameOver && View.IsIdle)
         {
@@ -218,6 +221,15 @@ internal sealed class OnlineKeeper : MatchKeeper
         HXManager.ResetAfterQuittingGame();
     }
 
+    /// <summary>Tells the controls how the saving of the turn goes: as it is sent, and as each answer comes.</summary>
+    void HearSave() => State.Save.Value = online.EndTurnState switch
+    {
+        HXEndTurnState.Saving => TurnSave.Saving,
+        HXEndTurnState.Success => online.TurnEnded ? TurnSave.Sent : TurnSave.Saved,
+        HXEndTurnState.Failure => online.SubmissionRefused ? TurnSave.Refused : TurnSave.Kept,
+        _ => TurnSave.Idle,
+    };
+
     /// <summary>A tag match exists before its game does, and its first seat builds the game for everyone.</summary>
     void StoreFirstState()
     {
@@ -232,6 +244,8 @@ internal sealed class OnlineKeeper : MatchKeeper
         {
             online.SubmitTurnCloud(Game, updateMatchState: true, endTurn: false, gameCompleted: false);
         }
+
+        HearSave();
     }
 
     void WatchLiveTurns()
@@ -248,6 +262,7 @@ internal sealed class OnlineKeeper : MatchKeeper
         if (isOpen && online.SavedLastEventId < Game.LastEventId)
         {
             online.SubmitTurnCloud(Game, updateMatchState: true, endTurn: false, gameCompleted: false);
+            HearSave();
         }
     }
 

@@ -7,7 +7,8 @@ using static Hexfront.Model.Records.HXTriggerAction;
 namespace Hexfront.Battle.Missions;
 
 /// <summary>A mission's script. The battle reports what happens, and each trigger that waited for it fires.</summary>
-internal sealed class MissionTriggers(IMatchContext match, StoryStage story, UnitSelection selection, IBattleHud hud)
+internal sealed class MissionTriggers(
+    IMatchContext match, StoryStage story, UnitSelection selection, BattleState state)
 {
     static readonly HXTriggerAction[] TurnStartActions =
         [TurnStartHQBeingCaptured, TurnStartNoLightMech, Mission4TurnStartNoCity, TurnStart, NoAmmoUnit];
@@ -152,7 +153,7 @@ internal sealed class MissionTriggers(IMatchContext match, StoryStage story, Uni
 
         if (trigger.Action == Mission4Unload)
         {
-            hud.ShowActionButtonHint();
+            state.ActionHint.Value = true;
         }
 
         if (trigger.Tile is { } tile)
@@ -176,11 +177,11 @@ internal sealed class MissionTriggers(IMatchContext match, StoryStage story, Uni
                 break;
             case HXTriggerResponse.EnableUndo:
                 match.Game.UndoMove = true;
-                hud.UpdateUndoButton();
-                hud.ShowUndoHintArrow();
+                state.RefreshTurn(match);
+                state.UndoHint.Value = true;
                 break;
             case HXTriggerResponse.ShowCaptureHint:
-                hud.ShowActionButtonHint();
+                state.ActionHint.Value = true;
                 break;
         }
     }

@@ -10,8 +10,6 @@ namespace Hexfront.Battle.Missions;
 /// <summary>Clears the battle for a conversation, and points at what is being talked about.</summary>
 internal sealed class StoryStage : Node
 {
-    const float HudFadeInSeconds = 0.3f;
-
     /// <summary>The camera looks this many tiles below what it points out, to keep that clear of a dialogue.</summary>
     const float SpeakerRoom = -2;
 
@@ -21,7 +19,7 @@ internal sealed class StoryStage : Node
     readonly CameraRig camera;
     readonly UnitSelection selection;
     readonly Func<bool> isDialogueQueued;
-    readonly IBattleHud hud;
+    readonly BattleState state;
     bool holdsPlayback;
 
     /// <param name="board">Where the arrow points.</param>
@@ -35,10 +33,10 @@ internal sealed class StoryStage : Node
         CameraRig camera,
         UnitSelection selection,
         Func<bool> isDialogueQueued,
-        IBattleHud hud)
+        BattleState state)
     {
-        (this.match, this.camera, this.selection, this.isDialogueQueued, this.hud) =
-            (match, camera, selection, isDialogueQueued, hud);
+        (this.match, this.camera, this.selection, this.isDialogueQueued, this.state) =
+            (match, camera, selection, isDialogueQueued, state);
         HintArrow = board.Add(new HintArrow());
         App.OnDialogLineStart.Listen(this, OnDialogLineStart);
         App.OnDialogComplete.Listen(this, OnDialogComplete);
@@ -92,10 +90,7 @@ internal sealed class StoryStage : Node
     internal IEnumerable<Wait> PlayDialog(HXDialogEvent dialog)
     {
         (IsTalking, holdsPlayback) = (true, true);
-        if (!CancelFade)
-        {
-            hud.FadeOut(0);
-        }
+        state.Faded.Value = !CancelFade;
 
         App.LoadAndSetupDialogTemplate(dialog.DialogEntry, dialog.DelayAmount, dialog.ShowBackground);
 
@@ -120,10 +115,7 @@ internal sealed class StoryStage : Node
 
     void OnDialogComplete()
     {
-        if (!CancelFade)
-        {
-            hud.FadeIn(HudFadeInSeconds);
-        }
+        state.Faded.Value = false;
 
         (IsTalking, holdsPlayback, CancelFade) = (false, false, false);
     }

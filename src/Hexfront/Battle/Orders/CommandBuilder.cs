@@ -17,7 +17,7 @@ internal sealed class CommandBuilder
     readonly StoryStage story;
     readonly MissionTriggers triggers;
     readonly ICommanderHost commands;
-    readonly IBattleHud hud;
+    readonly BattleState state;
     readonly ProposalMaker proposals;
 
     /// <param name="board">Where the route, the drop zones and the forecast are shown.</param>
@@ -30,13 +30,13 @@ internal sealed class CommandBuilder
         StoryStage story,
         MissionTriggers triggers,
         ICommanderHost commands,
-        IBattleHud hud)
+        BattleState state)
     {
-        (this.match, this.selection, this.story, this.triggers, this.commands, this.hud) =
-            (match, selection, story, triggers, commands, hud);
+        (this.match, this.selection, this.story, this.triggers, this.commands, this.state) =
+            (match, selection, story, triggers, commands, state);
         Route = new RouteDraft(match, selection);
         proposals = new ProposalMaker(match, selection, sight, Route);
-        Unloading = new UnloadPicker(match, board, sight, hud);
+        Unloading = new UnloadPicker(match, board, sight, state);
         RouteView = board.Add(new RouteView());
         Forecast = board.Add(new DamageBubble());
     }
@@ -124,7 +124,7 @@ internal sealed class CommandBuilder
             Unloading.Choose(cargo, Route.End ?? transport.TileCoordinate, transport);
         }
 
-        hud.HideActionHintArrow();
+        state.ActionHint.Value = false;
         triggers.CheckTriggersForAction(HXTriggerAction.UnloadButtonSelected);
     }
 

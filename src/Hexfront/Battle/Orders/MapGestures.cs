@@ -17,7 +17,7 @@ sealed class MapGestures(
     UnitSelection selection,
     CommandBuilder orders,
     StoryStage story,
-    IBattleHud hud)
+    BattleState state)
 {
     const float TapSeconds = 0.25f;
     const float LongPressSeconds = 0.3f;
@@ -120,11 +120,8 @@ sealed class MapGestures(
         }
 
         // A long press on an open panel only closes it.
-        var wasDescribing = hud.IsUnitTerrainInfoShown;
-        if (wasDescribing)
-        {
-            hud.HideUnitTerrainInfo();
-        }
+        var wasDescribing = state.Facts.Value is not null;
+        state.Facts.Value = null;
 
         if (Route.LiftFinger())
         {

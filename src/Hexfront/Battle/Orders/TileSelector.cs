@@ -20,7 +20,7 @@ internal sealed class TileSelector(
     ViewerSight sight,
     PieceViews pieces,
     MissionTriggers triggers,
-    IBattleHud hud)
+    BattleState state)
 {
     const string OffTheMap = "SPACE";
     const string Shore = "Shore";
@@ -41,9 +41,9 @@ internal sealed class TileSelector(
     /// <param name="checkActions">False only moves the cursor.</param>
     internal void TileSelected(HXTileCoordinate tile, bool checkActions = true)
     {
-        if (hud.BoxMenuState == HXBoxMenuState.EndTurn)
+        if (state.BoxMenu.Value == HXBoxMenuState.EndTurn)
         {
-            hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
+            state.BoxMenu.Value = HXBoxMenuState.DefaultMenu;
             return;
         }
 
@@ -55,7 +55,10 @@ internal sealed class TileSelector(
 
         ShowCursor(tile);
         var ground = match.TileMap.GetTileAtTileCoordinate(tile);
-        hud.UpdateArmorIcons(ground is null ? 0 : HXRules.GetArmorForTerrainType(ground.TerrainType));
+        state.Tile.Value = state.Tile.Value with
+        {
+            Armor = ground is null ? 0 : HXRules.GetArmorForTerrainType(ground.TerrainType),
+        };
     }
 
     internal void ShowCursor(HXTileCoordinate tile)
@@ -67,13 +70,14 @@ internal sealed class TileSelector(
     /// <summary>Pops up the facts of a tile, unless a unit is being ordered about or bought.</summary>
     internal void ShowUnitTerrainInfo(HXTileCoordinate tile)
     {
-        if (selection.Unit is not null || hud.BuyMenuStructure is not null)
+        if (selection.Unit is not null || state.Structure.Value is { StructureType: not HXStructureType.HQ })
         {
             return;
         }
 
-        hud.ShowUnitTerrainInfo(
-            sight.UnitAt(tile), match.Game.GetStructureAtTile(tile), match.TileMap.GetTileAtTileCoordinate(tile));
+        var (ground, structure) = (match.TileMap.GetTileAtTileCoordinate(tile), match.Game.GetStructureAtTile(tile));
+        state.Facts.Value = new TileFacts(sight.UnitAt(tile), structure, ground);
+        state.Tile.Value = state.Tile.Value with { Name = Describe(ground, structure) };
         TileSelected(tile, checkActions: false);
     }
 
@@ -86,11 +90,7 @@ internal sealed class TileSelector(
         Cursor.MoveTo(Cursor.Tile);
     }
 
-    internal void DeActivateStructure()
-    {
-        hud.RemoveBuyMenu(showInfoBox: true);
-        hud.RemovePowerMenu(showInfoBox: true);
-    }
+    internal void DeActivateStructure() => state.Structure.Value = null;
 
     void CheckTileCoordinate(HXTileCoordinate tile)
     {
@@ -106,7 +106,10 @@ internal sealed class TileSelector(
             DeActivateStructure();
         }
 
-        hud.UpdateBlackBox(structure?.StructureType.ToString() ?? Describe(match.TileMap.GetTileAtTileCoordinate(tile)));
+        state.Tile.Value = state.Tile.Value with
+        {
+            Name = Describe(match.TileMap.GetTileAtTileCoordinate(tile), structure),
+        };
 
         if (hasSelection)
         {
@@ -119,14 +122,14 @@ internal sealed class TileSelector(
 
         if (unit is null)
         {
-            hud.BoxMenuStateChange(HXBoxMenuState.DefaultMenu);
+            state.BoxMenu.Value = HXBoxMenuState.DefaultMenu;
         }
         else
         {
-            hud.UpdateWhiteBox(unit);
+            state.Card.Value = UnitFigures.Of(unit);
         }
 
-        hud.BoxMenuButtonSetActive(unit is null);
+        state.OffersMenu.Value = unit is null;
         Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
     }
 
@@ -171,22 +174,20 @@ internal sealed class TileSelector(
     {
         if (structure.StructureType == HXStructureType.HQ)
         {
-            hud.RemoveBuyMenu(showInfoBox: false);
-            hud.ShowPowerMenu(structure.Player);
+            state.Structure.Value = structure;
         }
-        else if (hud.BuyMenuStructure != structure)
+        else if (state.Structure.Value != structure)
         {
-            hud.RemovePowerMenu(showInfoBox: false);
-
             // A conversation that waits for the menu starts first, so that it knows whether to leave the menu in match.
             triggers.CheckTriggersForAction(HXTriggerAction.BuyMenuOpened, structureType: structure.StructureType);
-            hud.ShowBuyMenu(structure);
+            state.Structure.Value = structure;
             var isAirport = structure.StructureType == HXStructureType.Airport;
             Audio.PlaySoundEffect(isAirport ? SoundEffect.ACTIVATE_AIRPORT : SoundEffect.ACTIVATE_FACTORY);
         }
     }
 
-    static string Describe(HXTile? tile) => tile switch
+    /// <summary>What the info box calls a tile: its structure, its terrain, or a shore.</summary>
+    static string Describe(HXTile? tile, HXStructure? structure) => structure?.StructureType.ToString() ?? tile switch
     {
         null => OffTheMap,
         { IsShoreTile: true, TerrainType: not HXTerrainType.Cloud } => Shore,

@@ -9,7 +9,7 @@ namespace Hexfront.Battle.Orders;
 /// <summary>The passenger that the player wants to set down, and the tiles where that can be done.</summary>
 /// <param name="board">Where the drop zones are marked.</param>
 /// <param name="sight">What the viewer sees, which is all that the choice may depend on.</param>
-internal sealed class UnloadPicker(IMatchContext match, Node board, ViewerSight sight, IBattleHud hud)
+internal sealed class UnloadPicker(IMatchContext match, Node board, ViewerSight sight, BattleState state)
 {
     readonly Node dropZones = board.Add(new WorldNode("DropZones"));
 
@@ -59,6 +59,6 @@ internal sealed class UnloadPicker(IMatchContext match, Node board, ViewerSight 
         (Cargo, Tiles) = (cargo, tiles);
         dropZones.DestroyChildren();
         tiles.ForEach(tile => dropZones.Add(Marker.DropZone(tile, match.ActivePlayer.Color)));
-        hud.ShowChosenCargo(cargo);
+        state.Cargo.Value = cargo;
     }
 }

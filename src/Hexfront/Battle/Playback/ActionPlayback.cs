@@ -8,7 +8,7 @@ using Hexfront.Model.Events;
 namespace Hexfront.Battle.Playback;
 
 /// <summary>Shows the peaceful things that units do. Out of sight each takes effect at once.</summary>
-sealed class ActionPlayback(IMatchContext match, PieceViews pieces, ViewerSight sight, IBattleHud hud)
+sealed class ActionPlayback(IMatchContext match, PieceViews pieces, ViewerSight sight, BattleState state)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
 
@@ -32,7 +32,7 @@ sealed class ActionPlayback(IMatchContext match, PieceViews pieces, ViewerSight 
         Audio.PlaySoundEffect(capture.CaptureCompleted ? SoundEffect.CAPTURE_FINISH : SoundEffect.CAPTURE_START);
         yield return structure.PlayCapture(capture.StartingHealth, capture.CaptureAmount, captor.Color, match.Timings.Speed);
         yield return Wait.Seconds(match.Timings.CaptureEventEndDelay);
-        hud.UpdateUIForPlayer(captor);
+        state.ShowTurn(match, captor);
     }
 
     public IEnumerable<Wait> Join(HXUnitJoin join, bool isSeen)

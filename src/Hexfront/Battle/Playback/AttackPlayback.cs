@@ -22,7 +22,7 @@ sealed class AttackPlayback(
     ScorchMarks scorches,
     ViewerSight sight,
     MissionTriggers triggers,
-    IBattleHud hud)
+    BattleState state)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
 
@@ -31,7 +31,7 @@ sealed class AttackPlayback(
         var attacker = SideOf(attack.AttackUnit, attack.AttackFromTileCoord, attack.DefendDamage);
         var defender = SideOf(attack.DefendUnit, attack.DefendTileCoord, attack.AttackDamage);
         var isSeen = attacker.IsSeen || defender.IsSeen;
-        hud.UpdateUIForPlayer(attack.AttackUnit.Player);
+        state.ShowTurn(match, attack.AttackUnit.Player);
 
         var seconds = Strike(attacker, defender, idleFinish: attack.DefendDamage == 0);
         if (attack.StruckBack)

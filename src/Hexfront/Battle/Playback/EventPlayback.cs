@@ -33,13 +33,14 @@ sealed class EventPlayback
         ViewerSight sight,
         StoryStage story,
         MissionTriggers triggers,
+        BattleState state,
         IBattleHud hud)
     {
         (this.match, this.camera, this.pieces, this.sight, this.story) = (match, camera, pieces, sight, story);
-        moves = new(match, board, pieces, sight, triggers, hud);
-        attacks = new(match, board, camera, pieces, scorches, sight, triggers, hud);
-        actions = new(match, pieces, sight, hud);
-        turns = new(match, rules, camera, pieces, sight, story, triggers, hud);
+        moves = new(match, board, pieces, sight, triggers, state);
+        attacks = new(match, board, camera, pieces, scorches, sight, triggers, state);
+        actions = new(match, pieces, sight, state);
+        turns = new(match, rules, camera, pieces, sight, story, triggers, state, hud);
     }
 
     /// <summary>Keeps the pieces from giving away what an event did before it is played.</summary>

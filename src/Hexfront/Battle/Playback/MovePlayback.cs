@@ -17,7 +17,7 @@ sealed class MovePlayback(
     PieceViews pieces,
     ViewerSight sight,
     MissionTriggers triggers,
-    IBattleHud hud)
+    BattleState state)
 {
     static HXAudioManager Audio => HXAudioManager.Instance;
 
@@ -38,7 +38,7 @@ sealed class MovePlayback(
         }
 
         piece.HideAlerts();
-        hud.UpdateWhiteBox(move.Unit);
+        state.Card.Value = UnitFigures.Of(move.Unit);
         yield return Wait.For(Walk(piece, move));
 
         pieces.RenderUnitMoveFinished(move);

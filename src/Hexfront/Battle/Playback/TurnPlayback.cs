@@ -18,6 +18,7 @@ sealed class TurnPlayback(
     ViewerSight sight,
     StoryStage story,
     MissionTriggers triggers,
+    BattleState state,
     IBattleHud hud)
 {
     const float StartSeconds = 1.8f;
@@ -71,9 +72,8 @@ sealed class TurnPlayback(
 
         yield return Wait.Seconds(StartSeconds);
 
-        hud.UpdateUIForPlayer(player);
-        hud.ResetUndoRotation();
-        hud.SlideInHUD(showInfoBox: !IsReplay);
+        state.ShowTurn(match, player);
+        state.SlideIn(infoBox: !IsReplay);
         pieces.RefreshUnits();
         pieces.UpdateUnitAlerts(player);
     }
@@ -92,7 +92,7 @@ sealed class TurnPlayback(
         {
             if (!rules.HasLiveTurns)
             {
-                hud.SlideOutHUD();
+                state.Presence.Value = HudPresence.None;
             }
 
             yield return Wait.Seconds(EndSeconds);
@@ -100,7 +100,7 @@ sealed class TurnPlayback(
 
         if (isOnline)
         {
-            hud.UpdateUIForPlayer(match.Game.CurrentPlayer);
+            state.ShowTurn(match, match.Game.CurrentPlayer);
         }
     }
 
@@ -109,7 +109,7 @@ sealed class TurnPlayback(
     /// </summary>
     IEnumerable<Wait> Over()
     {
-        hud.UpdateUIForPlayer(match.ActivePlayer);
+        state.ShowTurn(match, match.ActivePlayer);
         yield break;
     }
 }

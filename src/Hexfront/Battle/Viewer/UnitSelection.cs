@@ -9,7 +9,7 @@ namespace Hexfront.Battle.Viewer;
 /// <summary>The unit that the player has picked up, with the tiles and the enemies within its reach.</summary>
 /// <param name="board">Where the reach and the chevrons over the targets are marked.</param>
 internal sealed class UnitSelection(
-    IMatchContext match, HXTileMapView board, ViewerSight sight, PieceViews pieces, IBattleHud hud)
+    IMatchContext match, HXTileMapView board, ViewerSight sight, PieceViews pieces, BattleState state)
 {
     readonly Dictionary<HXUnit, Marker> chevrons = [];
 
@@ -48,15 +48,7 @@ internal sealed class UnitSelection(
             ShowRange(unit);
         }
 
-        if (StructureToCapture is not null)
-        {
-            hud.ActionButtonSetActive(true);
-        }
-        else if (unit.IsTransportingUnit())
-        {
-            hud.ShowUnloadButtons(unit);
-        }
-
+        state.Selection.Value = new UnitPick(unit, MayCapture: StructureToCapture is not null);
         Activated.Raise(unit);
     }
 
@@ -69,7 +61,7 @@ internal sealed class UnitSelection(
         }
 
         Dropped.Raise();
-        hud.DisableActiveUnitButtons();
+        state.Selection.Value = null;
         MovementDots.Hide();
         foreach (var (target, chevron) in chevrons)
         {

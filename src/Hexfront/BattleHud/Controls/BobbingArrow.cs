@@ -19,6 +19,19 @@ public sealed class BobbingArrow : Widget
         Add(arrow.At(Anchor.Bottom));
     }
 
+    /// <summary>Shows the arrow, or hides it.</summary>
+    public void Show(bool shown)
+    {
+        if (shown)
+        {
+            Show();
+        }
+        else
+        {
+            Hide();
+        }
+    }
+
     public void Show()
     {
         bob?.Stop();

@@ -19,7 +19,7 @@ public sealed class Dock : Slider
 
     public Dock(IBattleRequests view, BoxMenuButton boxButton) : base(Vector2.UnitY)
     {
-        (InfoBox, UnitButtons) = (new InfoBox(boxButton), new UnitButtons(view));
+        (InfoBox, UnitButtons) = (new InfoBox(view.State, boxButton), new UnitButtons(view));
         (Next, Undo) = (new NextUnitButton(view), new UndoControl(view));
 
         var middle = new Column(12) { UnitButtons, InfoBox }.Wide(InfoBox.BoxWidth);

@@ -43,6 +43,17 @@ public sealed class MatchMenu : Widget
 
         const float Margins = 2 * HudMetrics.Edge;
         menu.AddToMenuDrawer(this, InfoBox.BoxWidth + Margins, Dock.Clearance + TileHeight + Margins);
+        view.State.IsMenuOpen.Listen(this, open =>
+        {
+            if (open)
+            {
+                Open();
+            }
+            else
+            {
+                Close();
+            }
+        });
     }
 
     public bool IsOpen => menu.CurrentMenuIndex != ClosedPage;
@@ -51,7 +62,7 @@ public sealed class MatchMenu : Widget
 
     Vector2 PaperAway => Overlay.Size * (AppManager.Instance.IsLandscape ? Vector2.UnitX : Vector2.UnitY);
 
-    public void Open()
+    void Open()
     {
         if (IsOpen)
         {
@@ -63,7 +74,7 @@ public sealed class MatchMenu : Widget
         SlidePaper(Vector2.Zero);
     }
 
-    public void Close()
+    void Close()
     {
         if (!IsOpen)
         {

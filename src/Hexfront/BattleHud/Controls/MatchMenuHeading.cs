@@ -1,4 +1,5 @@
 using Hexfront.App;
+using Hexfront.BattleHud.Common;
 using Hexfront.Frontend;
 using Hexfront.Ui;
 

@@ -16,10 +16,10 @@ public sealed class NextUnitButton : Button
         (Name, Width, Active) = ("NextButton", Dock.KeySide, false);
         Form = ButtonForm.Tile with { Height = Dock.KeySide, TextSize = 24, IconSize = 52, SidePadding = 0 };
         Clicked += GoToNext;
-    }
 
-    /// <summary>Appears with the viewer's first turn. From then on it stays, and is disabled between turns.</summary>
-    public void Refresh() => Active |= view.AcceptsCommands;
+        // It appears with the viewer's first turn. From then on it stays, and is disabled between turns.
+        view.State.Turn.Listen(this, _ => Active |= view.AcceptsCommands);
+    }
 
     protected override void Update(float deltaTime)
     {

@@ -29,9 +29,8 @@ public sealed class ReplayControls : Widget
         skip = Add(new Button("SKIP REPLAY", CutShort, Theme.Dark, "Icon_Skip").Named("SkipReplayButton").Hidden());
         skip.Responsive((_, landscape) => skip.At(landscape ? Anchor.BottomRight : Anchor.Bottom, Theme.LargeGap));
         skip.Sound = SoundEffect.UI_NORMAL;
+        view.State.OffersSkip.Listen(this, shown => skip.Active = shown);
     }
-
-    public void ShowSkipButton(bool shown) => skip.Active = shown;
 
     public void Ask()
     {
@@ -59,7 +58,7 @@ public sealed class ReplayControls : Widget
         FadeBackground(fadeIn: false);
 
         // Before the replay starts, because one with nothing to show ends at once and hides the button.
-        skip.Active = watch;
+        view.State.OffersSkip.Value = watch;
         if (watch)
         {
             view.StartReplay();
@@ -86,7 +85,7 @@ public sealed class ReplayControls : Widget
 
     void CutShort()
     {
-        skip.Active = false;
+        view.State.OffersSkip.Value = false;
         view.RequestCancelGameEventQueue();
     }
 }

@@ -1,5 +1,6 @@
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 using SkiaSharp;
 
@@ -23,6 +24,9 @@ public sealed class UndoControl : Widget
     readonly Label caption = new("UNDO", Theme.Subheading.Sized(24).Centered());
     Tween? turn;
 
+    /// <summary>The player and the day of the turn that is shown, whose commands the bars count.</summary>
+    (HXPlayer Player, int Day)? shownTurn;
+
     public UndoControl(IBattleRequests view)
     {
         this.view = view;
@@ -32,6 +36,14 @@ public sealed class UndoControl : Widget
             .Holding(new Column(4) { new Widget { bars, icon }, caption }.At(Anchor.Center))
             .Padded((0, Theme.SmallGap, 0, Theme.Outline + Slab.Depth));
         Hint = Add(new BobbingArrow().Named("UndoHintArrow"));
+        view.State.Turn.Bind(this, ShowTurn);
+        view.State.UndoCount.Listen(this, _ =>
+        {
+            Paint();
+            Animate();
+        });
+        view.State.Save.Listen(this, _ => Refresh());
+        view.State.UndoHint.Bind(this, Hint.Show);
     }
 
     public BobbingArrow Hint { get; }
@@ -42,17 +54,41 @@ public sealed class UndoControl : Widget
 
     static SKColor Unlit => HXUtility.GetGameColor(GameColor.LightGrey);
 
-    public void Refresh()
+    /// <summary>A new turn starts with its bars in their first place.</summary>
+    void ShowTurn(TurnFigures? figures)
+    {
+        if (figures is null)
+        {
+            return;
+        }
+
+        if (shownTurn != (figures.Player, figures.Day))
+        {
+            shownTurn = (figures.Player, figures.Day);
+            turn?.Complete();
+            bars.Rotation = 0;
+        }
+
+        Refresh();
+    }
+
+    /// <summary>Offers undo where the match allows it, to a viewer who may give commands.</summary>
+    void Refresh()
     {
         Active = view.AcceptsCommands && view.Game is { FogOfWar: false, UndoMove: true };
-        LitBars = view.UndoCount;
+        Paint();
+    }
+
+    void Paint()
+    {
+        LitBars = view.State.UndoCount.Value;
         (icon.Tint, caption.Color) =
             LitBars > 0 ? (view.ActivePlayer.Color.Print, Theme.Ink) : (Unlit, Theme.Disabled.Content);
     }
 
-    public void Animate()
+    void Animate()
     {
-        var shortestWay = (float)Math.IEEERemainder(view.UndoCount * DegreesPerState - bars.Rotation, 360);
+        var shortestWay = (float)Math.IEEERemainder(LitBars * DegreesPerState - bars.Rotation, 360);
         turn?.Stop();
         turn = this.Tween()
             .Rotate(bars, bars.Rotation + shortestWay, TurnSeconds)
@@ -60,15 +96,9 @@ public sealed class UndoControl : Widget
             .At(TurnSeconds / 2).Scale(button, 1, TurnSeconds / 2);
     }
 
-    public void ResetRotation()
-    {
-        turn?.Complete();
-        bars.Rotation = 0;
-    }
-
     void Press()
     {
-        Hint.Hide();
+        view.State.UndoHint.Value = false;
 
         // The glitch lasts for as long as an undo is under way.
         if (view.UndoAvailable && !view.Camera.Glitch.Active)

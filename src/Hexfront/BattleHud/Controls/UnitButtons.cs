@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 using Hexfront.Board;
 using Hexfront.Ui;
 
@@ -28,20 +29,31 @@ public sealed class UnitButtons : Widget
         });
         Add(unload);
         Hint = Add(new BobbingArrow().Named("ActionHintArrow"));
+        view.State.Selection.Bind(this, Show);
+        view.State.Cargo.Bind(this, ShowChosen);
+        view.State.ActionHint.Bind(this, Hint.Show);
     }
 
     public BobbingArrow Hint { get; }
 
-    public void ShowCapture(bool shown)
+    void Show(UnitPick? pick)
     {
-        (capture.Active, capture.Style) = (shown, ButtonStyle.Of(view.ActivePlayer.Color.Accent));
-        if (shown)
+        if (pick is null)
         {
+            Clear();
+        }
+        else if (pick.MayCapture)
+        {
+            (capture.Active, capture.Style) = (true, ButtonStyle.Of(view.ActivePlayer.Color.Accent));
             Raise(capture);
+        }
+        else if (pick.Unit.IsTransportingUnit())
+        {
+            ShowUnload(pick.Unit);
         }
     }
 
-    public void ShowUnload(HXUnit transport)
+    void ShowUnload(HXUnit transport)
     {
         ClearUnload();
         foreach (var (index, cargo) in transport.CargoUnits.Index())
@@ -53,7 +65,7 @@ public sealed class UnitButtons : Widget
         Raise(unload);
     }
 
-    public void ShowChosen(HXUnit? chosen)
+    void ShowChosen(HXUnit? chosen)
     {
         foreach (var (cargo, button) in cargoButtons)
         {
@@ -61,11 +73,12 @@ public sealed class UnitButtons : Widget
         }
     }
 
-    public void Clear()
+    /// <summary>Takes away the action button, its hint and the unload buttons.</summary>
+    void Clear()
     {
         capture.Active = false;
         ClearUnload();
-        Hint.Hide();
+        view.State.ActionHint.Value = false;
     }
 
     void ClearUnload()
@@ -102,7 +115,7 @@ public sealed class UnitButtons : Widget
     {
         // The buttons have no place until the dock is back from making way for a menu.
         yield return Wait.Until(() => IsLive);
-        if (view.SelectedUnit is { } unit)
+        if (view.State.Selection.Value is { Unit: var unit })
         {
             view.KeepInSight(unit.TileCoordinate, this);
         }

@@ -29,7 +29,7 @@ public sealed class UnitTransportUI(IBattleRequests view, HXUnit transport) : Wo
 
     protected override void Update(float deltaTime)
     {
-        if (view.ChosenCargo is null)
+        if (view.State.Cargo.Value is null)
         {
             DestroyChildren();
         }

@@ -22,8 +22,7 @@ public sealed class UnitTerrainInfo : Row
         this.TurningInPortrait();
     }
 
-    /// <returns>What the tile is called.</returns>
-    public string Show(HXUnit? unit, HXStructure? structure, HXTile? tile)
+    public void Show(HXUnit? unit, HXStructure? structure, HXTile? tile)
     {
         var terrain = new TerrainFacts(tile, structure, view.TileMap.TileSetType);
         DestroyChildren();
@@ -42,8 +41,6 @@ public sealed class UnitTerrainInfo : Row
         {
             view.KeepInSight(tile.TileCoordinate, this);
         }
-
-        return terrain.Title;
     }
 
     static Card CardOf(Widget facts) => new Card { facts }.Padded((20, 20, 20, 20 + Slab.Depth)).Wide(CardWidth);

@@ -1,4 +1,5 @@
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 
 namespace Hexfront.BattleHud.Purchases;
 

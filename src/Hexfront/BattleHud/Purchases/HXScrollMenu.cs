@@ -1,5 +1,6 @@
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
+using Hexfront.BattleHud.Common;
 
 namespace Hexfront.BattleHud.Purchases;
 
@@ -8,12 +9,8 @@ public sealed class HXScrollMenu : PurchaseMenu
 {
     public HXScrollMenu(IBattleRequests view) : base(view, "Icon_Coin", "build") => Name = "BuyMenu";
 
-    /// <summary>The structure that it is open for, if it is open.</summary>
-    public HXStructure? Structure { get => IsIn ? field : null; private set; }
-
     public void Open(HXStructure structure)
     {
-        Structure = structure;
         HXScrollButton[] units =
         [
             .. from type in Enum.GetValues<HXUnitType>()

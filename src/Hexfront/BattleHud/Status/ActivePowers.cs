@@ -1,3 +1,4 @@
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.Common;
 using Hexfront.BattleHud.Purchases;
 using Hexfront.Ui;
@@ -12,15 +13,14 @@ public sealed class ActivePowers : Stack
     /// <summary>In portrait the flag banner may take the whole width, so the badges hang below it.</summary>
     const float PortraitDrop = 160;
 
-    public ActivePowers() : base(Axis.Horizontal) => this.TurningInPortrait()
-        .Responsive((_, landscape) => this.At(Anchor.TopRight, (0, landscape ? 0 : PortraitDrop, 0, 0)));
-
-    public void Show(IEnumerable<HXPlayer> players)
+    public ActivePowers(BattleState state) : base(Axis.Horizontal)
     {
-        DestroyChildren();
-        this.Holding(
-            from player in players
-            where player.HasEquippedPower()
-            select ArmyBadge.Hexagon(BadgeSide).Show(player.Color, player.GetEquippedPower().BadgeIcon));
+        this.TurningInPortrait()
+            .Responsive((_, landscape) => this.At(Anchor.TopRight, (0, landscape ? 0 : PortraitDrop, 0, 0)));
+        state.Turn.Listen(this, shown =>
+        {
+            DestroyChildren();
+            this.Holding(shown?.Powers.Select(each => ArmyBadge.Hexagon(BadgeSide).Show(each.Army, each.Power.BadgeIcon)) ?? []);
+        });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 using SkiaSharp;
@@ -21,7 +22,7 @@ public sealed class FlagBanner : Widget
     readonly Readout charges = new Readout("Icon_Bolt", 34, Theme.Gold).In(SKColors.White).Named("Charges");
     readonly Label name = new("", Theme.Subheading.Sized(26) with { Wrap = true, LineHeight = 1.1f });
 
-    public FlagBanner()
+    public FlagBanner(IBattleRequests view)
     {
         MaxSize = MaxSize with { X = 680 };
         var meter = new Box(Theme.Ink, radius: 12) { charges }.Padded((8, 2, 14, 2)).At(Anchor.Center);
@@ -31,28 +32,31 @@ public sealed class FlagBanner : Widget
             .Padded((Tucked + 8, 26, Theme.Gap, 10))
             .At(Anchor.TopLeft, (Tucked, 70, 0, 0));
         this.Holding(turn, figures.At(Anchor.TopLeft, (Tucked, 8, 0, 0)), pennant.At(Anchor.TopLeft));
+        view.State.Turn.Bind(this, shown =>
+        {
+            if (shown is not null)
+            {
+                Show(shown, view.KeepsSecrets(shown.Player));
+            }
+        });
     }
 
-    /// <param name="player">Whose turn it is.</param>
-    /// <param name="day">The day of the match.</param>
     /// <param name="isSecret">Whether the fog keeps this player's means from the viewer.</param>
-    public void Show(HXPlayer player, int day, bool isSecret) => Show(player, day, isSecret, $"{player.Name}'s turn");
-
-    /// <summary>Shows the result of a match that is over, in which it is nobody's turn.</summary>
-    /// <param name="player">Whose figures are shown: a winner, if there is one.</param>
-    /// <param name="winners">None when every side was beaten.</param>
-    public void ShowResult(HXPlayer player, IReadOnlyList<HXPlayer> winners, int day, bool isSecret) => Show(
-        player,
-        day,
-        isSecret,
-        winners.Count == 0 ? "Nobody won" : $"{string.Join(" & ", winners.Select(winner => winner.Name))} won");
-
-    void Show(HXPlayer player, int day, bool isSecret, string caption)
+    void Show(TurnFigures shown, bool isSecret)
     {
-        pennant.Show(player.Color, $"TeamIcon{player.Color}");
-        dayMoney.Text = isSecret ? $"DAY {day}" : $"DAY {day} {Separator} ¢ {player.Money}";
-        dayMoney.Color = player.Color.Print;
-        charges.Text = isSecret ? Readout.None : $"{player.Charges}";
-        (name.Text, name.Color) = (caption, player.Color.Wash);
+        var (army, day) = (shown.Player.Color, shown.Day);
+        pennant.Show(army, $"TeamIcon{army}");
+        dayMoney.Text = isSecret ? $"DAY {day}" : $"DAY {day} {Separator} ¢ {shown.Money}";
+        dayMoney.Color = army.Print;
+        charges.Text = isSecret ? Readout.None : $"{shown.Charges}";
+
+        // A match that is over is nobody's turn.
+        var caption = shown.Winners switch
+        {
+            null => $"{shown.Name}'s turn",
+            [] => "Nobody won",
+            var winners => $"{string.Join(" & ", winners)} won",
+        };
+        (name.Text, name.Color) = (caption, army.Wash);
     }
 }

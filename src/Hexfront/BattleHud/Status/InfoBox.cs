@@ -1,3 +1,4 @@
+using Hexfront.Battle.Contracts;
 using Hexfront.BattleHud.Common;
 using Hexfront.Ui;
 using SkiaSharp;
@@ -17,15 +18,10 @@ public sealed class InfoBox : Card
     readonly Label tileName = new("BATTLEFIELD", Theme.Subheading.OnDark()) { Name = "BlackBoxText" };
     readonly Shields shields = new(34, GameColor.Grey);
     /// <summary>Until a unit has been looked at, it says where the button that is not there yet comes from.</summary>
-    readonly Widget whiteBox = new("UnitInfo")
-    {
-        new Label("Open ground brings up MENU", Theme.Caption.Centered()).Named("MenuHint").At(Anchor.Center),
-    };
-    readonly Button button;
+    readonly Widget whiteBox = new("UnitInfo") { MenuHint() };
 
-    public InfoBox(Button button)
+    public InfoBox(BattleState state, Button button)
     {
-        this.button = button;
         (Width, Height, Padding) = (BoxWidth, BoxHeight, (Theme.Outline, 0, Theme.Outline, Theme.Outline + Slab.Depth));
         Content = new Column
         {
@@ -33,26 +29,36 @@ public sealed class InfoBox : Card
                 .Padded((Theme.Gap, 0, Theme.SmallGap, 0)).Tall(StripHeight),
             new Widget { whiteBox, button }.Padded(12).Growing(),
         };
-        ShowButton(false);
+        state.Tile.Bind(this, tile =>
+        {
+            tileName.Text = tile.Name.ToUpperInvariant();
+            shields.Show(tile.Armor);
+        });
+        state.Card.Listen(this, ShowCard);
+        state.OffersMenu.Bind(this, shown => (button.Active, whiteBox.Active) = (shown, !shown));
     }
 
-    public void ShowButton(bool shown) => (button.Active, whiteBox.Active) = (shown, !shown);
+    static Label MenuHint() =>
+        new Label("Open ground brings up MENU", Theme.Caption.Centered()).Named("MenuHint").At(Anchor.Center);
 
-    public void ShowTile(string description) => tileName.Text = description.ToUpperInvariant();
-
-    public void ShowArmor(int armor) => shields.Show(armor);
-
-    public void ShowUnit(HXUnit unit)
+    /// <summary>Shows a unit's card, or with none the hint about the button.</summary>
+    void ShowCard(UnitFigures? card)
     {
-        var name = HXRules.GetFriendlyUnitName(unit.UnitType);
+        whiteBox.DestroyChildren();
+        if (card is null)
+        {
+            whiteBox.Add(MenuHint());
+            return;
+        }
+
+        var (unit, name) = (card.Unit, HXRules.GetFriendlyUnitName(card.Unit.UnitType));
         var figures = new Row
         {
-            new Readout("Icon_Health", 32, Readout.HealthColor, $"{unit.Health}").Named("Health"),
-            new Readout("Icon_Gas", 32, Readout.GasColor, $"{unit.Gas}").Named("Gas"),
-            new Readout("Icon_Ammo", 32, Readout.AmmoColor, $"{unit.Ammo}").Named("Ammo"),
+            new Readout("Icon_Health", 32, Readout.HealthColor, $"{card.Health}").Named("Health"),
+            new Readout("Icon_Gas", 32, Readout.GasColor, $"{card.Gas}").Named("Gas"),
+            new Readout("Icon_Ammo", 32, Readout.AmmoColor, $"{card.Ammo}").Named("Ammo"),
         }.With(row => row.Justify = Align.Stretch).Padded((0, 0, Theme.SmallGap, 0));
 
-        whiteBox.DestroyChildren();
         whiteBox.Add(new Row(12)
         {
             new UnitStage(unit.UnitType, unit.Player.Color, PortraitSide),

@@ -1,6 +1,6 @@
 using Hexfront.Battle.Contracts;
 
-namespace Hexfront.BattleHud;
+namespace Hexfront.BattleHud.Common;
 
 /// <summary>What the panels must not tell the viewer.</summary>
 public static class FogSecrets

@@ -1,7 +1,7 @@
 using Hexfront.Ui;
 using SkiaSharp;
 
-namespace Hexfront.BattleHud;
+namespace Hexfront.BattleHud.Common;
 
 /// <summary>How the battle's panels wear an army's colour.</summary>
 public static class ArmyLooks

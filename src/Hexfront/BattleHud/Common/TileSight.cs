@@ -3,7 +3,7 @@ using Hexfront.Battle.Contracts;
 using Hexfront.Board;
 using SkiaSharp;
 
-namespace Hexfront.BattleHud;
+namespace Hexfront.BattleHud.Common;
 
 /// <summary>Keeps a panel from hiding the tile that it is about.</summary>
 public static class TileSight
