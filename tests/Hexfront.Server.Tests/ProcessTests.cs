@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Hexfront.Server.Tests;
 
 public sealed class ProcessTests : ServerTest
@@ -89,6 +91,8 @@ public sealed class ProcessTests : ServerTest
         using var channel = ann.Client.OpenRealtime(_ => { }, reconnected: () => gap.TrySetResult());
         await Eventually(() => channel.Status == RealtimeStatus.Connected);
 
+        // A request that meets a cut connection fails, and the server says so.
+        ProvokedFaults.Add($"{LogLevel.Error}: api/realtime failed. Npgsql.NpgsqlException");
         Server.Database!.CutConnections();
 
         await gap.Task.WaitAsync(TestServer.Patience);

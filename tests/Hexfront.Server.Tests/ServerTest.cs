@@ -40,6 +40,9 @@ public abstract class ServerTest : IDisposable
 
     protected HttpClient Browser { get; } = new(new SocketsHttpHandler { UseProxy = false });
 
+    /// <summary>Faults that a test brings about on purpose, by the start of the line that the server logs.</summary>
+    protected List<string> ProvokedFaults { get; } = [];
+
     public void Dispose()
     {
         Browser.Dispose();
@@ -47,8 +50,9 @@ public abstract class ServerTest : IDisposable
         GC.SuppressFinalize(this);
 
         // Whatever a test sends, the server answers it: nothing that it does is a fault of its own.
-        Assert.DoesNotContain(Server.Probe.Log, line => line.StartsWith($"{LogLevel.Error}:", StringComparison.Ordinal)
-            || line.StartsWith($"{LogLevel.Critical}:", StringComparison.Ordinal));
+        Assert.DoesNotContain(Server.Probe.Log, line => (line.StartsWith($"{LogLevel.Error}:", StringComparison.Ordinal)
+            || line.StartsWith($"{LogLevel.Critical}:", StringComparison.Ordinal))
+            && !ProvokedFaults.Any(fault => line.StartsWith(fault, StringComparison.Ordinal)));
     }
 
     protected static async Task AssertRefused(ReasonCode reason, Func<Task> request) =>

@@ -49,6 +49,7 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
         // after them, and they hear of it through the signals that Connect wires up once all are built. Until the
         // queue is there, no conversation can wait in it.
         Pieces = mapView.Add(new PieceViews(context));
+        Add(new CardFollower(state, Pieces));
         Scorches = mapView.Add(new ScorchMarks());
         Sight = new ViewerSight(match, mapView, Pieces);
         Selection = new UnitSelection(match, mapView, Sight, Pieces, state);
@@ -58,7 +59,7 @@ public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleReq
             match, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, state, hud);
         Queue = Add(new GameEventQueue(match, referee, queueState, playback, Pieces));
         Commanders = Add(new CommanderLoop(match, Queue, this));
-        Orders = new CommandBuilder(match, mapView, Selection, Sight, Story, Triggers, this, state);
+        Orders = new CommandBuilder(match, mapView, Selection, Sight, Story, Triggers, this, state, cameraRig);
         Tiles = new TileSelector(match, mapView, Selection, Orders, Sight, Pieces, Triggers, state);
         Turns = new TurnControl(match, keeper, Queue, Tiles, cameraRig, mapView, state);
         Undo = new UndoHistory(match, keeper, state);

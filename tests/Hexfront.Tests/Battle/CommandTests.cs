@@ -76,6 +76,24 @@ public class CommandTests
         Assert.False(battle.View.Probe.Orders.Forecast.Active);
     }
 
+    [Fact]
+    public void The_forecast_for_a_target_at_the_top_of_the_screen_is_brought_wholly_onto_it()
+    {
+        using var battle = BattleDriver.On(
+            string.Join('\n', [". . . b", ". . . r", .. Enumerable.Repeat(". . . .", 8)]),
+            options: HeadlessOptions.SmallWindow);
+        var camera = battle.View.Camera;
+        camera.Position = new(camera.Position.X, 9.5f - camera.View.Size.Y / 2 + 1.2f);
+        var before = camera.View;
+
+        battle.Tap(3, 8).Tap(3, 9);
+        var bubble = battle.View.Probe.Orders.Forecast.Area;
+        Assert.True(bubble.Max.Y > before.Max.Y, "The forecast would have fitted anyway.");
+
+        var view = battle.Wait(1).View.Camera.View;
+        Assert.True(view.Contains(bubble.Min) && view.Contains(bubble.Max), $"{bubble} is not all within {view}.");
+    }
+
     public static TheoryData<HXTileCoordinate[], HXTileCoordinate[]> Strokes => new()
     {
         { [(0, 1), (1, 1), (1, 0)], [(0, 1), (1, 1), (1, 0)] },

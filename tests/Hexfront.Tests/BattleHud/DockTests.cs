@@ -66,6 +66,26 @@ public sealed class DockTests
     }
 
     [Fact]
+    public void The_info_box_follows_the_unit_that_it_shows_as_the_board_does_to_its_end()
+    {
+        using var battle = BattleDriver.On("rC1@5 . b@1 . r:HeavyMech . b");
+        var (healed, data) = (battle.UnitAt(0, 0), battle.UnitAt(0, 0).Data);
+
+        battle.Tap(0, 0).Settle().EndTurn().EndTurn().Settle();
+        Assert.InRange(healed.Health, 6, HXUnit.FullHealth);
+        Assert.EndsWith($"|LT INFANTRY|{healed.Health}|{data.Gas}|{data.Ammo}", battle.Reads("InfoBox"));
+
+        // The attack that costs the defender its life is yet to be played.
+        var doomed = battle.UnitAt(2, 0);
+        battle.Order((4, 0), (2, 0)).Wait(0.05f);
+        Assert.True(doomed.FlaggedForDestruction);
+        Assert.Contains("|LT INFANTRY|1|", battle.Reads("InfoBox"));
+
+        battle.WaitUntilIdle();
+        Assert.EndsWith("|LT INFANTRY|DESTROYED", battle.Reads("InfoBox"));
+    }
+
+    [Fact]
     public void The_chosen_cargo_button_is_marked_and_unloads_its_own_unit()
     {
         using var battle = OpenAirlift();

@@ -7,8 +7,8 @@ namespace Hexfront.Battle.Contracts;
 
 /// <summary>
 /// What the controls over the map read of the battle, and what a player asks of it through them: to buy, to use a
-/// power, to end the turn, to undo, to unload, to change the speed. The other way round goes through
-/// <see cref="IBattleHud"/>.
+/// power, to end the turn, to undo, to unload, to change the speed. What the controls show comes the other way, in the
+/// <see cref="BattleState"/> that they bind to and the announcements of <see cref="IBattleHud"/>.
 /// </summary>
 public interface IBattleRequests : IMatchContext
 {

@@ -59,8 +59,9 @@ public sealed record TileFigures(string Name, int Armor)
     public static readonly TileFigures Unchosen = new("BATTLEFIELD", 0);
 }
 
-/// <summary>A unit's card: the unit, and its figures as they were when it was shown.</summary>
-public sealed record UnitFigures(HXUnit Unit, int Health, float Gas, int Ammo)
+/// <summary>A unit's card: the unit, and its figures as the board shows them now.</summary>
+/// <param name="IsDestroyed">Whether the board has shown the unit's end.</param>
+public sealed record UnitFigures(HXUnit Unit, int Health, float Gas, int Ammo, bool IsDestroyed = false)
 {
     public static UnitFigures Of(HXUnit unit) => new(unit, unit.Health, unit.Gas, unit.Ammo);
 }

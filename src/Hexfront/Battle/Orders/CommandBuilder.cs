@@ -18,10 +18,12 @@ internal sealed class CommandBuilder
     readonly MissionTriggers triggers;
     readonly ICommanderHost commands;
     readonly BattleState state;
+    readonly CameraRig camera;
     readonly ProposalMaker proposals;
 
     /// <param name="board">Where the route, the drop zones and the forecast are shown.</param>
     /// <param name="commands">Where a given command goes: the same queue as the computer's.</param>
+    /// <param name="camera">Makes room on the screen for the forecast.</param>
     internal CommandBuilder(
         IMatchContext match,
         HXTileMapView board,
@@ -30,10 +32,11 @@ internal sealed class CommandBuilder
         StoryStage story,
         MissionTriggers triggers,
         ICommanderHost commands,
-        BattleState state)
+        BattleState state,
+        CameraRig camera)
     {
-        (this.match, this.selection, this.story, this.triggers, this.commands, this.state) =
-            (match, selection, story, triggers, commands, state);
+        (this.match, this.selection, this.story, this.triggers, this.commands, this.state, this.camera) =
+            (match, selection, story, triggers, commands, state, camera);
         Route = new RouteDraft(match, selection);
         proposals = new ProposalMaker(match, selection, sight, Route);
         Unloading = new UnloadPicker(match, board, sight, state);
@@ -162,9 +165,9 @@ internal sealed class CommandBuilder
         }
     }
 
-    void ShowDamagePreview(HXUnitAttack attack) => Forecast.Show(
-        attack.DefendTileCoord,
-        HXRules.GetDamageForUnit(
+    void ShowDamagePreview(HXUnitAttack attack)
+    {
+        var damage = HXRules.GetDamageForUnit(
             attack.AttackUnit,
             attack.DefendUnit,
             attack.AttackFromTile,
@@ -174,7 +177,10 @@ internal sealed class CommandBuilder
             usePowers: false,
             match.Game,
             initialAttack: true,
-            attack.BonusDamage));
+            attack.BonusDamage);
+        Forecast.Show(attack.DefendTileCoord, damage);
+        camera.Reveal(Forecast.Area, match.Timings.CameraMove);
+    }
 
     static RouteEnd SignOf(HXActiveUnitState kind) => kind switch
     {

@@ -74,6 +74,18 @@ internal sealed class CameraRig : Node
         GlideTo(Framing(panel).Uncover(CenterOf(tile), bound), seconds);
     }
 
+    /// <summary>Glides just far enough to bring an area of the map wholly onto the screen.</summary>
+    internal void Reveal(WorldRect area, float seconds)
+    {
+        var bound = glide is { IsRunning: true } ? glideTarget : Camera.Position;
+        var view = WorldRect.Around(bound, Camera.View.Size);
+        var shift = Vector2.Max(area.Max - view.Max, Vector2.Zero) + Vector2.Min(area.Min - view.Min, Vector2.Zero);
+        if (shift != Vector2.Zero)
+        {
+            GlideTo(bound + shift, seconds);
+        }
+    }
+
     /// <summary>Goes back to where it was before a panel pushed it aside, if one had.</summary>
     internal void MoveBack(float seconds)
     {

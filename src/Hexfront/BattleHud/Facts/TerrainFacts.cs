@@ -22,19 +22,17 @@ public sealed class TerrainFacts : Column
             ? Shore
             : tile?.TerrainType;
         var armor = tile is null ? SpaceArmor : HXRules.GetArmorForTerrainType(tile.TerrainType);
-        Title = (structure?.StructureType.ToString() ?? shown?.ToString() ?? "Space").ToUpperInvariant();
+        var title = (structure?.StructureType.ToString() ?? shown?.ToString() ?? "Space").ToUpperInvariant();
 
         Add(new FactsHeading(
             Portrait(shown, structure, tileSet),
-            Title,
+            title,
             new Shields(40, GameColor.LightGrey).Show(armor),
             shown is { } terrain ? HXUtility.GetTerrainTypeDescription(terrain) : "The great unknown.")
         { Height = null, Grow = 1 });
         Add(new Divider("MOVEMENT COST"));
         Add(new Row(6).Holding(Travellers.Select(type => Cost(tile, type))));
     }
-
-    public string Title { get; }
 
     static StatTile Cost(HXTile? tile, HXUnitType type)
     {

@@ -52,12 +52,14 @@ public sealed class InfoBox : Card
         }
 
         var (unit, name) = (card.Unit, HXRules.GetFriendlyUnitName(card.Unit.UnitType));
-        var figures = new Row
-        {
-            new Readout("Icon_Health", 32, Readout.HealthColor, $"{card.Health}").Named("Health"),
-            new Readout("Icon_Gas", 32, Readout.GasColor, $"{card.Gas}").Named("Gas"),
-            new Readout("Icon_Ammo", 32, Readout.AmmoColor, $"{card.Ammo}").Named("Ammo"),
-        }.With(row => row.Justify = Align.Stretch).Padded((0, 0, Theme.SmallGap, 0));
+        Widget figures = card.IsDestroyed
+            ? new Label("DESTROYED", Theme.Subheading.Sized(30).In(Readout.HealthColor)) { Name = "Destroyed" }
+            : new Row
+            {
+                new Readout("Icon_Health", 32, Readout.HealthColor, $"{card.Health}").Named("Health"),
+                new Readout("Icon_Gas", 32, Readout.GasColor, $"{card.Gas}").Named("Gas"),
+                new Readout("Icon_Ammo", 32, Readout.AmmoColor, $"{card.Ammo}").Named("Ammo"),
+            }.With(row => row.Justify = Align.Stretch).Padded((0, 0, Theme.SmallGap, 0));
 
         whiteBox.Add(new Row(12)
         {

@@ -33,6 +33,16 @@ public sealed class DamageBubble : CanvasNode
 
     public string Text => text.Text;
 
+    /// <summary>Where it is on the map once it has grown.</summary>
+    public WorldRect Area
+    {
+        get
+        {
+            var art = WorldRect.FromArt(bubble.Bounds);
+            return new(Position + art.Min, Position + art.Max);
+        }
+    }
+
     protected override WorldRect LocalBounds => WorldRect.FromArt(bubble.Bounds);
 
     public void Show(HXTileCoordinate defender, int percent)
