@@ -9,11 +9,18 @@ public sealed class HXCommander(HXPlayer player, HXGame game, ICommanderHost hos
     CommanderTurn? turn;
 
     /// <summary>Whether the match waits for this commander's next command.</summary>
-    public bool IsToMove => game.IsGameActive()
+    public bool IsToMove => IsToMoveIn(game, player);
+
+    /// <summary>Whether a match waits for a command of a player's, whoever gives it.</summary>
+    public static bool IsToMoveIn(HXGame game, HXPlayer player) => game.IsGameActive()
         && game.IsPlayerCurrentPlayer(player)
         && player is { IsActive: true, TurnState: HXPlayerTurnState.Open };
 
-    /// <summary>Plans the open turn afresh, as after loading a match, and gives its first command.</summary>
+    /// <summary>
+    /// Plans the open turn afresh, as after loading a match, and gives its first command.
+    /// Offered; nothing in the game calls it. The battle tells it only that the queue has finished, which starts a turn
+    /// as well.
+    /// </summary>
     public void StartTurn()
     {
         turn = null;

@@ -71,8 +71,14 @@ public sealed class HXManager
 
     public void CreateMissionFiles(bool forceWrite) => installer.CreateMissionFiles(forceWrite);
 
+    /// <summary>
+    /// Copies a built-in file into the data folder over what is there. Offered; nothing in the game calls it.
+    /// </summary>
     public void SaveFileFromResources(string saveFile) => installer.Copy("/" + saveFile, overwrite: true);
 
+    /// <summary>
+    /// Copies a built-in file into the data folder unless it is there. Offered; nothing in the game calls it.
+    /// </summary>
     public void SaveFileFromResourcesIfNotExists(string saveFile) => installer.Copy("/" + saveFile, overwrite: false);
 
     public void SaveFileToConfigIfNotExists(string fileName) =>
@@ -88,6 +94,7 @@ public sealed class HXManager
 
     public HXTileMap LoadMap(string mapFileName, string mapId) => maps.Load(DataFolder.Maps, mapFileName, mapId);
 
+    /// <summary>Loads a map from a folder below the maps. Offered; nothing in the game calls it.</summary>
     public HXTileMap LoadMapFromFolder(string mapFolder, string mapFileName, string mapId) =>
         maps.Load($"{DataFolder.Maps}{mapFolder}/", mapFileName, mapId);
 
@@ -109,6 +116,7 @@ public sealed class HXManager
 
     public string GetPlayerMapFilePath(string mapId) => maps.PlayerMapFile(mapId).Path;
 
+    /// <summary>Offered; nothing in the game calls it.</summary>
     public string GetPlayerMinimapFolder() => folder.PathOf(DataFolder.PlayerMinimaps);
 
     public string GetPlayerMinimapPath(string mapId) => maps.PlayerMinimapFile(mapId).Path;
@@ -117,6 +125,7 @@ public sealed class HXManager
 
     // Games
 
+    /// <summary>Reads a saved game from anywhere. Offered; nothing in the game calls it.</summary>
     public static HXGame LoadGameFromFile(string path) => HXGame.FromJson(new DataFile(path).ReadText());
 
     public HXGame LoadLocalGame(string gameFileName) => games.LoadLocal(gameFileName);
@@ -130,6 +139,9 @@ public sealed class HXManager
         games.Save(game, GC);
     }
 
+    /// <summary>
+    /// Lists a local game without saving it. Offered; nothing in the game calls it. Saving a game lists it.
+    /// </summary>
     public void SaveLocalGameToList(HXGame game) => games.AddToList(game, GC);
 
     public List<HXGameConfig> GetLocalGamesList() => games.GetList();
@@ -154,6 +166,7 @@ public sealed class HXManager
     public Dictionary<string, HXMission> GetMissionsFile(MissionCategory category) =>
         missions.Definitions(category).Read();
 
+    /// <summary>The stored progress of a category's missions. Offered; nothing in the game calls it.</summary>
     public Dictionary<string, HXMission> GetMissionSaveFileForCategory(MissionCategory category) =>
         missions.Progress(category).Read();
 
@@ -161,6 +174,7 @@ public sealed class HXManager
 
     public bool DoesMissionFileExist(string missionId) => games.MissionGameFile(missionId).Exists;
 
+    /// <summary>Stores a mission's progress afresh. Offered; nothing in the game calls it.</summary>
     public void CreateMissionSave(HXMission mission) => missions.CreateSave(mission);
 
     /// <summary>Makes this the current mission and sets <see cref="GC"/> to resume or else to start it.</summary>
@@ -216,6 +230,10 @@ public sealed class HXManager
     /// <summary>Exports triggers for a developer to read; the game never reads them back.</summary>
     public void CreateTriggerSave(IEnumerable<HXTrigger> list) => triggers.Export(list);
 
+    /// <summary>
+    /// Whether a mission has a trigger file.
+    /// Offered; nothing in the game calls it, as reading a missing one gives no triggers.
+    /// </summary>
     public bool DoesTriggerFileExist(HXMission mission) => triggers.Exist(mission);
 
     public List<HXTrigger> GetTriggerFile(HXMission mission) => triggers.Read(mission);

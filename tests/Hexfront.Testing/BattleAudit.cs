@@ -16,14 +16,14 @@ public static class BattleAudit
         .. view.Game.GetUnits().SelectMany(unit => Check(view, unit).Select(fault => $"{unit}: {fault}")),
         .. view.Game.GetStructures()
             .SelectMany(structure => Check(view, structure).Select(fault => $"{structure}: {fault}")),
-        .. view.Pieces.Units.Where(piece => IsLeftOver(view, piece)).Select(piece => $"{piece.Unit}: still shown"),
+        .. view.Probe.Pieces.Units.Where(piece => IsLeftOver(view, piece)).Select(piece => $"{piece.Unit}: still shown"),
         .. view.TileMap.Tiles.Where(tile => IsFogged(view, tile.TileCoordinate) == Sees(view, tile.TileCoordinate))
             .Select(tile => $"{tile}: wrong fog"),
     ];
 
     static IEnumerable<string> Check(HXGameView view, HXUnit unit)
     {
-        if (view.Pieces.Find(unit) is not { } piece)
+        if (view.Probe.Pieces.Find(unit) is not { } piece)
         {
             return ["not shown"];
         }
@@ -40,11 +40,11 @@ public static class BattleAudit
 
     static IEnumerable<string> Check(HXGameView view, HXStructure structure)
     {
-        var piece = view.Pieces[structure];
+        var piece = view.Probe.Pieces[structure];
         var hasFlag = structure.CaptureInProgress()
             && view.Game.GetUnitAtTile(structure.TileCoordinate) is { } captor
             && ShouldShow(view, captor);
-        var isCaptorFalling = view.Pieces.Units.Any(unit => unit.Unit.FlaggedForDestruction && unit.Tile == piece.Tile);
+        var isCaptorFalling = view.Probe.Pieces.Units.Any(unit => unit.Unit.FlaggedForDestruction && unit.Tile == piece.Tile);
         return Faults(
             (piece.Color == structure.Player.Color, $"wears {piece.Color}"),
             (isCaptorFalling || hasFlag == piece.SmallBubble is not null, hasFlag ? "has no flag" : "has a flag"));
@@ -61,7 +61,7 @@ public static class BattleAudit
         !view.Game.FogOfWar || view.ActivePlayer.Type == HXPlayerType.CPU || view.ActivePlayer.IsTileInVision(tile);
 
     static bool IsFogged(HXGameView view, HXTileCoordinate tile) =>
-        view.TileMapView.Fog?[tile].HasFlag(FogPieces.Round) == true;
+        view.Probe.Board.Fog?[tile].HasFlag(FogPieces.Round) == true;
 
     static IEnumerable<string> Faults(params (bool Holds, string Fault)[] checks) =>
         checks.Where(check => !check.Holds).Select(check => check.Fault);

@@ -147,8 +147,8 @@ public sealed class BattleDriver(HeadlessGame app) : IDisposable
 
     /// <summary>Waits until nothing more happens by itself, or a dialogue opens.</summary>
     public BattleDriver WaitUntilIdle() => Do(host => host.AdvanceUntil(
-        () => View.Story.IsTalking
-            || (View.IsIdle && View.Pieces.Units.All(piece => !piece.Unit.FlaggedForDestruction)),
+        () => View.Probe.Story.IsTalking
+            || (View.IsIdle && View.Probe.Pieces.Units.All(piece => !piece.Unit.FlaggedForDestruction)),
         Patience));
 
     public BattleDriver Wait(float seconds) => Do(host => host.Advance(seconds));

@@ -19,7 +19,7 @@ public static class DialogueSkipping
     /// <summary>Taps through the conversations that the last click has set off, if any.</summary>
     public static BattleDriver Listen(this BattleDriver battle)
     {
-        while (battle.View.Story.DisableInput)
+        while (battle.View.Probe.Story.DisableInput)
         {
             battle.WaitUntilIdle().App.SkipDialogue();
         }
@@ -30,7 +30,7 @@ public static class DialogueSkipping
     /// <summary>Waits until the player may act again, through whatever is said meanwhile.</summary>
     public static BattleDriver HearOut(this BattleDriver battle)
     {
-        while (battle.WaitUntilIdle().View.Story.IsTalking)
+        while (battle.WaitUntilIdle().View.Probe.Story.IsTalking)
         {
             battle.App.SkipDialogue();
         }

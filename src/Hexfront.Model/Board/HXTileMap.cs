@@ -124,9 +124,11 @@ public sealed class HXTileMap : IJsonRecord<HXTileMap>
     /// <summary>The up to eight tiles around a coordinate, in the order of <see cref="Tiles"/>.</summary>
     public List<HXTile> GetNeighborTiles(HXTileCoordinate coordinate) => [.. TilesAround(coordinate, Ring)];
 
+    /// <summary>Offered; nothing in the game calls it.</summary>
     public List<HXTile> GetTilesWithTerrainType(HXTerrainType terrainType) =>
         [.. Tiles.Where(tile => tile.TerrainType == terrainType)];
 
+    /// <summary>Offered; nothing in the game calls it.</summary>
     public List<HXTile> GetAllLandTiles() => [.. Tiles.Where(tile => HXRules.IsTerrainTypeLand(tile.TerrainType))];
 
     public List<HXTile> GetTilesWithConsideredWater() =>

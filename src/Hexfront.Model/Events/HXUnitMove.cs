@@ -47,6 +47,7 @@ public sealed class HXUnitMove : HXGameEvent
     /// <summary>The units that an APC resupplied when the move ended, and where they then stood.</summary>
     public IReadOnlyList<(HXUnit Unit, HXTileCoordinate Tile)> Supplied { get; private set; } = [];
 
+    /// <summary>Where the resupplied units stood. Offered; nothing in the game reads it.</summary>
     public IEnumerable<HXTileCoordinate> SupplyTiles => Supplied.Select(supply => supply.Tile);
 
     internal override IEnumerable<HXTileCoordinate> Coordinates =>

@@ -32,11 +32,25 @@ public static class PowerKinds
         [Diplomacy] = new("Diplomacy", 25, "Infantry capture non-HQ structures twice as fast."),
         [ShipIt] = new("Ship It", 20, "Units can move immediately after being built."),
         [OnePunch] = new("One Punch", 5, "First unit to attack gains +50% damage and uses all ammo."),
+        // These two names cross on purpose: each shown name fits what its power does, which is to fortify mechs and
+        // to attack fearless of a return blow, while the values keep the names that the rules and the commander use.
         [Fearless] = new("Fortify", 15, "Mech units take 25% less damage on enemy turn."),
         [Bushwhack] = new("Fearless", 5, "First unit to attack takes no return damage."),
         [Chaos] = new("Chaos", 5, "Friendly and enemy units gain +25% damage."),
         [Workshop] = new("Workshop", 20, "Build mech units on cities."),
     }.ToFrozenDictionary();
+
+    /// <summary>
+    /// The powers that the HQ's menu sells, in the order in which it lists those of one price. The others act only when
+    /// a player comes by them otherwise.
+    /// </summary>
+    public static IReadOnlyList<HXPowerType> ForSale { get; } =
+    [
+        Bushwhack, Headshot, Chaos, OnePunch,
+        InfantryBooster, MechBooster, RangeBooster, AirBooster, Trailblazer, Blitz,
+        Fearless, RoadWarrior, Guardian, Medic,
+        ShipIt, SecondChance, HeavyBullets, Workshop,
+    ];
 
     /// <summary>A value from outside the enumeration, as a damaged file may hold, reads as no power.</summary>
     public static PowerKind Of(HXPowerType type) =>

@@ -8,9 +8,8 @@ namespace Hexfront.Model.Rules;
 /// </summary>
 public static class EventRules
 {
-    /// <summary>The powers that the HQ's menu sells. The others act only when a player comes by them otherwise.</summary>
-    public static bool IsPowerForSale(HXPowerType type) =>
-        type is not (HXPowerType.None or HXPowerType.CashOut or HXPowerType.Raze or HXPowerType.Diplomacy);
+    /// <summary>Whether the HQ's menu sells a power (<see cref="PowerKinds.ForSale"/>).</summary>
+    public static bool IsPowerForSale(HXPowerType type) => PowerKinds.ForSale.Contains(type);
 
     extension(HXGame game)
     {

@@ -22,7 +22,10 @@ public static class MapObjectQueries
         public List<HXUnit> GetEnemyUnitsForPlayer(HXPlayer player, bool includeNeutral) => game.Registry.Units.FindAll(
             unit => unit.IsEnemyOfPlayer(player) && (includeNeutral || unit.Player.Team != HXTeam.TeamN));
 
-        /// <summary>The units that it could harm, wherever they stand and whether or not they are hidden.</summary>
+        /// <summary>
+        /// The units that it could harm, wherever they stand and whether or not they are hidden.
+        /// Offered; nothing in the game calls it.
+        /// </summary>
         public List<HXUnit> GetValidEnemyUnitsForAttack(HXUnit unit) =>
             game.Registry.Units.FindAll(target => HXRules.CanUnitAttackUnit(unit, target));
 

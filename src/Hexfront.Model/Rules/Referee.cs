@@ -34,6 +34,9 @@ public sealed class Referee(HXGame game)
     /// <summary>The events that wait to be executed.</summary>
     public IReadOnlyCollection<HXGameEvent> Queued => queue;
 
+    /// <summary>Whether the end of a turn waits in the queue, so that its player has nothing more to order.</summary>
+    public bool HoldsTurnEnd => queue.Any(queued => queued is HXTurnEvent { TurnEventType: End });
+
     public void Queue(HXGameEvent gameEvent) => queue.Enqueue(gameEvent);
 
     public void ClearQueue() => queue.Clear();

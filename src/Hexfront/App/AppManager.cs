@@ -68,8 +68,10 @@ public sealed class AppManager : Node
     /// <summary>How the last scene that was loaded with a mode was opened.</summary>
     public SceneMode SceneMode { get; set; }
 
+    /// <summary>The frame rate of a still screen. Offered; nothing in the game reads it.</summary>
     public int LowTargetFrameRate => frameRate.Low;
 
+    /// <summary>Offered; nothing in the game calls it.</summary>
     public string GetOrientationName() => IsLandscape ? "Landscape" : "Portrait";
 
     public void SwitchToHighFramerate() => frameRate.SwitchToHigh();

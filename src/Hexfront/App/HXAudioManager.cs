@@ -39,6 +39,7 @@ public sealed class HXAudioManager : Node
     public void PlaySoundEffectLoop(SoundEffect sound, float loopDuration, SoundEffect endSound) =>
         effects.PlayLoop(sound, loopDuration, endSound);
 
+    /// <summary>Offered; nothing in the game calls it.</summary>
     public bool IsLoopPlaying(SoundEffect sound) => effects.IsPlaying(sound);
 
     /// <param name="duration">The seconds of the cross-fade, or without one of the silence before the music.</param>

@@ -40,12 +40,14 @@ public sealed class InputManager : Node
 
     bool IsTyping => Host.Overlay is { CapturesKeyboard: true };
 
+    /// <summary>Presses the unit's action for the scene. Offered; nothing in the game calls it.</summary>
     public void ActionButtonPressed()
     {
         Host.Log.Info("Action button pressed.");
         Buttons?.ReceiveButtonPress(HXButtonType.ActionButton);
     }
 
+    /// <summary>Presses the menu box for the scene. Offered; nothing in the game calls it.</summary>
     public void BoxMenuPressed() => Buttons?.ReceiveButtonPress(HXButtonType.BoxMenuButton);
 
     /// <summary>Moves the main camera by one frame's worth of the keys that are held.</summary>

@@ -21,11 +21,13 @@ namespace Hexfront.Battle;
 /// A match on the screen. It holds the game and the viewer, and is the face of the collaborators that do the work:
 /// taps become orders, the queue executes them, and the playback shows what they did.
 /// </summary>
-public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContext, IBattleRequests
+public sealed class HXGameView : Node, ICommanderHost, IMatchContext, IBattleRequests
 {
     const float MusicFadeSeconds = 1;
     const float EndGameDelay = 0.5f;
 
+    readonly Referee referee;
+    readonly MatchContext context;
     readonly MapGestures gestures;
     readonly BattleButtons buttons;
 
@@ -34,32 +36,37 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     {
         (TileMapView, CameraRig, Keeper, GameUI) = (mapView, cameraRig, keeper, hud);
         var state = State;
-        game.ConnectGameToPlayers(TileMap);
-        ViewMode = keeper.OpeningViewMode;
-        ActivePlayer = keeper.ChooseViewer(game);
+        game.ConnectGameToPlayers(mapView.TileMap);
+
+        // The context answers from the referee, the keeper's rules and the queue's state, which know none of the
+        // parts, so that every part may be given it.
+        referee = new Referee(game);
+        var queueState = new QueueState();
+        var match = context = new MatchContext(
+            referee, mapView.TileMap, keeper, queueState, keeper.OpeningViewMode, keeper.ChooseViewer(game));
 
         // Each is built after all that it is given. The queue plays what the story and the pieces show, so it comes
         // after them, and they hear of it through the signals that Connect wires up once all are built. Until the
         // queue is there, no conversation can wait in it.
-        Pieces = mapView.Add(new PieceViews(this));
+        Pieces = mapView.Add(new PieceViews(context));
         Add(new CardFollower(state, Pieces));
         Scorches = mapView.Add(new ScorchMarks());
-        Sight = new ViewerSight(this, mapView, Pieces);
-        Selection = new UnitSelection(this, mapView, Sight, Pieces, state);
-        Story = Add(new StoryStage(this, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, state));
-        Triggers = new MissionTriggers(this, Story, Selection, this, state);
+        Sight = new ViewerSight(match, mapView, Pieces);
+        Selection = new UnitSelection(match, mapView, Sight, Pieces, state);
+        Story = Add(new StoryStage(match, mapView, cameraRig, Selection, () => Queue is { HoldsDialog: true }, state));
+        Triggers = new MissionTriggers(match, Story, Selection, state);
         var playback = new EventPlayback(
-            this, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, state, hud);
-        Queue = Add(new GameEventQueue(this, game, playback, keeper, Triggers, Pieces));
-        Commanders = Add(new CommanderLoop(this, Queue, this));
-        Orders = new CommandBuilder(this, mapView, Selection, Sight, Story, Triggers, this, state, cameraRig);
-        Tiles = new TileSelector(this, mapView, Selection, Orders, Sight, Pieces, Triggers, state);
-        Turns = new TurnControl(this, keeper, Queue, Tiles, cameraRig, mapView, state);
-        Undo = new UndoHistory(this, Queue, keeper, state);
-        gestures = new MapGestures(this, mapView, cameraRig, Tiles, Selection, Orders, Story, state);
+            match, keeper, mapView, cameraRig, Pieces, Scorches, Sight, Story, Triggers, state, hud);
+        Queue = Add(new GameEventQueue(match, referee, queueState, playback, Pieces));
+        Commanders = Add(new CommanderLoop(match, Queue, this));
+        Orders = new CommandBuilder(match, mapView, Selection, Sight, Story, Triggers, this, state, cameraRig);
+        Tiles = new TileSelector(match, mapView, Selection, Orders, Sight, Pieces, Triggers, state);
+        Turns = new TurnControl(match, keeper, Queue, Tiles, cameraRig, mapView, state);
+        Undo = new UndoHistory(match, keeper, state);
+        gestures = new MapGestures(match, mapView, cameraRig, Tiles, Selection, Orders, Story, state);
         buttons = new BattleButtons(
-            this, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, state, LeaveToMainMenu);
-        keeper.Show(this, Queue, Triggers, Turns, state);
+            match, keeper, Tiles, Turns, Selection, Orders, cameraRig, this, state, LeaveToMainMenu);
+        keeper.Show(this, referee, Triggers, state);
         Connect();
 
         cameraRig.Frame(mapView.Bounds);
@@ -69,74 +76,69 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     }
 
     /// <summary>The match. Undo and the end of a replay put another in its place.</summary>
-    public HXGame Game => Queue.Referee.Game;
+    public HXGame Game => context.Game;
 
     public HXTileMap TileMap => TileMapView.TileMap;
 
-    internal HXTileMapView TileMapView { get; }
+    HXTileMapView TileMapView { get; }
 
-    public HXGameViewMode ViewMode { get; internal set; }
+    public HXGameViewMode ViewMode { get => context.ViewMode; internal set => context.ViewMode = value; }
 
     /// <summary>The viewer: the player through whose eyes the match is shown.</summary>
-    public HXPlayer ActivePlayer { get; private set; }
+    public HXPlayer ActivePlayer { get => context.ActivePlayer; private set => context.ActivePlayer = value; }
 
-    public float TimeScale { get; set; } = 1;
+    public float TimeScale { get => context.TimeScale; set => context.TimeScale = value; }
 
     public BoardCamera Camera => CameraRig.Camera;
 
-    public bool IsPlayingLive => ViewMode == HXGameViewMode.Live;
+    public bool IsPlayingLive => context.IsPlayingLive;
 
     internal bool IsActivePlayersTurn => Keeper.IsViewersTurn;
 
-    public bool IsActiveGame => Game.GameState != HXGameState.GameOver;
+    public bool IsActiveGame => context.IsActiveGame;
 
-    public bool AcceptsCommands =>
-        IsPlayingLive && IsActivePlayersTurn && Keeper.MayPlay && Game.IsGameActive() && !Turns.IsEnding
-        && ActivePlayer is { Type: not HXPlayerType.CPU, TurnState: HXPlayerTurnState.Open, IsActive: true };
+    public bool AcceptsCommands => context.AcceptsCommands;
 
-    public bool IsIdle => Queue.Status == HXGameEventQueueStatus.Standby && !Commanders.IsToMove;
+    public bool IsIdle => context.IsIdle;
+
+    public bool IsComputerToMove => context.IsComputerToMove;
 
     public bool UndoAvailable => Undo.IsAvailable;
 
     /// <summary>What the controls over the map show.</summary>
     public BattleState State { get; } = new();
 
-    internal IBattleHud GameUI { get; }
+    IBattleHud GameUI { get; }
 
-    internal MatchKeeper Keeper { get; }
+    MatchKeeper Keeper { get; }
 
     CameraRig CameraRig { get; }
 
-    internal GameEventQueue Queue { get; }
+    GameEventQueue Queue { get; }
 
-    internal CommanderLoop Commanders { get; }
+    CommanderLoop Commanders { get; }
 
-    internal TurnControl Turns { get; }
+    TurnControl Turns { get; }
 
     UndoHistory Undo { get; }
 
-    internal PieceViews Pieces { get; }
+    PieceViews Pieces { get; }
 
     ScorchMarks Scorches { get; }
 
-    internal ViewerSight Sight { get; }
+    ViewerSight Sight { get; }
 
-    internal TileSelector Tiles { get; }
+    TileSelector Tiles { get; }
 
-    internal UnitSelection Selection { get; }
+    UnitSelection Selection { get; }
 
-    internal CommandBuilder Orders { get; }
+    CommandBuilder Orders { get; }
 
-    internal MissionTriggers Triggers { get; }
+    MissionTriggers Triggers { get; }
 
-    internal StoryStage Story { get; }
+    StoryStage Story { get; }
 
-    public Timings Timings => new(TimeScale);
-
-    /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
-    bool HasLiveTurns => Keeper.HasLiveTurns;
-
-    bool IsOnlyWatching => ViewMode == HXGameViewMode.Replay && !HasLiveTurns;
+    public Timings Timings => context.Timings;
 
     internal static void PlayBattleMusic() =>
         HXAudioManager.Instance.PlayMusic(MusicType.GAMEPLAY, crossfade: true, MusicFadeSeconds);
@@ -213,7 +215,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
         }
     }
 
-    public void AddToGameEventQueue(HXGameEvent gameEvent) => Queue.Referee.Queue(gameEvent);
+    public void AddToGameEventQueue(HXGameEvent gameEvent) => referee.Queue(gameEvent);
 
     public void ExecuteGameEventQueue() => Queue.Execute();
 
@@ -255,7 +257,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     public void MoveCameraToTileCoordinate(HXTileCoordinate tile, bool force, float padY = 0) =>
         CameraRig.MoveTo(tile, force, padY, Timings.CameraMove);
 
-    bool IMatchContext.IsOnlyWatching => IsOnlyWatching;
+    bool IMatchContext.IsOnlyWatching => context.IsOnlyWatching;
 
     bool IBattleRequests.MayEndTurn => Keeper.MayEndTurn;
 
@@ -274,16 +276,30 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
 
     void IBattleRequests.Keep(Node node) => Add(node);
 
-    /// <summary>Lets the collaborators tell each other what happened, once every one of them is built.</summary>
+    /// <summary>
+    /// Lets the collaborators tell each other what happened, once every one of them is built. Each signal is heard in
+    /// the order of these lines: the triggers hear of an event before the keeper stores the match with it, and the
+    /// keeper of a pass before the viewer is chosen anew.
+    /// </summary>
     void Connect()
     {
         Sight.EnemyInView.Listen(this, enemy => Triggers.CheckTriggersForAction(HXTriggerAction.HiddenUnitRevealed, enemy));
         Selection.Activated.Listen(this, Triggers.CheckTriggersForActivation);
         Selection.Dropped.Listen(this, Orders.Clear);
         Story.LineStarted.Listen(this, line => Triggers.CheckTriggersForDialog(line.Dialog, line.Line));
+        Triggers.DialogueAsked.Listen(this, AddToGameEventQueue);
+        Triggers.ExecutionAsked.Listen(this, Queue.Execute);
+        referee.PlayerBeaten += (how, player) => Triggers.CheckPlayerDefeatCondition(how, player.Number);
         Queue.Executing.Listen(this, Undo.StoreBefore);
-        Queue.Executed.Listen(this, SetActivePlayer);
         Queue.TurnExecuted.Listen(this, OnTurnExecuted);
+        Queue.EventExecuted.Listen(this, Triggers.CheckTriggersForEvent);
+        Queue.EventExecuted.Listen(Keeper, Keeper.OnEventExecuted);
+        Queue.Executed.Listen(Keeper, Keeper.OnPassExecuted);
+        Queue.Executed.Listen(this, _ => SetActivePlayer());
+        Queue.ReplayStopped.Listen(Keeper, Keeper.SkipReplay);
+        Queue.Drained.Listen(Keeper, Keeper.OnPlaybackDrained);
+        Queue.Drained.Listen(this, () => Triggers.CheckTriggersForAction(HXTriggerAction.Mission1InfantryDamaged));
+        Turns.SurrenderedOutOfTurn.Listen(Keeper, Keeper.SurrenderOutOfTurn);
     }
 
     void OnTurnExecuted(HXTurnEvent turn)
@@ -322,7 +338,7 @@ public sealed class HXGameView : Node, IShownMatch, ICommanderHost, IMatchContex
     // The last line alone is not indented.
     string Describe() =>
         DebugPanel.Line($"[Game] GameType:{Game.GameType} PlayMode:{Game.PlayMode} ViewMode:{ViewMode}")
-        + DebugPanel.Line($"LastEventId:{Game.LastEventId} GameEventQueue:{Queue.Referee.Queued.Count} "
+        + DebugPanel.Line($"LastEventId:{Game.LastEventId} GameEventQueue:{referee.Queued.Count} "
             + $"GameEventQueueStatus:{Queue.Status}")
         + $"\n[G] GameState: {Game.GameState} CurrentPlayer: {Game.CurrentPlayer.Number} "
         + $"ActivePlayer: {ActivePlayer.Number}";

@@ -37,7 +37,10 @@ public static class GameColors
             _ => 0xFFFFFFFF,
         };
 
-        /// <summary>A player's colour as markup, for text on a light ground.</summary>
+        /// <summary>
+        /// A player's colour as markup, for text on a light ground.
+        /// Offered; nothing in the game calls it.
+        /// </summary>
         public static string GetHexColor(HXPlayerColor color) => color switch
         {
             HXPlayerColor.Red => "#EF4D26",

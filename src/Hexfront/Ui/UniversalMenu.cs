@@ -128,7 +128,7 @@ public sealed class UniversalMenu : Canvas
     public void Configure(int sortingOrder, bool showDebug = false) =>
         (Order, debugRect.Active) = (sortingOrder, showDebug);
 
-    /// <summary>Insets the drawers and the content in landscape.</summary>
+    /// <summary>Insets the drawers and the content in landscape. Offered; nothing in the game calls it.</summary>
     public void SetLeftRightMargin(float margin)
     {
         sideMargin = margin;
@@ -161,6 +161,7 @@ public sealed class UniversalMenu : Canvas
 
     public void SwitchContent(int index, bool animate) => pages?.Show(index, animate);
 
+    /// <summary>Shows the present page again. Offered; nothing in the game calls it.</summary>
     public void UpdateContentVisibility(bool animate) => SwitchContent(CurrentContentIndex, animate);
 
     public void FadeInCanvasGroup(float seconds)
@@ -178,6 +179,7 @@ public sealed class UniversalMenu : Canvas
         fade = this.Tween().Fade(this, 0, seconds);
     }
 
+    /// <summary>Hides the menu at once. Offered; nothing in the game calls it.</summary>
     public void HideCanvasGroup() => SetOpacity(0);
 
     public void FadeBackground(bool fadeIn, float seconds, float opacity = 1)
@@ -206,10 +208,13 @@ public sealed class UniversalMenu : Canvas
         OnSafeAreaChange.Raise();
     }
 
-    /// <summary>The height of the top inset.</summary>
+    /// <summary>The height of the top inset. Offered; nothing in the game calls it.</summary>
     public float GetTopSafeAreaBuffer() => Overlay.SafeInsets.Top;
 
-    /// <summary>Minus the height of the bottom inset in landscape, and 0 in portrait.</summary>
+    /// <summary>
+    /// Minus the height of the bottom inset in landscape, and 0 in portrait.
+    /// Offered; nothing in the game calls it.
+    /// </summary>
     public float GetBottomSafeAreaBuffer() => app.IsLandscape ? -GetBottomSafeAreaPadding() : 0;
 
     public float GetBottomSafeAreaPadding() => Overlay.SafeInsets.Bottom;

@@ -23,7 +23,7 @@ public static class RestCheck
         while (Unrest(ground) is { } unrest)
         {
             // Computers that play each other never rest, but each of their turns must end.
-            if (ground.Battle is { Commanders.IsToMove: true, Game.TurnNumber: var turn }
+            if (ground.Battle is { IsComputerToMove: true, Game.TurnNumber: var turn }
                 && turn > (firstTurn ??= turn) + 1)
             {
                 return;
@@ -51,15 +51,15 @@ public static class RestCheck
     static string? Unrest(Playground ground) => ground switch
     {
         { Host.Fader.IsFading: true } or { Host.Scenes.IsLoading: true } => "A fade",
-        { Game.App.DialogManager.Active: true } or { Battle.Story.IsTalking: true } => "A dialogue",
-        { Battle.Queue.Status: not HXGameEventQueueStatus.Standby } => "A playback",
-        { Battle.Commanders.IsToMove: true } => "The computer's turn",
+        { Game.App.DialogManager.Active: true } or { Battle.Probe.Story.IsTalking: true } => "A dialogue",
+        { Battle.Probe.Queue.Status: not HXGameEventQueueStatus.Standby } => "A playback",
+        { Battle.IsComputerToMove: true } => "The computer's turn",
         _ when ground.Host.Live<Spinner>().Find(each => each.IsOnScreen) is { } spinner => $"The wait of {spinner}",
         { IsServerUp: true } when IsSaving(ground.Game.Online) => "The saving of a turn",
         {
             Battle:
             {
-                IsActiveGame: true, IsPlayingLive: true, IsActivePlayersTurn: true, Keeper.MayPlay: true,
+                IsActiveGame: true, IsPlayingLive: true, IsActivePlayersTurn: true, Probe.Keeper.MayPlay: true,
                 AcceptsCommands: false,
             },
         } => "A turn that takes no commands",

@@ -11,13 +11,13 @@ sealed class Tactician(Playground ground, Hands hands, Random random)
 {
     public string Act(HXGameView view)
     {
-        if (view.Selection.Unit is { } unit)
+        if (view.Probe.Selection.Unit is { } unit)
         {
             return Order(view, unit);
         }
 
         var (game, player) = (view.Game, view.ActivePlayer);
-        var ready = game.GetUnitsForPlayer(player).FindAll(view.Selection.UnitCanBeActivated);
+        var ready = game.GetUnitsForPlayer(player).FindAll(view.Probe.Selection.UnitCanBeActivated);
         var structures = game.GetStructures().Where(each => each.IsOwnedByPlayer(player)).ToList();
         if (ready.Count > 0 && !random.OneIn(3))
         {
@@ -37,19 +37,19 @@ sealed class Tactician(Playground ground, Hands hands, Random random)
     string Order(HXGameView view, HXUnit unit)
     {
         var here = unit.TileCoordinate;
-        if (view.Orders.Unloading.Cargo is not null || view.Selection.MovementTiles.Count == 0)
+        if (view.Probe.Orders.Unloading.Cargo is not null || view.Probe.Selection.MovementTiles.Count == 0)
         {
             return Tap(view, here + (random.Next(-1, 2), random.Next(-1, 2)), times: 1);
         }
 
         var times = random.OneIn(5) ? 1 : 2;
-        if (view.Selection.Targets.Count > 0 && !random.OneIn(4))
+        if (view.Probe.Selection.Targets.Count > 0 && !random.OneIn(4))
         {
-            return Tap(view, random.Among(view.Selection.Targets).TileCoordinate, times);
+            return Tap(view, random.Among(view.Probe.Selection.Targets).TileCoordinate, times);
         }
 
         // Structures are there to be captured, and friends to be joined or boarded.
-        var reach = view.Selection.MovementTiles.Select(tile => tile.TileCoordinate).ToList();
+        var reach = view.Probe.Selection.MovementTiles.Select(tile => tile.TileCoordinate).ToList();
         var goals = reach.FindAll(tile =>
             view.Game.GetStructureAtTile(tile) is not null || view.Game.GetUnitAtTile(tile) is not null);
         var goal = random.Among(goals.Count > 0 && random.OneIn(2) ? goals : reach);

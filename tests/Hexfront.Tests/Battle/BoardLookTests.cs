@@ -22,7 +22,7 @@ public sealed class BoardLookTests
         var water = new Vector2(column + 0.5f, 0.45f);
         var withUnit = ColorAt(battle, water);
 
-        battle.View.Pieces.Remove(battle.UnitAt(column, 1));
+        battle.View.Probe.Pieces.Remove(battle.UnitAt(column, 1));
 
         Assert.Equal(isMirrored, withUnit != ColorAt(battle, water));
     }

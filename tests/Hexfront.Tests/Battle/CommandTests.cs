@@ -33,8 +33,8 @@ public class CommandTests
 
         battle.Tap(2, 0).WaitUntilIdle();
         Assert.Equal(command, battle.Game.GameEvents.Skip(before).Select(executed => executed.EventType));
-        Assert.Null(battle.View.Selection.Unit);
-        Assert.Empty(battle.View.Orders.RouteView.Children);
+        Assert.Null(battle.View.Probe.Selection.Unit);
+        Assert.Empty(battle.View.Probe.Orders.RouteView.Children);
         Assert.Empty(battle.View.Mismatches());
     }
 
@@ -50,8 +50,8 @@ public class CommandTests
         var unit = battle.UnitAt(0, 0);
 
         battle.Tap(0, 0).Tap(1, 0).Tap(x, 0);
-        Assert.Null(battle.View.Selection.Unit);
-        Assert.Empty(battle.View.Selection.MovementDots.Tiles);
+        Assert.Null(battle.View.Probe.Selection.Unit);
+        Assert.Empty(battle.View.Probe.Selection.MovementDots.Tiles);
 
         battle.Tap(1, 0).EndTurn();
         Assert.Equal((0, 0), unit.TileCoordinate);
@@ -67,13 +67,13 @@ public class CommandTests
         var (attacker, defender) = (battle.UnitAt(0, 0), battle.UnitAt(2, 0));
 
         battle.Tap(0, 0).Tap(2, 1).Tap(2, 0);
-        var forecast = int.Parse(battle.View.Orders.Forecast.Text.TrimEnd('%'));
-        Assert.True(battle.View.Tiles.Cursor.IsAiming);
+        var forecast = int.Parse(battle.View.Probe.Orders.Forecast.Text.TrimEnd('%'));
+        Assert.True(battle.View.Probe.Tiles.Cursor.IsAiming);
 
         battle.Tap(2, 0).WaitUntilIdle();
         Assert.Equal((2, 1), attacker.TileCoordinate);
         Assert.InRange((10 - defender.Health) * 10, forecast - 5, forecast + 5);
-        Assert.False(battle.View.Orders.Forecast.Active);
+        Assert.False(battle.View.Probe.Orders.Forecast.Active);
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class CommandTests
         var before = camera.View;
 
         battle.Tap(3, 8).Tap(3, 9);
-        var bubble = battle.View.Orders.Forecast.Area;
+        var bubble = battle.View.Probe.Orders.Forecast.Area;
         Assert.True(bubble.Max.Y > before.Max.Y, "The forecast would have fitted anyway.");
 
         var view = battle.Wait(1).View.Camera.View;
@@ -113,7 +113,7 @@ public class CommandTests
 
         battle.Tap(0, 0).Draw([(0, 0), .. stroke]);
         Assert.Equal(camera, battle.View.Camera.Position);
-        Assert.Equal(HXActiveUnitState.PendingMove, battle.View.Orders.ActiveUnitState);
+        Assert.Equal(HXActiveUnitState.PendingMove, battle.View.Probe.Orders.ActiveUnitState);
 
         battle.Tap(walked[^1]);
         Assert.Equal(walked, Assert.IsType<HXUnitMove>(battle.Game.GameEvents[^1]).MovementPath);
@@ -142,13 +142,13 @@ public class CommandTests
         var unit = battle.UnitAt(0, 0);
 
         battle.Tap(0, 0).Draw((0, 0), (0, 1), (1, 1)).Tap(2, 0);
-        Assert.Same(unit, battle.View.Selection.Unit);
-        Assert.Equal(HXActiveUnitState.PendingMove, battle.View.Orders.ActiveUnitState);
-        Assert.Equal((2, 0), battle.View.Orders.Route.End);
-        Assert.Empty(battle.View.Orders.Pending!.Events);
+        Assert.Same(unit, battle.View.Probe.Selection.Unit);
+        Assert.Equal(HXActiveUnitState.PendingMove, battle.View.Probe.Orders.ActiveUnitState);
+        Assert.Equal((2, 0), battle.View.Probe.Orders.Route.End);
+        Assert.Empty(battle.View.Probe.Orders.Pending!.Events);
 
         battle.Tap(2, 0).WaitUntilIdle();
-        Assert.Null(battle.View.Selection.Unit);
+        Assert.Null(battle.View.Probe.Selection.Unit);
         Assert.Equal((0, 0), unit.TileCoordinate);
     }
 
@@ -159,10 +159,10 @@ public class CommandTests
         var passenger = battle.UnitAt(1, 0).CargoUnits[0];
 
         battle.Tap(1, 0).Tap(4, 0).App.Click("UnloadButtons/Button1");
-        Assert.Equal([(3, 0)], battle.View.Orders.Unloading.Tiles);
+        Assert.Equal([(3, 0)], battle.View.Probe.Orders.Unloading.Tiles);
 
         battle.Tap(3, 0).Wait(0.3f);
-        Assert.False(battle.View.Pieces[passenger].Visible);
+        Assert.False(battle.View.Probe.Pieces[passenger].Visible);
 
         battle.WaitUntilIdle();
         Assert.Same(passenger, battle.UnitAt(3, 0));
@@ -179,8 +179,8 @@ public class CommandTests
         battle.Tap(2, 0).WaitUntilIdle();
 
         // As high as a unit that walks onto a bridge, so that no unit jumps when the board is shown again.
-        Assert.Equal(new Vector2(2.5f, 0.72f), battle.View.Pieces[passenger].Position);
-        Assert.Equal(new Vector2(3.5f, 0.72f), battle.View.Pieces[battle.UnitAt(3, 0)].Position);
+        Assert.Equal(new Vector2(2.5f, 0.72f), battle.View.Probe.Pieces[passenger].Position);
+        Assert.Equal(new Vector2(3.5f, 0.72f), battle.View.Probe.Pieces[battle.UnitAt(3, 0)].Position);
     }
 
     [Fact]
@@ -190,8 +190,8 @@ public class CommandTests
             r . . . b
             r . . . b
             """);
-        var (second, drains) = (battle.View.Pieces[battle.UnitAt(0, 1)], 0);
-        battle.View.Queue.Drained.Listen(battle.View, () => drains++);
+        var (second, drains) = (battle.View.Probe.Pieces[battle.UnitAt(0, 1)], 0);
+        battle.View.Probe.Queue.Drained.Listen(battle.View, () => drains++);
 
         battle.Order((0, 0), (4, 0)).Order((0, 1), (4, 1)).Wait(0.5f);
         Assert.Equal((3, 1), second.Unit.TileCoordinate);

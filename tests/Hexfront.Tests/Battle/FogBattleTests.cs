@@ -31,14 +31,14 @@ public class FogBattleTests
         // Placed by hand, these friends uncover nothing.
         for (var x = firstFriend; x < 4; x++)
         {
-            battle.View.Pieces.AddUnit(battle.Game.AddMapObject(HXUnitType.Gunner, (x, 0), walker.Player));
+            battle.View.Probe.Pieces.AddUnit(battle.Game.AddMapObject(HXUnitType.Gunner, (x, 0), walker.Player));
         }
 
         battle.Command((0, 0), (5, 0));
 
         Assert.Equal((stop, 0), walker.TileCoordinate);
         Assert.Equal(stop == 0, walker.HasMove);
-        Assert.Null(battle.View.Selection.Unit);
+        Assert.Null(battle.View.Probe.Selection.Unit);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public class FogBattleTests
         battle.Tap(6, 0).WaitUntilIdle();
 
         Assert.Single(battle.UnitAt(5, 0).CargoUnits);
-        Assert.True(battle.View.Pieces[battle.UnitAt(6, 0)].Visible);
+        Assert.True(battle.View.Probe.Pieces[battle.UnitAt(6, 0)].Visible);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class FogBattleTests
 
         Assert.True(battle.View.IsIdle);
         Assert.Empty(battle.View.Mismatches());
-        Assert.Equal(defender.Health > 0, battle.View.Pieces.Find(defender) is not null);
+        Assert.Equal(defender.Health > 0, battle.View.Probe.Pieces.Find(defender) is not null);
         Assert.Equal(sounds, battle.App.Host.PlayedSounds.Count);
     }
 
@@ -83,7 +83,7 @@ public class FogBattleTests
         battle.WaitUntilIdle().Tap(0, 0).Tap(0, 0).Tap(5, 0).Wait(1);
 
         Assert.DoesNotContain(battle.App.Texts, text => text.Contains("Gunner", StringComparison.OrdinalIgnoreCase));
-        Assert.Empty(battle.View.Tiles.AttackRange.Tiles);
+        Assert.Empty(battle.View.Probe.Tiles.AttackRange.Tiles);
         Assert.Empty(battle.View.Mismatches());
     }
 
@@ -91,7 +91,7 @@ public class FogBattleTests
     public void The_fog_changes_sides_with_the_seat()
     {
         using var battle = BattleDriver.On("r . . n:BatteryFull . . . bC@5", BattleDriver.InFog);
-        bool[] Shown() => [.. battle.Game.GetUnits().Select(unit => battle.View.Pieces[unit].Visible)];
+        bool[] Shown() => [.. battle.Game.GetUnits().Select(unit => battle.View.Probe.Pieces[unit].Visible)];
 
         Assert.Equal([true, true, false], Shown());
         battle.EndTurn();

@@ -24,7 +24,7 @@ public class MapGestureTests
 
         battle.App.Do(host => host.Press(battle.Aim((0, 0)))).Wait(seconds).Do(host => host.Release());
 
-        Assert.Equal(selects, battle.View.Selection.Unit is not null);
+        Assert.Equal(selects, battle.View.Probe.Selection.Unit is not null);
         Assert.Equal(describes, battle.View.State.Facts.Value is not null);
     }
 
@@ -62,7 +62,7 @@ public class MapGestureTests
 
         battle.App.Do(host => host.Drag(from, from + new Vector2(180, 90), frames: 4));
         Assert.Equal(0, Vector2.Distance(from + new Vector2(180, 90), camera.WorldToScreen(new(0.5f))), tolerance: 0.1);
-        Assert.Null(battle.View.Selection.Unit);
+        Assert.Null(battle.View.Probe.Selection.Unit);
 
         battle.App.Do(host => host.Drag(new(300, 300), new(1500, 900)));
         Assert.Equal(new Vector2(-3, 5), camera.Position);
@@ -88,11 +88,11 @@ public class MapGestureTests
         using var battle = BattleDriver.On(Board);
 
         battle.Tap(0, 1).App.Press(Key.Down);
-        Assert.Same(battle.UnitAt(0, 0), battle.View.Selection.Unit);
+        Assert.Same(battle.UnitAt(0, 0), battle.View.Probe.Selection.Unit);
 
         battle.App.Press(Key.Left).Wait(1);
-        Assert.Equal((-1, 0), battle.View.Tiles.Cursor.Tile);
-        Assert.Null(battle.View.Selection.Unit);
+        Assert.Equal((-1, 0), battle.View.Probe.Tiles.Cursor.Tile);
+        Assert.Null(battle.View.Probe.Selection.Unit);
         Assert.Contains("SPACE", battle.App.Texts);
     }
 
@@ -100,7 +100,7 @@ public class MapGestureTests
     public void An_enemy_shows_its_range_until_the_next_tap()
     {
         using var battle = BattleDriver.On(Board);
-        var range = battle.View.Tiles.AttackRange;
+        var range = battle.View.Probe.Tiles.AttackRange;
 
         battle.Tap(5, 0);
         Assert.Contains((3, 0), range.Tiles);
@@ -134,6 +134,6 @@ public class MapGestureTests
         battle.Tap(0, 0);
 
         Assert.Equal(HXBoxMenuState.DefaultMenu, battle.View.State.BoxMenu.Value);
-        Assert.Null(battle.View.Selection.Unit);
+        Assert.Null(battle.View.Probe.Selection.Unit);
     }
 }

@@ -15,7 +15,7 @@ public class MissionBattleTests
     {
         var mission = Mission(MissionCategory.Campaign);
         using var battle = Start(mission, "H1 r ~ b H2", HXTriggerAction.MissionLoad, HXTriggerAction.ActivateUnit);
-        Assert.True(battle.View.Story.DisableInput);
+        Assert.True(battle.View.Probe.Story.DisableInput);
         battle.App.SkipDialogue();
         battle.WaitUntilIdle().Tap(1, 0).App.SkipDialogue();
         battle.WaitUntilIdle().EndTurn();
@@ -25,8 +25,8 @@ public class MissionBattleTests
         battle.WaitUntilIdle().Tap(1, 0);
 
         Assert.Equal(2, battle.Game.Day);
-        Assert.NotNull(battle.View.Selection.Unit);
-        Assert.False(battle.View.Story.DisableInput);
+        Assert.NotNull(battle.View.Probe.Selection.Unit);
+        Assert.False(battle.View.Probe.Story.DisableInput);
     }
 
     [Theory]

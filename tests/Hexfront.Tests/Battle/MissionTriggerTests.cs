@@ -44,11 +44,11 @@ public class MissionTriggerTests
         using var battle = Scripted(Lesson, Talk(action) with { StructureType = structure });
 
         Deeds[action](battle);
-        battle.App.WaitUntil(() => battle.View.Story.IsTalking, timeoutSeconds: 10).SkipDialogue();
+        battle.App.WaitUntil(() => battle.View.Probe.Story.IsTalking, timeoutSeconds: 10).SkipDialogue();
 
-        Assert.Equal(HXTriggerStatus.Completed, battle.View.Triggers.All[0].Status);
+        Assert.Equal(HXTriggerStatus.Completed, battle.View.Probe.Triggers.All[0].Status);
         Assert.Empty(battle.WaitUntilIdle().View.Mismatches());
-        Assert.False(battle.View.Story.DisableInput);
+        Assert.False(battle.View.Probe.Story.DisableInput);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public class MissionTriggerTests
 
         var conversations = 0;
         battle.App.App.OnDialogComplete.Listen(battle.View, () => conversations++);
-        for (battle.EndTurn(); battle.View.Story.IsTalking; battle.WaitUntilIdle())
+        for (battle.EndTurn(); battle.View.Probe.Story.IsTalking; battle.WaitUntilIdle())
         {
             var heldAt = battle.Game.LastEventId;
             Assert.Equal(heldAt, battle.Wait(5).Game.LastEventId);
@@ -90,7 +90,7 @@ public class MissionTriggerTests
         var belowTheTile = new Vector2(2.5f, 1.5f - 2);
 
         battle.Tap(0, 1).Wait(0.5f);
-        Assert.Equal((2, 1), battle.View.Story.HintArrow.Tile);
+        Assert.Equal((2, 1), battle.View.Probe.Story.HintArrow.Tile);
         Assert.Equal(belowTheTile, battle.View.Camera.Position);
 
         // The end of the conversation leaves the camera where the last line took it.
@@ -98,7 +98,7 @@ public class MissionTriggerTests
         Assert.Equal(belowTheTile, battle.Wait(0.5f).View.Camera.Position);
 
         battle.Tap(1, 1).Tap(1, 1).WaitUntilIdle().Tap(0, 2);
-        Assert.Null(battle.View.Story.HintArrow.Tile);
+        Assert.Null(battle.View.Probe.Story.HintArrow.Tile);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public class MissionTriggerTests
 
         battle.Tap(0, 1).App.WaitUntil(() => battle.Game.UndoMove);
 
-        Assert.Equal((3, 1), battle.View.Story.HintArrow.Tile);
+        Assert.Equal((3, 1), battle.View.Probe.Story.HintArrow.Tile);
     }
 
     [Fact]
@@ -129,9 +129,9 @@ public class MissionTriggerTests
 
         battle.Command((0, 0), (1, 0)).Wait(1);
 
-        Assert.True(battle.View.Story.IsTalking);
+        Assert.True(battle.View.Probe.Story.IsTalking);
         Assert.DoesNotContain("ELIMINATED", battle.App.Texts);
-        Assert.Single(battle.View.Triggers.All, trigger => trigger.Status == HXTriggerStatus.Completed);
+        Assert.Single(battle.View.Probe.Triggers.All, trigger => trigger.Status == HXTriggerStatus.Completed);
     }
 
     [Theory]
@@ -227,7 +227,7 @@ public class MissionTriggerTests
     static BattleDriver Scripted(string board, Action<HXGameConfig>? configure, params HXTrigger[] triggers)
     {
         var battle = BattleDriver.On(board, configure);
-        battle.View.Triggers.Load(triggers);
+        battle.View.Probe.Triggers.Load(triggers);
         return battle;
     }
 }

@@ -99,7 +99,7 @@ public class TurnAndUndoTests
             view.ReceiveButtonPress(HXButtonType.BoxMenuButton);
         }
 
-        Assert.Null(view.Selection.Unit);
+        Assert.Null(view.Probe.Selection.Unit);
         view.EndTurnForPlayerEvent(red);
         view.BuyUnit(HXUnitType.LightInfantry, (0, 0), 1000);
         Assert.Null(battle.Order((0, 3), (1, 3)).Tap(0, 0).View.State.Structure.Value);
@@ -115,7 +115,7 @@ public class TurnAndUndoTests
     {
         using var battle = BattleDriver.On(Ranks);
 
-        battle.Tap(0, 0).View.Turns.EndTurnForActivePlayer();
+        battle.Tap(0, 0).View.Probe.Turns.EndTurnForActivePlayer();
 
         Assert.Null(battle.View.State.Structure.Value);
     }
@@ -127,10 +127,10 @@ public class TurnAndUndoTests
             Ranks, config => config.PlayerConfigs.ForEach(slot => slot.PlayerType = HXPlayerType.CPU));
 
         battle.Tap(0, 4);
-        Assert.Null(battle.View.Selection.Unit);
+        Assert.Null(battle.View.Probe.Selection.Unit);
 
-        battle.View.Turns.EndTurnForActivePlayer();
-        Assert.False(battle.View.Turns.IsEnding);
+        battle.View.Probe.Turns.EndTurnForActivePlayer();
+        Assert.False(battle.View.Probe.Queue.Referee.HoldsTurnEnd);
         Assert.Equal(HXPlayerColor.Red, battle.Game.CurrentPlayer.Color);
     }
 
@@ -156,7 +156,7 @@ public class TurnAndUndoTests
         battle.Tap(0, 0).View.SurrenderPlayer();
         battle.WaitUntilIdle();
 
-        Assert.Null(battle.View.Selection.Unit);
+        Assert.Null(battle.View.Probe.Selection.Unit);
         Assert.Equal(HXPlayerColor.Blue, battle.View.ActivePlayer.Color);
         Assert.True(battle.View.AcceptsCommands);
     }
@@ -171,6 +171,6 @@ public class TurnAndUndoTests
         battle.WaitUntilIdle().View.BuyPower(new HXPower(HXPowerType.Chaos), red);
 
         Assert.Equal(HXPowerType.InfantryBooster, red.GetEquippedPower());
-        Assert.True(battle.View.Pieces[battle.UnitAt(1, 0)].SparkleActive);
+        Assert.True(battle.View.Probe.Pieces[battle.UnitAt(1, 0)].SparkleActive);
     }
 }

@@ -34,7 +34,7 @@ public class WholeBattleTests
 
         Assert.Empty(audits.SelectMany(faults => faults));
         Assert.InRange(audits.Count, 20, int.MaxValue);
-        Assert.Equal(battle.Game.GetUnits().Count, battle.View.Pieces.Units.Count);
+        Assert.Equal(battle.Game.GetUnits().Count, battle.View.Probe.Pieces.Units.Count);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class WholeBattleTests
         }
 
         Assert.Empty(audits.SelectMany(faults => faults));
-        Assert.Contains(battle.View.Pieces.Units, piece => piece is { Visible: false, Health: < HXUnit.FullHealth });
+        Assert.Contains(battle.View.Probe.Pieces.Units, piece => piece is { Visible: false, Health: < HXUnit.FullHealth });
     }
 
     [Theory]
@@ -84,7 +84,7 @@ public class WholeBattleTests
     static List<List<string>> Audit(HXGameView view)
     {
         List<List<string>> audits = [];
-        view.Queue.Drained.Listen(view, () => audits.Add(view.Mismatches()));
+        view.Probe.Queue.Drained.Listen(view, () => audits.Add(view.Mismatches()));
         return audits;
     }
 }

@@ -21,13 +21,13 @@ public sealed class DockTests
         using var battle = BattleDriver.On(
             "Y1 rY1 bA1 C1 r r:APC r . Y2", arrange: match => match.Load((4, 0), (5, 0)).Move((6, 0), (7, 0)));
 
-        var visited = Enumerable.Range(0, 6).Select(_ => battle.Click("NextButton").View.Tiles.Cursor.Tile.X).ToArray();
+        var visited = Enumerable.Range(0, 6).Select(_ => battle.Click("NextButton").View.Probe.Tiles.Cursor.Tile.X).ToArray();
 
         Assert.Equal([0, 1, 5], visited[..3].Order());
         Assert.Equal(visited[..3], visited[3..]);
 
         battle.View.Camera.Position += new Vector2(30, 0);
-        Assert.True(battle.Click("NextButton").View.Camera.View.Contains(battle.View.Tiles.Cursor.Position));
+        Assert.True(battle.Click("NextButton").View.Camera.View.Contains(battle.View.Probe.Tiles.Cursor.Position));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class DockTests
         battle.App.Click("NextButton");
 
         Assert.False(battle.View.IsActivePlayersTurn);
-        Assert.False(battle.View.Tiles.Cursor.Active);
+        Assert.False(battle.View.Probe.Tiles.Cursor.Active);
         Assert.Equal("DAY 1|X", $"{battle.Reads("DayMoneyText")}|{battle.Reads("Charges")}");
     }
 
@@ -54,7 +54,7 @@ public sealed class DockTests
         var data = battle.UnitAt(0, 0).Data;
         Assert.Equal($"CITY|HV INFANTRY|7|{data.Gas}|{data.Ammo}", battle.Reads("InfoBox"));
         battle.View.State.ActionHint.Value = true;
-        battle.View.Story.RenderHintArrow((1, 0));
+        battle.View.Probe.Story.RenderHintArrow((1, 0));
         Assert.True(battle.Shows("ActionHintArrow/Icon"));
 
         battle.Click("CaptureButton");
@@ -62,7 +62,7 @@ public sealed class DockTests
         Assert.Equal(13, battle.Game.GetStructureAtTile((0, 0))!.Health);
         Assert.False(battle.Shows("CaptureButton") || battle.Shows("ActionHintArrow/Icon"));
         // The arrow on the map belongs to the story, whose triggers take it away.
-        Assert.Equal((1, 0), battle.View.Story.HintArrow.Tile);
+        Assert.Equal((1, 0), battle.View.Probe.Story.HintArrow.Tile);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class DockTests
     public void The_other_picker_stands_the_cargo_on_each_tile_that_it_may_go_to()
     {
         using var battle = OpenAirlift();
-        var picker = battle.View.TileMapView.Add(new UnitTransportUI(battle.View, battle.UnitAt(1, 0)));
+        var picker = battle.View.Probe.Board.Add(new UnitTransportUI(battle.View, battle.UnitAt(1, 0)));
 
         picker.ButtonClicked(UnitTransportUI.Right);
         Assert.Equal(

@@ -42,7 +42,7 @@ public sealed class IntelTests
         using var battle = BattleDriver.On(Board, arrange: match => match.Red.Name = Name);
         battle.View.TileMap.MapName = Name;
 
-        battle.View.GameUI.ShowDefeatAnimation(battle.Game.CurrentPlayer);
+        battle.View.Probe.Hud.ShowDefeatAnimation(battle.Game.CurrentPlayer);
         Assert.Equal($"{Name.ToUpperInvariant()}|ELIMINATED|{Name}: DAY 1", battle.Reads("TurnBanner"));
         Assert.Equal($"{Name}'s turn", battle.Settle().Reads("PlayerBannerName"));
 

@@ -54,7 +54,7 @@ public sealed class MatchMenuTests
         string[] controls = ["NextButton", "UndoButton", "DayMoneyText"];
         var lit = controls.Select(control => Brightness(battle, control)).ToArray();
 
-        battle.View.GameUI.ShowReplayAlert();
+        battle.View.Probe.Hud.ShowReplayAlert();
         var dimmed = battle.Wait(0.85f).App;
         Assert.All(controls.Zip(lit), control => Assert.InRange(Brightness(battle, control.First), 0, control.Second * 0.6));
 
@@ -105,7 +105,7 @@ public sealed class MatchMenuTests
         {
             Assert.Equal($"{speed}X GAME SPEED", battle.Click("GameSpeedButton").Reads("GameSpeedButton"));
             var start = battle.App.Host.Time;
-            battle.View.GameUI.ShowTurnStartAnimation(battle.Game.CurrentPlayer);
+            battle.View.Probe.Hud.ShowTurnStartAnimation(battle.Game.CurrentPlayer);
             Assert.Equal(1.65 / speed, battle.App.WaitUntil(() => !banner.Active).Host.Time - start, tolerance: 0.05);
         }
     }

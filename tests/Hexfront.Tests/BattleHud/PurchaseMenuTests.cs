@@ -109,8 +109,7 @@ public sealed class PurchaseMenuTests
         var entries = battle.App.All<HXPowerButton>().ToList();
         Assert.Equal(entries.Select(entry => entry.Cost).Order(), entries.Select(entry => entry.Cost));
         Assert.Equal(
-            [HXPowerType.CashOut, HXPowerType.Raze, HXPowerType.Diplomacy],
-            HXPower.All.Select(power => power.Type).Except(entries.Select(entry => entry.Power.Type)));
+            PowerKinds.ForSale.OrderBy(type => PowerKinds.Of(type).Cost), entries.Select(entry => entry.Power.Type));
         Assert.All(entries, entry => Assert.Equal(entry.Cost <= 15, entry.IsAffordable));
 
         battle.Click("Blitz", "Blitz").WaitUntilIdle();
@@ -159,7 +158,7 @@ public sealed class PurchaseMenuTests
 
         void Dismiss()
         {
-            battle.View.Tiles.Withdraw();
+            battle.View.Probe.Tiles.Withdraw();
             battle.View.State.Facts.Value = null;
         }
     }

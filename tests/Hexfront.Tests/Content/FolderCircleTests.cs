@@ -18,8 +18,6 @@ public sealed class FolderCircleTests
             "carry the service's settings"),
         ("Hexfront.Battle.Keeping", "Hexfront.Battle",
             "the keeper decides which state of the match is shown when, so it asks the face to load it and to leave"),
-        ("Hexfront.Battle.Keeping", "Hexfront.Battle.Flow",
-            "the face hands the keeper the queue and turn control once they are built"),
         ("Hexfront.Editor.Menus", "Hexfront.Editor",
             "the editor's menus act on the document that its scene holds, and the scene builds them"),
     ];

@@ -4,8 +4,8 @@ namespace Hexfront.Tests.Content;
 
 /// <summary>
 /// Reads the game's imports. The online service sits under its screens, and only the engine and the model are imported
-/// everywhere; <see cref="FolderCircleTests"/> keeps every folder out of a circle. Inside the battle, only the scene
-/// that builds it and the keepers that it hands itself to know its face.
+/// everywhere; <see cref="FolderCircleTests"/> keeps every folder out of a circle, and <see cref="WiringTests"/> the
+/// battle's parts from reaching each other past what their constructors give them.
 /// </summary>
 public sealed partial class LayeringTests
 {
@@ -33,21 +33,6 @@ public sealed partial class LayeringTests
             .Select(match => match.Groups["name"].Value);
 
         Assert.All(global, name => Assert.True(IsEngineOrModel(name), name));
-    }
-
-    [Fact]
-    public void Only_the_scene_and_the_keepers_know_the_battle_by_its_face()
-    {
-        static bool MayKnowTheFace(string path) =>
-            path is "src/Hexfront/Battle/GameScene.cs" or "src/Hexfront/Battle/HXGameView.cs"
-            || path.StartsWith("src/Hexfront/Battle/Keeping/", StringComparison.Ordinal);
-
-        // The rest of the battle is handed what it uses through its constructor, and reaches no sibling through it.
-        var knowing = SourceTree.Files("src/Hexfront/Battle")
-            .Where(file => !MayKnowTheFace(file.Path) && Face().IsMatch(file.Text))
-            .Select(file => file.Path);
-
-        Assert.Empty(knowing);
     }
 
     static bool IsEngineOrModel(string name) =>
@@ -92,7 +77,4 @@ public sealed partial class LayeringTests
 
     [GeneratedRegex(@"^global using (?<name>[\w.]+);", RegexOptions.Multiline)]
     private static partial Regex GlobalUsing();
-
-    [GeneratedRegex(@"\bHXGameView\b")]
-    private static partial Regex Face();
 }

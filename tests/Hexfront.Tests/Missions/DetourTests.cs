@@ -62,7 +62,7 @@ public sealed class DetourTests : IDisposable
     {
         var run = MissionRun.Open(game, "SpecialDelivery").WaitForDay(7);
 
-        Assert.Equal((Line41, (0, 8)), (run.Heard[^1], run.Battle.View.Story.HintArrow.Tile));
+        Assert.Equal((Line41, (0, 8)), (run.Heard[^1], run.Battle.View.Probe.Story.HintArrow.Tile));
     }
 
     [Fact]
@@ -80,6 +80,6 @@ public sealed class DetourTests : IDisposable
     {
         var run = MissionRun.Open(game, "TheLongWayRound", position => position.GetUnitAtTile((2, 7))!.Ammo = 0);
 
-        Assert.Equal((Line70, (2, 7)), (run.WaitForDay(2).Heard[^1], run.Battle.View.Story.HintArrow.Tile));
+        Assert.Equal((Line70, (2, 7)), (run.WaitForDay(2).Heard[^1], run.Battle.View.Probe.Story.HintArrow.Tile));
     }
 }

@@ -30,7 +30,7 @@ sealed class MissionRun
     public List<DialogEntry> Heard { get; } = [];
 
     /// <summary>The conversations, or other responses, of the triggers that have not fired.</summary>
-    public IEnumerable<DialogEntry> Unfired => Battle.View.Triggers.All
+    public IEnumerable<DialogEntry> Unfired => Battle.View.Probe.Triggers.All
         .Where(trigger => trigger.Status != HXTriggerStatus.Completed)
         .Select(trigger => trigger.Dialog);
 

@@ -45,12 +45,12 @@ public sealed class StuckTests : IDisposable
                 ground.Game.App.LoadAndSetupDialogTemplate(DialogEntry.Line70, delay: Ages, showBackground: false);
                 break;
             case "A playback":
-                Battle.Turns.EndTurnForActivePlayer();
-                Battle.Queue.StopActivities();
+                Battle.Probe.Turns.EndTurnForActivePlayer();
+                Battle.Probe.Queue.StopActivities();
                 break;
             case "The computer's turn":
-                Battle.Commanders.Active = false;
-                Battle.Turns.EndTurnForActivePlayer();
+                Battle.Probe.Commanders.Active = false;
+                Battle.Probe.Turns.EndTurnForActivePlayer();
                 break;
             default:
                 Battle.Add(new Canvas { new Spinner() });

@@ -59,8 +59,8 @@ public sealed class ReplayTests : OnlineBattleTest
         Plays(Bob, turn => turn.Move((0, 0), (4, 0)));
         Battle.AnswerReplay(watch);
 
-        Assert.True(Battle.View.Sight.Sees((8, 0)));
-        Assert.False(Battle.View.Sight.Sees((4, 0)));
+        Assert.True(Battle.View.Probe.Sight.Sees((8, 0)));
+        Assert.False(Battle.View.Probe.Sight.Sees((4, 0)));
         AssertInStep();
     }
 
@@ -81,8 +81,8 @@ public sealed class ReplayTests : OnlineBattleTest
 
         Open().AnswerReplay(watch).WaitUntilIdle();
 
-        Assert.False(Battle.View.Sight.Sees((6, 0)));
-        Assert.True(Battle.View.Sight.Sees((1, 0)));
+        Assert.False(Battle.View.Probe.Sight.Sees((6, 0)));
+        Assert.True(Battle.View.Probe.Sight.Sees((1, 0)));
     }
 
     [Theory]

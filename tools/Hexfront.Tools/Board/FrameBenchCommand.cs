@@ -69,7 +69,7 @@ sealed class FrameBenchCommand : Command
             host.Step(HeadlessHost.FrameTime);
         }
 
-        view.Camera.Position = view.TileMapView.Bounds.Center;
+        view.Camera.Position = view.Probe.Board.Bounds.Center;
         return scene;
     }
 

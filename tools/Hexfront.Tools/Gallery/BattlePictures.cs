@@ -56,6 +56,6 @@ sealed class BattlePictures : IGalleryArea
     static void Explode(BattleDriver battle)
     {
         var victim = battle.Game.GetUnitAtTile(Casualty)!;
-        battle.Order(Mech, Casualty).App.WaitUntil(() => battle.View.Pieces.Find(victim) is null).Wait(0.2f);
+        battle.Order(Mech, Casualty).App.WaitUntil(() => battle.View.Probe.Pieces.Find(victim) is null).Wait(0.2f);
     }
 }

@@ -62,7 +62,7 @@ sealed class HudPictures : IGalleryArea
             battle.View.State.BoxMenu.Value = HXBoxMenuState.EndingTurn;
             battle.View.State.Save.Value = TurnSave.Kept;
         }),
-        Usual("replay-question", battle => battle.View.GameUI.ShowReplayAlert()),
+        Usual("replay-question", battle => battle.View.Probe.Hud.ShowReplayAlert()),
         Usual("replay", battle =>
         {
             battle.View.State.Presence.Value = HudPresence.None;
@@ -73,7 +73,7 @@ sealed class HudPictures : IGalleryArea
         Extreme("buy", battle => battle.Tap(Factory)),
         Extreme("options", battle => OpenMenu(battle).Click("OptionsButton").Click("GameSpeedButton")),
         Extreme("intel", battle => OpenMenu(battle).Click("IntelButton")),
-        Extreme("defeat-banner", battle => battle.View.GameUI.ShowPlayerLostAnimation(battle.Game.CurrentPlayer)),
+        Extreme("defeat-banner", battle => battle.View.Probe.Hud.ShowPlayerLostAnimation(battle.Game.CurrentPlayer)),
     ];
 
     static HeadlessGame OpenMenu(BattleDriver battle) => battle.Tap(OpenGround).App.Click("BoxMenuButton");

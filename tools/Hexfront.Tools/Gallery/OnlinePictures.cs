@@ -53,7 +53,7 @@ sealed class OnlinePictures : IGalleryArea
         SignedIn("turn-saved", Invited, game =>
         {
             var battle = ToBattle(game).AnswerReplay(watch: false).ClickEndTurn().AwaitSaved();
-            battle.View.Camera.Position = battle.View.TileMapView.Bounds.Center;
+            battle.View.Camera.Position = battle.View.Probe.Board.Bounds.Center;
             return game;
         }),
     ];

@@ -27,6 +27,9 @@ public interface IMatchContext
     /// <summary>Whether nothing plays and no computer is about to move.</summary>
     bool IsIdle { get; }
 
+    /// <summary>Whether a computer player is to give the next command on this device.</summary>
+    bool IsComputerToMove { get; }
+
     /// <summary>Whether the viewer is a person whose turn is open, and who has not asked to end it.</summary>
     bool AcceptsCommands { get; }
 

@@ -1,6 +1,5 @@
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
-using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Orders;
 using Hexfront.Battle.Viewer;
 using Hexfront.Commander;
@@ -14,7 +13,7 @@ namespace Hexfront.Battle.Flow;
 /// <param name="leave">Takes the player back to the menus.</param>
 sealed class BattleButtons(
     IMatchContext match,
-    MatchKeeper keeper,
+    IPlayRules rules,
     TileSelector tiles,
     TurnControl turns,
     UnitSelection selection,
@@ -83,7 +82,7 @@ sealed class BattleButtons(
             case HXBoxMenuState.DefaultMenu:
                 Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);
                 state.BoxMenu.Value =
-                    match.AcceptsCommands && keeper.MayEndTurn ? HXBoxMenuState.EndTurn : HXBoxMenuState.Back;
+                    match.AcceptsCommands && rules.MayEndTurn ? HXBoxMenuState.EndTurn : HXBoxMenuState.Back;
                 break;
             case HXBoxMenuState.EndTurn:
                 Audio.PlaySoundEffect(SoundEffect.UI_NORMAL);

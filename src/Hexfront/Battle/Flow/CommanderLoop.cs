@@ -13,10 +13,6 @@ internal sealed class CommanderLoop(IMatchContext match, GameEventQueue queue, I
     readonly Dictionary<HXPlayer, HXCommander> commanders = [];
     float pause = OpeningPause;
 
-    internal bool IsToMove => match is { IsPlayingLive: true, Game: { PlayMode: HXPlayMode.Local } game }
-        && game.CurrentPlayer.Type == HXPlayerType.CPU
-        && CommanderOf(game.CurrentPlayer).IsToMove;
-
     /// <summary>Forgets the commanders and their plans, for another state of the match.</summary>
     internal void Reset()
     {
@@ -30,7 +26,7 @@ internal sealed class CommanderLoop(IMatchContext match, GameEventQueue queue, I
         {
             pause -= deltaTime;
         }
-        else if (queue.Status == HXGameEventQueueStatus.Standby && IsToMove)
+        else if (queue.Status == HXGameEventQueueStatus.Standby && match.IsComputerToMove)
         {
             CommanderOf(match.Game.CurrentPlayer).NotifyGameEventQueueFinished();
         }

@@ -1,11 +1,8 @@
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
-using Hexfront.Battle.Keeping;
-using Hexfront.Battle.Missions;
 using Hexfront.Battle.Playback;
 using Hexfront.Board;
 using Hexfront.Model.Events;
-using Hexfront.Model.Records;
 
 namespace Hexfront.Battle.Flow;
 
@@ -16,44 +13,39 @@ namespace Hexfront.Battle.Flow;
 internal sealed class GameEventQueue : Node
 {
     readonly IMatchContext match;
+    readonly QueueState state;
     readonly EventPlayback playback;
-    readonly MatchKeeper keeper;
-    readonly MissionTriggers triggers;
     readonly PieceViews pieces;
     readonly Queue<HXGameEvent> unplayed = [];
     bool isExecuting;
-    bool isPlaying;
-    bool isCancelRequested;
 
+    /// <param name="referee">Executes the events: the face's, which the keeper and the match's context also read.</param>
+    /// <param name="state">Where the queue tells what it is doing, for the match's context to read.</param>
     internal GameEventQueue(
-        IMatchContext match,
-        HXGame game,
-        EventPlayback playback,
-        MatchKeeper keeper,
-        MissionTriggers triggers,
-        PieceViews pieces)
+        IMatchContext match, Referee referee, QueueState state, EventPlayback playback, PieceViews pieces)
     {
-        (this.match, this.playback, this.keeper, this.triggers, this.pieces) =
-            (match, playback, keeper, triggers, pieces);
-        Referee = new Referee(game);
-        Referee.PlayerBeaten += (how, player) => triggers.CheckPlayerDefeatCondition(how, player.Number);
+        (this.match, Referee, this.state, this.playback, this.pieces) = (match, referee, state, playback, pieces);
         Referee.EventExecuted += RespondToCurrentEvent;
     }
 
     internal Referee Referee { get; }
 
-    internal HXGameEventQueueStatus Status => isCancelRequested ? HXGameEventQueueStatus.CancelRequested
-        : isPlaying ? HXGameEventQueueStatus.Running
-        : HXGameEventQueueStatus.Standby;
+    internal HXGameEventQueueStatus Status => state.Status;
 
     /// <summary>Raised with the events that a person or a computer is about to have executed.</summary>
     internal Signal<IReadOnlyCollection<HXGameEvent>> Executing { get; } = new();
 
-    /// <summary>Raised once a live pass of the queue has been executed, before it plays.</summary>
-    internal Signal Executed { get; } = new();
+    /// <summary>Raised as each live event has been executed, with all that was counted for it, before the next.</summary>
+    internal Signal<HXGameEvent> EventExecuted { get; } = new();
 
-    /// <summary>Raised as a turn starts or ends in the model, before the triggers hear of it.</summary>
+    /// <summary>Raised as a turn starts or ends in the model, before the event is told of.</summary>
     internal Signal<HXTurnEvent> TurnExecuted { get; } = new();
+
+    /// <summary>Raised once a live pass of the queue has been executed, with its events in order, before it plays.</summary>
+    internal Signal<IReadOnlyList<HXGameEvent>> Executed { get; } = new();
+
+    /// <summary>Raised when a replay is cut short, by the player or by an event that does not fit its match.</summary>
+    internal Signal ReplayStopped { get; } = new();
 
     /// <summary>Raised when everything has been played, so that the screen has caught up with the model.</summary>
     internal Signal Drained { get; } = new();
@@ -64,12 +56,14 @@ internal sealed class GameEventQueue : Node
     /// <summary>Live, executes the whole queue. In a replay each event is executed just before it plays.</summary>
     internal void Execute()
     {
+        // What hears of an event during a pass may ask for another, as a trigger does for its conversation. The pass
+        // takes up whatever is queued until it ends, so a second one would only begin inside the first.
         if (isExecuting)
         {
             return;
         }
 
-        if (isCancelRequested)
+        if (state.IsCancelRequested)
         {
             Cancel();
             return;
@@ -79,43 +73,44 @@ internal sealed class GameEventQueue : Node
         {
             ExecuteAll();
         }
-        else if (!isPlaying && !TryReplayNext())
+        else if (!state.IsPlaying && !TryReplayNext())
         {
             Cancel();
             return;
         }
 
-        if (!isPlaying)
+        if (!state.IsPlaying)
         {
             Run(PlayChain());
         }
     }
 
-    internal void RequestCancel() => isCancelRequested = true;
+    internal void RequestCancel() => state.IsCancelRequested = true;
 
     /// <summary>Drops all that is queued or playing, for another state of the match.</summary>
     internal void Reset(HXGame game)
     {
         StopActivities();
         unplayed.Clear();
-        (isPlaying, isCancelRequested) = (false, false);
+        (state.IsPlaying, state.IsCancelRequested) = (false, false);
         Referee.Game = game;
     }
 
     void ExecuteAll()
     {
         Executing.Raise(Referee.Queued);
+        IReadOnlyList<HXGameEvent> executed;
         isExecuting = true;
         try
         {
-            keeper.OnPassExecuted(Referee.ExecuteQueue());
+            executed = Referee.ExecuteQueue();
         }
         finally
         {
             isExecuting = false;
         }
 
-        Executed.Raise();
+        Executed.Raise(executed);
     }
 
     bool TryReplayNext()
@@ -145,8 +140,7 @@ internal sealed class GameEventQueue : Node
             TurnExecuted.Raise(turn);
         }
 
-        triggers.CheckTriggersForEvent(executed);
-        keeper.OnEventExecuted(executed);
+        EventExecuted.Raise(executed);
     }
 
     void Schedule(HXGameEvent executed)
@@ -158,24 +152,24 @@ internal sealed class GameEventQueue : Node
     void Cancel()
     {
         HXAudioManager.Instance.PlaySoundEffect(SoundEffect.END_TURN);
-        isCancelRequested = false;
+        state.IsCancelRequested = false;
         Referee.ClearQueue();
         if (match.ViewMode == HXGameViewMode.Replay)
         {
-            keeper.SkipReplay();
+            ReplayStopped.Raise();
         }
     }
 
     IEnumerable<Wait> PlayChain()
     {
-        isPlaying = true;
+        state.IsPlaying = true;
         while (unplayed.TryDequeue(out var next))
         {
             AppManager.Instance.SwitchToHighFramerate();
             yield return Wait.For(playback.ViewGameEvent(next));
         }
 
-        isPlaying = false;
+        state.IsPlaying = false;
         if (Referee.Queued.Count > 0)
         {
             Execute();
@@ -188,11 +182,9 @@ internal sealed class GameEventQueue : Node
 
     void GameEventQueueFinished()
     {
-        isCancelRequested = false;
+        state.IsCancelRequested = false;
         pieces.UpdateSparkles();
         AppManager.Instance.StartLowTargetFrameRateTimer();
         Drained.Raise();
-        keeper.OnPlaybackDrained();
-        triggers.CheckTriggersForAction(HXTriggerAction.Mission1InfantryDamaged);
     }
 }

@@ -1,10 +1,8 @@
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
-using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Orders;
 using Hexfront.Battle.Viewer;
 using Hexfront.Board;
-using Hexfront.Model.Events;
 
 namespace Hexfront.Battle.Flow;
 
@@ -12,16 +10,15 @@ namespace Hexfront.Battle.Flow;
 /// <param name="camera">Where the player last looked, which is where the next turn of theirs starts.</param>
 internal sealed class TurnControl(
     IMatchContext match,
-    MatchKeeper keeper,
+    IPlayRules rules,
     GameEventQueue queue,
     TileSelector tiles,
     CameraRig camera,
     HXTileMapView board,
     BattleState state)
 {
-    /// <summary>Whether the end of the turn is queued, and waits for the playback to finish.</summary>
-    internal bool IsEnding =>
-        Referee.Queued.Any(queued => queued is HXTurnEvent { TurnEventType: HXTurnEventType.End });
+    /// <summary>Raised when the viewer gives up while another player moves, which only the keeper can record.</summary>
+    internal Signal SurrenderedOutOfTurn { get; } = new();
 
     Referee Referee => queue.Referee;
 
@@ -35,7 +32,7 @@ internal sealed class TurnControl(
 
         ShowEndTurnUI();
         EndTurn(match.ActivePlayer);
-        if (keeper.HasLiveTurns)
+        if (rules.HasLiveTurns)
         {
             state.IsMenuOpen.Value = false;
         }
@@ -64,13 +61,13 @@ internal sealed class TurnControl(
             return;
         }
 
-        if (keeper.IsViewersTurn)
+        if (rules.IsViewersTurn)
         {
             Defeat([match.ActivePlayer]);
         }
         else
         {
-            keeper.SurrenderOutOfTurn();
+            SurrenderedOutOfTurn.Raise();
         }
     }
 

@@ -1,12 +1,11 @@
 using Hexfront.Battle.Contracts;
-using Hexfront.Battle.Keeping;
 using Hexfront.Model.Events;
 using Hexfront.Model.Json;
 
 namespace Hexfront.Battle.Flow;
 
 /// <summary>The match as it stood before each of a person's last few commands of this turn.</summary>
-internal sealed class UndoHistory(IMatchContext match, GameEventQueue queue, MatchKeeper keeper, BattleState state)
+internal sealed class UndoHistory(IMatchContext match, IPlayRules rules, BattleState state)
 {
     internal const int Depth = 3;
 
@@ -15,7 +14,7 @@ internal sealed class UndoHistory(IMatchContext match, GameEventQueue queue, Mat
     internal int Count => snapshots.Count;
 
     internal bool IsAvailable =>
-        Count > 0 && Applies && queue.Status == HXGameEventQueueStatus.Standby && keeper.MayUndo;
+        Count > 0 && Applies && match.IsIdle && rules.MayUndo;
 
     /// <summary>Under fog a move uncovers something, and that cannot be taken back.</summary>
     bool Applies => !match.Game.FogOfWar && match.AcceptsCommands;

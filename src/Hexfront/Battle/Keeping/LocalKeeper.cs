@@ -17,7 +17,7 @@ internal sealed class LocalKeeper(MatchOpening opening) : MatchKeeper(opening)
     readonly HXGameConfig config = opening.Config;
     bool hasWarned;
 
-    internal override bool IsViewersTurn => View.ActivePlayer == Game.CurrentPlayer;
+    public override bool IsViewersTurn => View.ActivePlayer == Game.CurrentPlayer;
 
     internal override HXTileMap LoadMap() => storage.LoadMapFromGameConfig(Opening.Map);
 
@@ -70,9 +70,9 @@ internal sealed class LocalKeeper(MatchOpening opening) : MatchKeeper(opening)
 
     internal override void CheckTurnState()
     {
-        if (Queue.Referee.QueueTurnStart())
+        if (Referee.QueueTurnStart())
         {
-            Queue.Execute();
+            View.ExecuteGameEventQueue();
         }
     }
 

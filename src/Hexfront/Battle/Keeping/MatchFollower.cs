@@ -40,7 +40,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
     public void ReloadGame(bool skipReplay)
     {
         reloadSkipsReplay ??= skipReplay;
-        if (isReloading || !keeper.View.IsIdle)
+        if (isReloading || !keeper.IsIdle)
         {
             return;
         }
@@ -64,7 +64,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
         else if (!Host.Fader.IsFading)
         {
             // The server would not create the match, and an alert has said why.
-            keeper.View.LeaveToMainMenu();
+            keeper.LeaveToMainMenu();
         }
     }
 
@@ -116,7 +116,7 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
             return;
         }
 
-        var known = Math.Max(online.LastEventIdViewed, keeper.View.Game.LastEventId);
+        var known = Math.Max(online.LastEventIdViewed, keeper.LastEventId);
         var news = live.Events.Where(played => played.Id > known).ToList();
         online.FollowLiveMatch(live);
 
@@ -129,9 +129,8 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
 
         if (news.Count > 0)
         {
-            news.ForEach(keeper.Queue.Referee.Queue);
             online.MarkViewedUpTo(news[^1].Id);
-            keeper.Queue.Execute();
+            keeper.FollowLive(news);
         }
 
         if (online.CurrentPlayerId == online.ProfileId)
@@ -155,6 +154,6 @@ sealed class MatchFollower(OnlineKeeper keeper) : Node
         }
 
         AppManager.Instance.ShowAlert($"The match could not be opened. {failure.Error}");
-        keeper.View.LeaveToMainMenu();
+        keeper.LeaveToMainMenu();
     }
 }

@@ -1,6 +1,5 @@
 using Hexfront.App;
 using Hexfront.Battle.Contracts;
-using Hexfront.Battle.Flow;
 using Hexfront.Battle.Missions;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
@@ -10,9 +9,10 @@ namespace Hexfront.Battle.Keeping;
 
 /// <summary>
 /// All that depends on where a match is kept, on this device or on a server: how it is opened, whose seat the screen
-/// shows, who opens a turn, and what is stored when.
+/// shows, who opens a turn, and what is stored when. It hears of the match through the queue's signals, which the face
+/// connects, and keeps what <see cref="Show"/> hands it to itself.
 /// </summary>
-internal abstract class MatchKeeper(MatchOpening opening) : Node
+internal abstract class MatchKeeper(MatchOpening opening) : Node, IPlayRules
 {
     /// <summary>What the menus or the online service set out for the match.</summary>
     internal MatchOpening Opening { get; } = opening;
@@ -21,44 +21,40 @@ internal abstract class MatchKeeper(MatchOpening opening) : Node
     internal HXMission? Mission =>
         Opening.Config.GameType == HXGameType.Mission ? HXManager.Instance.Mission : null;
 
-    /// <summary>The battle that shows the match. There is none yet while the match is being opened.</summary>
-    internal HXGameView View { get => field ?? throw NotShown(); private set; }
-
-    internal GameEventQueue Queue { get => field ?? throw NotShown(); private set; }
-
-    internal MissionTriggers Triggers { get => field ?? throw NotShown(); private set; }
-
-    internal TurnControl Turns { get => field ?? throw NotShown(); private set; }
-
-    /// <summary>What the controls over the map show.</summary>
-    internal BattleState State { get => field ?? throw NotShown(); private set; }
-
-    protected HXGame Game => View.Game;
-
     internal virtual HXGameViewMode OpeningViewMode => HXGameViewMode.Live;
 
-    internal abstract bool IsViewersTurn { get; }
+    public abstract bool IsViewersTurn { get; }
 
-    /// <summary>False for someone who only watches the match.</summary>
-    internal virtual bool MayPlay => true;
+    public virtual bool MayPlay => true;
 
-    internal virtual bool MayEndTurn => true;
+    public virtual bool MayEndTurn => true;
 
-    internal virtual bool MayUndo => true;
+    public virtual bool MayUndo => true;
 
-    /// <summary>Whether turns of an online match are followed as they happen, and not replayed afterwards.</summary>
-    internal virtual bool HasLiveTurns => false;
+    public virtual bool HasLiveTurns => false;
 
     /// <summary>Whether the battle opens by offering to replay what others have done since the viewer last looked.</summary>
     internal virtual bool OffersReplay => false;
+
+    /// <summary>The battle that shows the match. There is none yet while the match is being opened.</summary>
+    private protected HXGameView View { get => field ?? throw NotShown(); private set; }
+
+    /// <summary>Executes the match's events; the keeper queues what opens a turn and what a replay missed.</summary>
+    private protected Referee Referee { get => field ?? throw NotShown(); private set; }
+
+    private protected MissionTriggers Triggers { get => field ?? throw NotShown(); private set; }
+
+    /// <summary>What the controls over the map show.</summary>
+    private protected BattleState State { get => field ?? throw NotShown(); private set; }
+
+    private protected HXGame Game => View.Game;
 
     internal static MatchKeeper For(MatchOpening opening) =>
         opening.Config.PlayMode == HXPlayMode.Online ? new OnlineKeeper(opening) : new LocalKeeper(opening);
 
     /// <summary>Hands the keeper the battle that shows its match, and the parts of it that the keeper drives.</summary>
-    internal void Show(
-        HXGameView view, GameEventQueue queue, MissionTriggers triggers, TurnControl turns, BattleState state) =>
-        (View, Queue, Triggers, Turns, State) = (view, queue, triggers, turns, state);
+    internal void Show(HXGameView view, Referee referee, MissionTriggers triggers, BattleState state) =>
+        (View, Referee, Triggers, State) = (view, referee, triggers, state);
 
     /// <exception cref="HXDataException">The map is missing or damaged.</exception>
     internal abstract HXTileMap LoadMap();

@@ -51,16 +51,16 @@ internal sealed class OnlineKeeper : MatchKeeper
     internal override HXGameViewMode OpeningViewMode => replay is null ? HXGameViewMode.Live : HXGameViewMode.Replay;
 
     /// <summary>The turn is over on this device at once, but on the server only when its end has arrived.</summary>
-    internal override bool IsViewersTurn => HoldsTurnOnServer && Game.CurrentPlayer.Number == seat;
+    public override bool IsViewersTurn => HoldsTurnOnServer && Game.CurrentPlayer.Number == seat;
 
-    internal override bool MayPlay =>
+    public override bool MayPlay =>
         online.ActivePlayerNumber == seat && !online.SpectatorMode && !follower.IsOutOfDate;
 
-    internal override bool MayEndTurn => online.EndTurnState != HXEndTurnState.Saving;
+    public override bool MayEndTurn => online.EndTurnState != HXEndTurnState.Saving;
 
-    internal override bool MayUndo => online.EndTurnState == HXEndTurnState.Default;
+    public override bool MayUndo => online.EndTurnState == HXEndTurnState.Default;
 
-    internal override bool HasLiveTurns => config.TurnMode == HXTurnMode.Live;
+    public override bool HasLiveTurns => config.TurnMode == HXTurnMode.Live;
 
     internal override bool OffersReplay => Opening.ReplayAvailable;
 
@@ -68,6 +68,11 @@ internal sealed class OnlineKeeper : MatchKeeper
     internal bool AwaitsOthers =>
         online is { MatchLoaded: true, SpectatorMode: false }
         && replay is null && View.IsActiveGame && !HoldsTurnOnServer;
+
+    /// <summary>Whether nothing plays, so that the match may be read again.</summary>
+    internal bool IsIdle => View.IsIdle;
+
+    internal int LastEventId => Game.LastEventId;
 
     bool HoldsTurnOnServer => online.CurrentPlayerNumber == seat;
 
@@ -105,15 +110,14 @@ internal sealed class OnlineKeeper : MatchKeeper
 
     internal override void CheckTurnState()
     {
-        var referee = Queue.Referee;
         if (!IsViewersTurn || !MayPlay)
         {
             WatchLiveTurns();
         }
-        else if (referee.QueueTurnStart())
+        else if (Referee.QueueTurnStart())
         {
-            referee.QueueSurrenders(config);
-            Queue.Execute();
+            Referee.QueueSurrenders(config);
+            View.ExecuteGameEventQueue();
         }
     }
 
@@ -164,10 +168,10 @@ internal sealed class OnlineKeeper : MatchKeeper
         HXGameView.PlayBattleMusic();
         foreach (var missed in replay?.MissedEvents() ?? [])
         {
-            Queue.Referee.Queue(missed);
+            Referee.Queue(missed);
         }
 
-        Queue.Execute();
+        View.ExecuteGameEventQueue();
     }
 
     /// <summary>Also the way out when an event does not fit the match that is shown.</summary>
@@ -188,6 +192,19 @@ internal sealed class OnlineKeeper : MatchKeeper
         }
     }
 
+    /// <summary>Plays what others have done since, event by event as it executes.</summary>
+    internal void FollowLive(IEnumerable<HXGameEvent> news)
+    {
+        foreach (var played in news)
+        {
+            Referee.Queue(played);
+        }
+
+        View.ExecuteGameEventQueue();
+    }
+
+    internal void LeaveToMainMenu() => View.LeaveToMainMenu();
+
     internal override void SurrenderOutOfTurn() => online.SurrenderMatch(
         () => AppManager.Instance.ShowAlert(SurrenderedMessage),
         failure => AppManager.Instance.ShowAlert($"The surrender was not recorded. {failure.Error}"));
@@ -195,9 +212,9 @@ internal sealed class OnlineKeeper : MatchKeeper
     internal override void Leave()
     {
         // The end of the turn may still be waiting for the last command to be played.
-        if (Turns.IsEnding)
+        if (Referee.HoldsTurnEnd)
         {
-            Queue.Execute();
+            View.ExecuteGameEventQueue();
         }
 
         SaveOpenTurn();

@@ -1,6 +1,5 @@
 using Hexfront.Battle.Contracts;
 using Hexfront.Battle.Viewer;
-using Hexfront.Commander;
 using Hexfront.Model.Events;
 using Hexfront.Model.Records;
 using static Hexfront.Model.Records.HXTriggerAction;
@@ -8,9 +7,8 @@ using static Hexfront.Model.Records.HXTriggerAction;
 namespace Hexfront.Battle.Missions;
 
 /// <summary>A mission's script. The battle reports what happens, and each trigger that waited for it fires.</summary>
-/// <param name="commands">Where a conversation goes, to be executed and played in its turn.</param>
 internal sealed class MissionTriggers(
-    IMatchContext match, StoryStage story, UnitSelection selection, ICommanderHost commands, BattleState state)
+    IMatchContext match, StoryStage story, UnitSelection selection, BattleState state)
 {
     static readonly HXTriggerAction[] TurnStartActions =
         [TurnStartHQBeingCaptured, TurnStartNoLightMech, Mission4TurnStartNoCity, TurnStart, NoAmmoUnit];
@@ -18,7 +16,7 @@ internal sealed class MissionTriggers(
     static readonly HXTriggerAction[] ActivationActions =
         [ActivateUnit, ActivateUnitIsCapturing, StructureInCaptureRange, ActivateUnitIsTransporting, Mission4Unload];
 
-    /// <summary>No execution of the queue is sure to follow these, so they start one for their conversation.</summary>
+    /// <summary>No execution of the queue is sure to follow these, so they ask for one for their conversation.</summary>
     static readonly HXTriggerAction[] ImmediateActions =
     [
         ActivateUnit, PendingAttack, DestroyUnit, Mission1InfantryDamaged, StructureInCaptureRange, PendingCapture,
@@ -27,6 +25,12 @@ internal sealed class MissionTriggers(
     ];
 
     internal IReadOnlyList<HXTrigger> All { get; private set; } = [];
+
+    /// <summary>Raised when a trigger asks for a conversation, to be executed and played in its turn.</summary>
+    internal Signal<HXDialogEvent> DialogueAsked { get; } = new();
+
+    /// <summary>Raised when a trigger has fired on something that no execution of the queue is sure to follow.</summary>
+    internal Signal ExecutionAsked { get; } = new();
 
     internal bool GameHasTriggers => All.Count > 0;
 
@@ -89,12 +93,17 @@ internal sealed class MissionTriggers(
         trigger => trigger.PlayerNumber == playerNumber
             && (trigger.DefeatCondition == HXGameDefeatCondition.None || trigger.DefeatCondition == condition));
 
+    /// <summary>Fires what waits for a player's win. Offered; nothing in the game calls it.</summary>
     internal void CheckPlayerWin(int playerNumber) =>
         Fire(Armed(PlayerWon), trigger => trigger.PlayerNumber == playerNumber);
 
     internal void CheckTriggersForDialog(DialogEntry entry, int lineIndex) =>
         Fire(Armed(HXTriggerAction.Dialog), trigger => trigger.Dialog == entry && trigger.DialogIndex == lineIndex);
 
+    /// <summary>
+    /// Lets the playback go on once a trigger that closes its conversation has fired.
+    /// Offered; nothing in the game calls it.
+    /// </summary>
     internal void CheckTriggersForExit(HXTriggerExit exit)
     {
         if (exit == HXTriggerExit.DismissDialog
@@ -139,7 +148,7 @@ internal sealed class MissionTriggers(
         Respond(trigger);
         if (ImmediateActions.Contains(trigger.Action))
         {
-            commands.ExecuteGameEventQueue();
+            ExecutionAsked.Raise();
         }
 
         if (trigger.Action == Mission4Unload)
@@ -158,7 +167,7 @@ internal sealed class MissionTriggers(
         switch (trigger.Response)
         {
             case HXTriggerResponse.Dialog:
-                commands.AddToGameEventQueue(new HXDialogEvent(trigger.Dialog));
+                DialogueAsked.Raise(new HXDialogEvent(trigger.Dialog));
                 break;
             case HXTriggerResponse.RemoveHint:
                 story.HideTileHint();

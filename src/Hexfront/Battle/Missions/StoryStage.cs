@@ -80,7 +80,10 @@ internal sealed class StoryStage : Node
         RenderHintArrow(targets[^1].TileCoordinate);
     }
 
-    /// <summary>Lets the playback go on behind the open conversation.</summary>
+    /// <summary>
+    /// Lets the playback go on behind the open conversation.
+    /// Offered; only CheckTriggersForExit calls it, and nothing calls that.
+    /// </summary>
     internal void ResumeGameEventViewQueue() => holdsPlayback = false;
 
     /// <summary>Opens a conversation, and holds the playback until it has closed.</summary>

@@ -1,5 +1,4 @@
 using Hexfront.Battle.Contracts;
-using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Missions;
 using Hexfront.Battle.Viewer;
 using Hexfront.Board;
@@ -26,7 +25,7 @@ sealed class EventPlayback
     /// <param name="scorches">Where deaths leave their marks.</param>
     internal EventPlayback(
         IMatchContext match,
-        MatchKeeper keeper,
+        IPlayRules rules,
         HXTileMapView board,
         CameraRig camera,
         PieceViews pieces,
@@ -41,7 +40,7 @@ sealed class EventPlayback
         moves = new(match, board, pieces, sight, triggers, state);
         attacks = new(match, board, camera, pieces, scorches, sight, triggers, state);
         actions = new(match, pieces, sight, state);
-        turns = new(match, keeper, camera, pieces, sight, story, triggers, state, hud);
+        turns = new(match, rules, camera, pieces, sight, story, triggers, state, hud);
     }
 
     /// <summary>Keeps the pieces from giving away what an event did before it is played.</summary>

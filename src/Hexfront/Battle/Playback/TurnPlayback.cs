@@ -1,5 +1,4 @@
 using Hexfront.Battle.Contracts;
-using Hexfront.Battle.Keeping;
 using Hexfront.Battle.Missions;
 using Hexfront.Battle.Viewer;
 using Hexfront.Board;
@@ -13,7 +12,7 @@ namespace Hexfront.Battle.Playback;
 /// <param name="camera">Goes to where each player last looked as their turn starts.</param>
 sealed class TurnPlayback(
     IMatchContext match,
-    MatchKeeper keeper,
+    IPlayRules rules,
     CameraRig camera,
     PieceViews pieces,
     ViewerSight sight,
@@ -91,7 +90,7 @@ sealed class TurnPlayback(
         var isOnline = match.Game.PlayMode == HXPlayMode.Online;
         if (!isOnline || IsReplay)
         {
-            if (!keeper.HasLiveTurns)
+            if (!rules.HasLiveTurns)
             {
                 state.Presence.Value = HudPresence.None;
             }

@@ -78,11 +78,16 @@ public sealed class BrindleView : Node
 
     public void ForgotPassword() => ShowView(BrindleViewType.ForgotPassword);
 
-    /// <summary>Adds a field to those that the Tab key cycles through on the present page.</summary>
+    /// <summary>
+    /// Adds a field to those that the Tab key cycles through on the present page.
+    /// Offered; nothing in the game calls it. Each page lists its own fields.
+    /// </summary>
     public void AddInput(TextField input) => inputList.Add(input);
 
+    /// <summary>Warns on the registration page. Offered; nothing in the game calls it.</summary>
     public void UpdateRegistrationMessage(string text) => register.Message.Warn(text);
 
+    /// <summary>Warns on the sign-in page. Offered; nothing in the game calls it.</summary>
     public void UpdateSignInMessage(string text) => signIn.Message.Warn(text);
 
     protected override void Update(float deltaTime)

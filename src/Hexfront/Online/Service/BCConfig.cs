@@ -71,6 +71,7 @@ public sealed class BCConfig : Node
 
     public bool SpectatorMode => match.IsSpectating;
 
+    /// <summary>The version of the match that the server last gave. Offered; nothing in the game reads it.</summary>
     public ulong CurrentMatchVersion => match.Version;
 
     public string CurrentPlayerId => match.CurrentPlayerId;
@@ -82,11 +83,15 @@ public sealed class BCConfig : Node
 
     public int LastEventIdViewed => match.LastEventIdViewed;
 
+    /// <summary>The last event of the match's state as it was loaded. Offered; nothing in the game reads it.</summary>
     public int CurrentGameStateLastEventId => match.LoadedLastEventId;
 
     public int SavedLastEventId => match.SavedLastEventId;
 
-    /// <summary>The community map of the game that is being opened, online or local.</summary>
+    /// <summary>
+    /// The community map of the game that is being opened, online or local.
+    /// Offered; nothing in the game reads it.
+    /// </summary>
     public HXTileMap? CurrentTileMap => match.TileMap;
 
     public HXEndTurnState EndTurnState => sync.EndTurnState;
@@ -139,7 +144,10 @@ public sealed class BCConfig : Node
     /// <summary>The step after any sign-in: asks for the profile and opens the real-time channel.</summary>
     public void AuthenticationSuccess() => account.Succeed();
 
-    /// <summary>Asks for the profile, again and again until it arrives.</summary>
+    /// <summary>
+    /// Asks for the profile, again and again until it arrives.
+    /// Offered; nothing in the game calls it. A sign-in asks for the profile by itself.
+    /// </summary>
     public void GetPlayerProfileAfterAuthentication() => account.RequestProfile();
 
     /// <summary>Cannot fail, even with the server away; the caller then runs <see cref="SetLoggedOutState"/>.</summary>
@@ -151,6 +159,7 @@ public sealed class BCConfig : Node
 
     public void EnableRealtime() => account.EnableRealtime();
 
+    /// <summary>Whether the real-time channel is open. Offered; nothing in the game calls it.</summary>
     public RealtimeStatus GetRealtimeStatus() => realtime.Status;
 
     /// <summary>
@@ -160,6 +169,10 @@ public sealed class BCConfig : Node
     public void RegisterForAsyncCallBack(Action<MatchKey> handler, Node? owner = null) =>
         realtime.Listen(handler, owner);
 
+    /// <summary>
+    /// Stops listening for turns of the open match.
+    /// Offered; nothing in the game calls it, as a handler ends with the node that owns it.
+    /// </summary>
     public void DeregisterRTTAsyncMatchCallback() => realtime.StopListening();
 
     public void SetDefaultCurrentPlayer(int activePlayerNumber) => match.SetDefaultCurrentPlayer(activePlayerNumber);

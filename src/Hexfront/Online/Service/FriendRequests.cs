@@ -7,6 +7,7 @@ public static class FriendRequests
 {
     extension(BCConfig online)
     {
+        /// <summary>Reads the player's own profile. Offered; nothing in the game calls it.</summary>
         public void GetPlayerProfileCloud(Action<PlayerProfile> success, Node? owner = null) =>
             online.Requests.Run(Scripts.GetPlayerProfile, Empty.Value, new(success, null, owner));
 
