@@ -1,4 +1,5 @@
 using Hexfront.Backend.Contract;
+using Hexfront.Model.Board;
 using Hexfront.Model.Pieces;
 using Hexfront.Model.Records;
 using Hexfront.Online.Service;
@@ -51,10 +52,12 @@ public sealed class RequestTests : OnlineTest
             () => OnlineMatch.Read(Read()).Summary.PlayerConfigs[0].Status == HXPlayerConfigStatus.Quit);
         Online.UpdatePlayerName("Annabel");
         Game.WaitInRealTime(() => Game.Await<PlayerData>(Online.GetPlayerProfile).PlayerName == "Annabel");
-        // The server keeps a result only for a mission that the game has, with scores that it could give.
-        var mission = Game.Storage.GetMissionsForCategory(MissionCategory.Campaign)[0];
-        (mission.GameOutcome, mission.Score) = (HXPlayerGameOutcome.Won, new MissionScore(7, 100, 90, 60));
-        Online.SaveMissionResult(mission);
+        Online.SaveMissionResult(new HXMission("Press Start", 1, MapCategory.Classic, MissionCategory.Campaign)
+        {
+            MissionGroup = 1,
+            GameOutcome = HXPlayerGameOutcome.Won,
+            Score = new MissionScore(Days: 5, PowerScore: 100, SkillScore: 90, SpeedScore: 100),
+        });
         Game.WaitInRealTime(() => Game.Await<UserStatus>(Online.CheckUserStatus).MissionResults == 1);
 
         Assert.Single(Game.Await<MatchList>(Online.FindMatches).Matches);
