@@ -154,7 +154,10 @@ public sealed class UnitView : WorldNode
         return true;
     }
 
-    /// <summary>Fades to dark when it has used its move in the viewer's own turn, and otherwise to bright.</summary>
+    /// <summary>
+    /// Fades to dark when it has used its move in the viewer's own turn, and otherwise to bright. A match that is over
+    /// is nobody's turn, though it stopped in the viewer's, so it darkens nobody.
+    /// </summary>
     public void RefreshBrightness()
     {
         if (!Visible || Unit.InTransport)
@@ -162,7 +165,7 @@ public sealed class UnitView : WorldNode
             return;
         }
 
-        var isSpent = match.IsPlayingLive && !Unit.HasMove
+        var isSpent = match.IsPlayingLive && match.Game.IsGameActive() && !Unit.HasMove
             && Unit.Player == match.ActivePlayer && Unit.Player == match.Game.CurrentPlayer;
         darken?.Stop();
         darken = this.Tween().Tint(Body, TintOf(isSpent ? SpentBrightness : 1), DarkenSeconds, Ease.Linear);

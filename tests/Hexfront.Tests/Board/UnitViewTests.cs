@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hexfront.Board;
 using Hexfront.Engine.Drawing;
+using Hexfront.Model.Events;
 using static Hexfront.Board.HXUnitAnimationState;
 
 namespace Hexfront.Tests.Board;
@@ -66,14 +67,19 @@ public sealed class UnitViewTests
     }
 
     [Theory]
-    [InlineData(0, true, 153)]
-    [InlineData(0, false, 255)] // a replay darkens nobody
-    [InlineData(1, true, 255)] // nor is an enemy darkened
-    public void A_unit_that_has_moved_darkens_once_it_idles_again(int x, bool isLive, int brightness)
+    [InlineData(0, true, false, 153)]
+    [InlineData(0, false, false, 255)] // a replay darkens nobody
+    [InlineData(1, true, false, 255)] // nor is an enemy darkened
+    [InlineData(0, true, true, 255)] // nor anyone once the match is over, though it stopped in the viewer's turn
+    public void A_unit_that_has_moved_darkens_once_it_idles_again(int x, bool isLive, bool isOver, int brightness)
     {
         using var stage = new PieceStage("r b");
         var view = stage.ViewAt(x, 0);
         (view.Unit.HasMove, stage.Shown.IsPlayingLive) = (false, isLive);
+        if (isOver)
+        {
+            new HXTurnEvent(HXTurnEventType.GameOver, 1).Execute(stage.Shown.Game);
+        }
 
         view.RenderAnimationState(AttackRight, idleFinish: true);
         stage.Game.Wait(view.AttackTime - 0.05f);
