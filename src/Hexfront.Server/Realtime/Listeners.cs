@@ -31,7 +31,13 @@ sealed class Listeners(ServerOptions options)
     {
         lock (gate)
         {
-            var own = byProfile[listener.Caller.ProfileId];
+            // A newer socket of the player's may have closed this one while its handshake was still under way, and
+            // even have ended since, taking the player's list with it.
+            if (!byProfile.TryGetValue(listener.Caller.ProfileId, out var own) || !own.Contains(listener))
+            {
+                return;
+            }
+
             var surplus = own.Count - options.RealtimeSocketsPerAccount;
             foreach (var oldest in own.Where(other => other != listener).Take(surplus).ToList())
             {

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Hexfront.Server;
 
@@ -13,7 +12,7 @@ public sealed class ServerProcess : IDisposable
     static readonly string[] FaultLevels = ["fail: ", "crit: "];
 
     readonly Process process;
-    readonly ConcurrentQueue<string> faults = [];
+    readonly List<List<string>> faults = [];
 
     /// <param name="arguments">The server's command line.</param>
     /// <param name="cores">
@@ -30,7 +29,7 @@ public sealed class ServerProcess : IDisposable
         command = cores is null ? command : ["taskset", "--cpu-list", CoreList.Format(cores), .. command];
         command = openFiles is not { } files ? command : ["prlimit", $"--nofile={files}:{files}", "--", .. command];
         process = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
-        var faulting = false;
+        List<string>? fault = null;
         process.OutputDataReceived += (_, line) =>
         {
             if (line.Data is not { } text)
@@ -43,13 +42,25 @@ public sealed class ServerProcess : IDisposable
             {
                 listening.TrySetResult(new Uri(address));
             }
-            else if (faulting)
+            else if (fault is not null && text.StartsWith(' '))
             {
-                // The entry's first line names its source; the next says what happened.
-                faults.Enqueue(text.Trim());
+                // The entry's first line names its source; the indented lines after it say what happened and where.
+                lock (faults)
+                {
+                    fault.Add(text.Trim());
+                }
+
+                return;
             }
 
-            faulting = FaultLevels.Any(text.StartsWith);
+            fault = FaultLevels.Any(text.StartsWith) ? [] : null;
+            if (fault is not null)
+            {
+                lock (faults)
+                {
+                    faults.Add(fault);
+                }
+            }
         };
         process.BeginOutputReadLine();
         try
@@ -67,8 +78,34 @@ public sealed class ServerProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
-    /// <summary>What it has logged as errors of its own, one line for each.</summary>
-    public IReadOnlyCollection<string> Faults => faults;
+    /// <summary>What it has logged as errors of its own, each with the exception that it names, if any.</summary>
+    public IReadOnlyCollection<string> Faults
+    {
+        get
+        {
+            lock (faults)
+            {
+                return faults.Select(fault => string.Join(Environment.NewLine, fault)).ToList();
+            }
+        }
+    }
+
+    /// <summary>How many connections and listening sockets it holds, as Linux shows its open files.</summary>
+    public int OpenSockets() =>
+        new DirectoryInfo($"/proc/{process.Id}/fd").EnumerateFileSystemInfos().Count(IsSocket);
+
+    static bool IsSocket(FileSystemInfo file)
+    {
+        try
+        {
+            return file.LinkTarget?.StartsWith("socket:", StringComparison.Ordinal) == true;
+        }
+        catch (IOException)
+        {
+            // Closed while they were being counted.
+            return false;
+        }
+    }
 
     /// <summary>The most memory that it has held, in bytes, and the processor time that it has used.</summary>
     public (long PeakMemory, TimeSpan ProcessorTime) Usage()
