@@ -36,6 +36,7 @@ public static class GameServer
         builder.Configuration[WebHostDefaults.ServerUrlsKey] ??= ServerOptions.DefaultUrl;
         var settings = builder.Configuration.Get<ServerOptions>() ?? new ServerOptions();
         var connections = ConnectionLimits.For(settings, OpenFileLimit.Raise());
+        builder.WebHost.UseSockets(sockets => sockets.Backlog = connections.Backlog);
         builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
         {
             // What an endpoint that reads no body leaves unread is still taken in, up to this much.

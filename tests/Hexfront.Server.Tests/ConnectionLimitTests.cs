@@ -14,6 +14,15 @@ public sealed class ConnectionLimitTests
     const int SocketsForOneAccount = 1100;
     const int IdleConnections = 1200;
 
+    /// <summary>How many connections are opening at once: fewer than the server's queue holds.</summary>
+    const int Wave = 32;
+
+    /// <summary>How long a connection may wait to be accepted before it counts as turned away.</summary>
+    const int ConnectingSeconds = 4;
+
+    /// <summary>How long a WebSocket that has connected may wait for the answer to its handshake.</summary>
+    const int AnswerSeconds = 10;
+
     /// <summary>What the server takes for one account by default.</summary>
     const int SocketsPerAccount = 4;
 
@@ -23,12 +32,13 @@ public sealed class ConnectionLimitTests
         using var server = new TestServer(new() { InOwnProcess = true, AlwaysSqlite = true, OpenFiles = OpenFiles });
         var ann = await server.RegisterAsync("Ann");
 
-        var crowd = await Task.WhenAll(Enumerable.Range(0, IdleConnections).Select(_ => ConnectAsync(server.Address)));
+        var crowd = await InWavesAsync(IdleConnections, () => ConnectAsync(server.Address));
         try
         {
             // Those beyond the limit are closed as they come, and at least these many are beyond it.
             await Eventually(server, () => crowd.Count(IsClosed) >= IdleConnections - OpenFiles);
-            Assert.False(server.Process!.HasExited);
+            Assert.InRange(server.Process!.OpenSockets(), 1, OpenFiles / 2);
+            Assert.False(server.Process.HasExited);
         }
         finally
         {
@@ -36,7 +46,7 @@ public sealed class ConnectionLimitTests
         }
 
         await AnsweredAsync(server, ann);
-        Assert.Empty(server.Process.Faults);
+        Assert.True(server.Process.Faults.Count == 0, string.Join("\n", server.Process.Faults));
     }
 
     [LinuxFact]
@@ -46,8 +56,7 @@ public sealed class ConnectionLimitTests
         var (ann, bob) = (await server.RegisterAsync("Ann"), await server.RegisterAsync("Bob"));
         var token = await TokenOfAsync(server, ann);
 
-        var flood = await Task.WhenAll(
-            Enumerable.Range(0, SocketsForOneAccount).Select(_ => UpgradeAsync(server.Address, token)));
+        var flood = await InWavesAsync(SocketsForOneAccount, () => UpgradeAsync(server.Address, token));
         try
         {
             Assert.Contains(flood, socket => socket.Accepted);
@@ -63,7 +72,28 @@ public sealed class ConnectionLimitTests
         await AnsweredAsync(server, ann);
         using var channel = bob.Client.OpenRealtime(_ => { });
         await Eventually(server, () => channel.Status == RealtimeStatus.Connected);
-        Assert.Empty(server.Process.Faults);
+        Assert.True(server.Process.Faults.Count == 0, string.Join("\n", server.Process.Faults));
+    }
+
+    /// <summary>
+    /// Opens connections a wave at a time, as fast as the server takes them. All at once, most would overflow the
+    /// system's queue, and of those that say nothing the server would never learn.
+    /// </summary>
+    static async Task<T[]> InWavesAsync<T>(int count, Func<Task<T>> open)
+    {
+        using var wave = new SemaphoreSlim(Wave);
+        return await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
+        {
+            await wave.WaitAsync();
+            try
+            {
+                return await open();
+            }
+            finally
+            {
+                wave.Release();
+            }
+        }));
     }
 
     static async Task<TcpClient> ConnectAsync(Uri server)
@@ -71,11 +101,15 @@ public sealed class ConnectionLimitTests
         var connection = new TcpClient();
         try
         {
-            await connection.ConnectAsync(server.Host, server.Port);
+            // The system answers no more of a crowd than the server's queue holds, and the rest try again after one
+            // second, then three, and so on for two minutes.
+            using var patience = new CancellationTokenSource(ConnectingSeconds * 1000);
+            await connection.ConnectAsync(server.Host, server.Port, patience.Token);
         }
-        catch (SocketException)
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
         {
-            // Refused before the server saw it, which is as good as closed.
+            // Refused, or left waiting, before the server saw it, which is as good as closed.
+            connection.Dispose();
         }
 
         return connection;
@@ -95,7 +129,7 @@ public sealed class ConnectionLimitTests
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
             var answer = new StringBuilder();
             var buffer = new byte[1024];
-            using var patience = new CancellationTokenSource(TestServer.Patience);
+            using var patience = new CancellationTokenSource(AnswerSeconds * 1000);
             while (!answer.ToString().Contains("\r\n\r\n")
                 && await stream.ReadAsync(buffer, patience.Token) is > 0 and var read)
             {
@@ -104,7 +138,8 @@ public sealed class ConnectionLimitTests
 
             return (client, answer.ToString().StartsWith("HTTP/1.1 101 ", StringComparison.Ordinal));
         }
-        catch (Exception e) when (e is IOException or SocketException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or SocketException or InvalidOperationException
+            or OperationCanceledException)
         {
             return (client, false);
         }

@@ -15,6 +15,18 @@ sealed partial class ConnectionLimits
 
     const int FewestConnections = 32;
 
+    /// <summary>
+    /// Of the limit, a share is kept for connections that are being turned away, and the queue of those waiting to be
+    /// accepted is as long. Each is accepted before it can be closed, and under a crowd, a queue's worth of them is
+    /// accepted at once; those beyond the queue try again a second later.
+    /// </summary>
+    const int BacklogShare = 16;
+
+    const int ShortestBacklog = 16;
+
+    /// <summary>What the system's own default queue is for a server.</summary>
+    const int LongestBacklog = 512;
+
     /// <summary>What a system without a limit on open files, such as Windows, is taken to allow.</summary>
     const long AssumedOpenFiles = 65_536;
 
@@ -29,13 +41,17 @@ sealed partial class ConnectionLimits
     /// <summary>The open files that the database and the server's own leave for connections.</summary>
     readonly long room;
 
-    ConnectionLimits(int connections, int realtimeSockets, OpenFileLimit? openFiles, long room) =>
-        (Connections, RealtimeSockets, OpenFiles, this.room) = (connections, realtimeSockets, openFiles, room);
+    ConnectionLimits(int connections, int realtimeSockets, int backlog, OpenFileLimit? openFiles, long room) =>
+        (Connections, RealtimeSockets, Backlog, OpenFiles, this.room) =
+        (connections, realtimeSockets, backlog, openFiles, room);
 
     /// <summary>Connections that are not real-time sockets.</summary>
     public int Connections { get; }
 
     public int RealtimeSockets { get; }
+
+    /// <summary>How many connections may wait to be accepted.</summary>
+    public int Backlog { get; }
 
     /// <summary>The limit that they were worked out from; null where the system has none.</summary>
     public OpenFileLimit? OpenFiles { get; }
@@ -47,11 +63,12 @@ sealed partial class ConnectionLimits
         var database = string.IsNullOrEmpty(options.Postgres)
             ? SqliteDatabase.MostOpenFiles
             : PostgresDatabase.MostOpenFiles(options.Postgres);
-        var room = limit - OwnFiles - database - (limit / SpareShare);
+        var backlog = (int)Math.Clamp(limit / BacklogShare, ShortestBacklog, LongestBacklog);
+        var room = limit - OwnFiles - database - (limit / SpareShare) - backlog;
         var affordable = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / MemoryShare / BytesPerConnection;
         var shared = (int)Math.Clamp(Math.Min(room, affordable), 2 * FewestConnections, int.MaxValue);
         var sockets = options.MaxRealtimeSockets ?? shared / 2;
-        return new ConnectionLimits(options.MaxConnections ?? shared - (shared / 2), sockets, files, room);
+        return new ConnectionLimits(options.MaxConnections ?? shared - (shared / 2), sockets, backlog, files, room);
     }
 
     public void Log(ILogger log)
